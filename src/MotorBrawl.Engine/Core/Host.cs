@@ -1,0 +1,104 @@
+namespace MotorBrawl.Engine;
+
+/// <summary>
+/// One run of the game: its scene and clocks, resources, settings store, log, wall clock and
+/// random source. The desktop backend and the headless tests both drive a host frame by frame.
+/// Static facades (<see cref="Time"/>, <see cref="Log"/>, <see cref="Settings"/>, …) reach the host
+/// current on this thread.
+/// </summary>
+public sealed class Host : IDisposable
+{
+    [ThreadStatic] static Host? current;
+
+    public Host(HostOptions options)
+    {
+        Options = options;
+        Log = options.Log ?? new ConsoleFileLog(null);
+        Settings = options.Settings ?? new MemorySettingsStore();
+        Clock = options.Clock ?? new SystemWallClock();
+        Random = options.Random ?? new SystemRandomSource();
+        Resources = new ResourceStore(options.ContentRoot, Log);
+        foreach (var assembly in options.TemplateAssemblies) Resources.Templates.RegisterFrom(assembly);
+        Scene = new Scene(this);
+        current = this;
+    }
+
+    /// <summary>A host for tests: memory settings, a log kept in memory, a fixed clock and seeded draws.</summary>
+    public static Host CreateHeadless(HostOptions? options = null)
+    {
+        options ??= new HostOptions();
+        options.Log ??= new MemoryLog();
+        options.Clock ??= new FakeWallClock(new DateTime(2026, 1, 5, 4, 0, 0, DateTimeKind.Utc));
+        options.Random ??= new SystemRandomSource(12345);
+        return new Host(options);
+    }
+
+    public static Host Current => current ?? throw new InvalidOperationException("no game host is running on this thread");
+
+    public static Host? TryGetCurrent() => current;
+
+    public HostOptions Options { get; }
+    public Scene Scene { get; }
+    public GameClock Time => Scene.Time;
+    public ResourceStore Resources { get; }
+    public ISettingsStore Settings { get; }
+    public ILog Log { get; }
+    public IWallClock Clock { get; }
+    public IRandomSource Random { get; }
+    public bool IsShutDown { get; private set; }
+
+    /// <summary>Makes this the host that static facades use on this thread.</summary>
+    public void MakeCurrent() => current = this;
+
+    /// <summary>Runs one fixed frame of 1/60 s.</summary>
+    public void StepFrame()
+    {
+        if (IsShutDown) return;
+        current = this;
+        Scene.StepFrame();
+        FlushSettings();
+    }
+
+    public void StepFrames(int count)
+    {
+        for (int i = 0; i < count; i++) StepFrame();
+    }
+
+    /// <summary>Runs as many frames as cover <paramref name="seconds"/> of real time.</summary>
+    public void StepSeconds(float seconds) => StepFrames((int)Math.Ceiling(seconds / GameClock.FrameSeconds - 1e-6));
+
+    /// <summary>The application went to the background (true) or came back (false).</summary>
+    public void AppPause(bool paused)
+    {
+        if (IsShutDown) return;
+        current = this;
+        Scene.AppPause(paused);
+        FlushSettings();
+    }
+
+    /// <summary>The end of the run: every object's teardown hooks run, then the settings reach the disk.</summary>
+    public void Shutdown()
+    {
+        if (IsShutDown) return;
+        current = this;
+        Scene.DestroyAll();
+        IsShutDown = true;
+        FlushSettings();
+    }
+
+    void FlushSettings()
+    {
+        try { Settings.Flush(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Write(LogLevel.Error, $"settings could not be written: {e.Message}");
+        }
+    }
+
+    public void Dispose()
+    {
+        Shutdown();
+        if (Log is IDisposable d && Options.Log == null) d.Dispose();
+        if (current == this) current = null;
+    }
+}

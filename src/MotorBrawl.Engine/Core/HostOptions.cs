@@ -1,0 +1,17 @@
+using System.Reflection;
+
+namespace MotorBrawl.Engine;
+
+public sealed class HostOptions
+{
+    /// <summary>The folder of packaged resources (content/); null for none.</summary>
+    public string? ContentRoot { get; set; }
+
+    public ISettingsStore? Settings { get; set; }
+    public ILog? Log { get; set; }
+    public IWallClock? Clock { get; set; }
+    public IRandomSource? Random { get; set; }
+
+    /// <summary>Assemblies whose object templates are registered at start.</summary>
+    public List<Assembly> TemplateAssemblies { get; } = new();
+}

@@ -1,0 +1,45 @@
+using System.Globalization;
+
+namespace MotorBrawl.Engine;
+
+/// <summary>Writes each line to stderr and, when a path is given, appends it to a log file.</summary>
+public sealed class ConsoleFileLog : ILog, IDisposable
+{
+    readonly object gate = new();
+    StreamWriter? file;
+    readonly bool echo;
+
+    public ConsoleFileLog(string? path, bool echoToConsole = true)
+    {
+        echo = echoToConsole;
+        if (path == null) return;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"[warning] log file {path} cannot be opened: {e.Message}");
+        }
+    }
+
+    public void Write(LogLevel level, string message)
+    {
+        var line = $"{DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} [{level.ToString().ToLowerInvariant()}] {message}";
+        lock (gate)
+        {
+            if (echo) Console.Error.WriteLine(line);
+            file?.WriteLine(line);
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            file?.Dispose();
+            file = null;
+        }
+    }
+}

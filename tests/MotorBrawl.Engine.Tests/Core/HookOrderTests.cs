@@ -1,0 +1,166 @@
+using MotorBrawl.Engine;
+using Xunit;
+
+namespace MotorBrawl.Engine.Tests.Core;
+
+public class HookOrderTests
+{
+    static Recorder Add(SceneObject o, List<string> journal, string label)
+    {
+        var r = new Recorder { Journal = journal, Label = label };
+        o.AddComponent(r);
+        return r;
+    }
+
+    [Fact]
+    public void AddingToAnActiveObjectCreatesAndEnablesAtOnce_ThenFirstTickPrecedesTicks()
+    {
+        using var t = new TestHost();
+        var journal = new List<string>();
+        var o = new SceneObject("A");
+        Add(o, journal, "a");
+        Assert.Equal(["a:Create", "a:Enable"], journal);
+
+        t.Frames(1);
+        Assert.Equal(["a:Create", "a:Enable", "a:FirstTick", "a:Physics", "a:Frame", "a:Late"], journal);
+        journal.Clear();
+        t.Frames(1);
+        Assert.Equal(["a:Physics", "a:Frame", "a:Late"], journal);
+    }
+
+    [Fact]
+    public void InactiveObjectDefersCreateUntilFirstActivation()
+    {
+        using var t = new TestHost();
+        var journal = new List<string>();
+        var o = new SceneObject("A");
+        o.SetActive(false);
+        Add(o, journal, "a");
+        t.Frames(2);
+        Assert.Empty(journal);
+
+        o.SetActive(true);
+        Assert.Equal(["a:Create", "a:Enable"], journal);
+        o.SetActive(false);
+        o.SetActive(true);
+        Assert.Equal(["a:Create", "a:Enable", "a:Disable", "a:Enable"], journal);
+    }
+
+    [Fact]
+    public void FirstTickWaitsWhileInactive_AndComesBeforeThePhysicsTick()
+    {
+        using var t = new TestHost();
+        var journal = new List<string>();
+        var o = new SceneObject("A");
+        Add(o, journal, "a");
+        o.SetActive(false);
+        t.Frames(1);
+        Assert.DoesNotContain("a:FirstTick", journal);
+        journal.Clear();
+
+        o.SetActive(true);
+        t.Frames(1);
+        Assert.Equal(["a:Enable", "a:FirstTick", "a:Physics", "a:Frame", "a:Late"], journal);
+    }
+
+    [Fact]
+    public void ComponentAddedDuringFirstTickGetsItsOwnFirstTickBeforeThisFramesTicks()
+    {
+        using var t = new TestHost();
+        var journal = new List<string>();
+        var o = new SceneObject("A");
+        var a = Add(o, journal, "a");
+        a.OnHook = (r, hook) =>
+        {
+            if (hook == "FirstTick") Add(r.SceneObject, journal, "b");
+        };
+        t.Frames(1);
+        Assert.Equal(["a:Create", "a:Enable", "a:FirstTick", "b:Create", "b:Enable", "b:FirstTick", "a:Physics", "b:Physics", "a:Frame", "b:Frame", "a:Late", "b:Late"], journal);
+    }
+
+    [Fact]
+    public void ComponentAddedDuringAFrameTickStartsTickingNextFrame()
+    {
+        using var t = new TestHost();
+        var journal = new List<string>();
+        var o = new SceneObject("A");
+        var a = Add(o, journal, "a");
+        t.Frames(1);
+        a.OnHook = (r, hook) =>
+        {
+            if (hook == "Frame" && r.GetComponent<Marker>() == null)
+            {
+                r.SceneObject.AddComponent<Marker>();
+                Add(r.SceneObject, journal, "b");
+            }
+        };
+        journal.Clear();
+        t.Frames(2);
+        Assert.Equal(["a:Physics", "a:Frame", "b:Create", "b:Enable", "a:Late",
+                      "b:FirstTick", "a:Physics", "b:Physics", "a:Frame", "b:Frame", "a:Late", "b:Late"], journal);
+    }
+
+    sealed class Marker : Component;
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void CopyOfATemplateRunsHooksInsideInstantiateOnlyWhenActive(bool templateActive)
+    {
+        using var t = new TestHost();
+        var journal = new List<string>();
+        t.Host.Resources.Templates.Register("Test", "Thing", () =>
+        {
+            var root = new SceneObject("Thing");
+            root.AddComponent(new Recorder { Journal = journal, Label = "root" });
+            root.AddChild("Child").AddComponent(new Recorder { Journal = journal, Label = "child" });
+            if (!templateActive) root.SetActive(false);
+            return root;
+        });
+        var prototype = Resources.Load<SceneObject>("Test", "Thing")!;
+        Assert.Empty(journal);
+
+        var copy = Objects.Instantiate(prototype);
+        Assert.Equal("Thing(Clone)", copy.Name);
+        if (templateActive)
+            Assert.Equal(["root:Create", "root:Enable", "child:Create", "child:Enable"], journal);
+        else
+        {
+            Assert.Empty(journal);
+            copy.SetActive(true);
+            Assert.Equal(["root:Create", "root:Enable", "child:Create", "child:Enable"], journal);
+        }
+    }
+
+    [Fact]
+    public void DisabledComponentIsCreatedButNotEnabledOrTicked()
+    {
+        using var t = new TestHost();
+        var journal = new List<string>();
+        var o = new SceneObject("A");
+        o.SetActive(false);
+        var a = Add(o, journal, "a");
+        a.Enabled = false;
+        o.SetActive(true);
+        t.Frames(1);
+        Assert.Equal(["a:Create"], journal);
+        a.Enabled = true;
+        t.Frames(1);
+        Assert.Equal(["a:Create", "a:Enable", "a:FirstTick", "a:Physics", "a:Frame", "a:Late"], journal);
+    }
+
+    [Fact]
+    public void AppPauseReachesLiveComponentsOnly()
+    {
+        using var t = new TestHost();
+        var journal = new List<string>();
+        Add(new SceneObject("A"), journal, "a");
+        var off = new SceneObject("B");
+        Add(off, journal, "b");
+        off.SetActive(false);
+        journal.Clear();
+        t.Host.AppPause(true);
+        t.Host.AppPause(false);
+        Assert.Equal(["a:Pause", "a:Resume"], journal);
+    }
+}
