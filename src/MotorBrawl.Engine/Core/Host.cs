@@ -65,7 +65,7 @@ public sealed class Host : IDisposable
     }
 
     /// <summary>Runs as many frames as cover <paramref name="seconds"/> of real time.</summary>
-    public void StepSeconds(float seconds) => StepFrames((int)Math.Ceiling(seconds / GameClock.FrameSeconds - 1e-6));
+    public void StepSeconds(float seconds) => StepFrames((int)Math.Ceiling(seconds / GameClock.FrameSecondsExact - 1e-6));
 
     /// <summary>The application went to the background (true) or came back (false).</summary>
     public void AppPause(bool paused)

@@ -49,7 +49,7 @@ public sealed class Scene
     {
         var clock = Time;
         clock.FrameCount++;
-        clock.RealTime += GameClock.FrameSeconds;
+        clock.RealTime += GameClock.FrameSecondsExact;
 
         for (int i = 0; i < systems.Count; i++) RunSystem(systems[i], "BeginFrame", s => s.BeginFrame());
 
@@ -60,8 +60,8 @@ public sealed class Scene
             PhysicsStep();
         }
 
-        clock.DeltaTime = (float)(clock.TimeScale * (double)GameClock.FrameSeconds);
-        clock.GameTime += clock.TimeScale * (double)GameClock.FrameSeconds;
+        clock.DeltaTime = (float)(clock.TimeScale * GameClock.FrameSecondsExact);
+        clock.GameTime += clock.TimeScale * GameClock.FrameSecondsExact;
 
         FlushFirstTicks();
         RunTicks(frameTicks, TickKind.Frame);
@@ -98,7 +98,7 @@ public sealed class Scene
             clock.InPhysicsStep = false;
         }
         clock.PhysicsStepCount++;
-        clock.PhysicsTime += clock.FixedDeltaTime;
+        clock.PhysicsTime += GameClock.FrameSecondsExact;
     }
 
     enum TickKind { Frame, Late, Physics }

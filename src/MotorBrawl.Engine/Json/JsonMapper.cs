@@ -145,7 +145,7 @@ public static class JsonMapper
             if (e.ValueKind != JsonValueKind.Number) throw Mismatch(path, "a number", e);
             if (type == typeof(decimal)) return e.GetDecimal();
             var d = e.GetDouble();
-            return type == typeof(float) ? (float)d : d;
+            return type == typeof(float) ? (object)(float)d : d;
         }
         return ReadInteger(e, type, path)!;
     }

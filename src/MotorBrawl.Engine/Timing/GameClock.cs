@@ -6,6 +6,9 @@ public sealed class GameClock
     /// <summary>One frame and one physics step: 1/60 s.</summary>
     public const float FrameSeconds = 1f / 60f;
 
+    /// <summary>The same length in double precision, which the clocks add up so they never drift.</summary>
+    public const double FrameSecondsExact = 1.0 / 60.0;
+
     /// <summary>The physics accumulator counts millionths of a step, so steps never drift.</summary>
     internal const long StepUnits = 1_000_000;
 

@@ -1,0 +1,91 @@
+using MotorBrawl.Engine;
+using Xunit;
+
+namespace MotorBrawl.Engine.Tests.Data;
+
+public class SettingsStoreTests
+{
+    static FileSettingsStore Open(string path, MemoryLog? log = null) => new(path, log ?? new MemoryLog());
+
+    [Fact]
+    public void ValuesSurviveAReopen_StringsAndIntsKeptApart()
+    {
+        using var dir = new TempDir();
+        var path = Path.Combine(dir.Path, "data", "settings.json");
+        var store = Open(path);
+        Assert.False(store.HasKey("PlayerData"));
+        Assert.Equal("", store.GetString("PlayerData"));
+        store.SetString("PlayerData", "{\"coin\":5}");
+        store.SetInt("Music", 1);
+        store.Flush();
+
+        var again = Open(path);
+        Assert.Equal("{\"coin\":5}", again.GetString("PlayerData"));
+        Assert.Equal(1, again.GetInt("Music"));
+        Assert.Equal(7, again.GetInt("PlayerData", 7));
+        Assert.Equal("d", again.GetString("Music", "d"));
+    }
+
+    [Fact]
+    public void AWriteInterruptedBeforeTheRenameLeavesTheOldFileIntact()
+    {
+        using var dir = new TempDir();
+        var path = Path.Combine(dir.Path, "settings.json");
+        var store = Open(path);
+        store.SetString("k", "old");
+        store.Flush();
+        // What a crash between writing the temporary file and renaming it leaves behind.
+        File.WriteAllText(path + ".tmp", "{\"strings\":{\"k\":\"ne");
+        Assert.Equal("old", Open(path).GetString("k"));
+    }
+
+    [Fact]
+    public void AnUnreadableMainFileFallsBackToTheBackup_AndIsKeptAside()
+    {
+        using var dir = new TempDir();
+        var path = Path.Combine(dir.Path, "settings.json");
+        var store = Open(path);
+        store.SetString("k", "first");
+        store.Flush();
+        store.SetString("k", "second");
+        store.Flush();
+        File.WriteAllText(path, "garbage{{");
+
+        var log = new MemoryLog();
+        var recovered = Open(path, log);
+        Assert.Equal("first", recovered.GetString("k"));
+        Assert.Contains(log.Errors, e => e.Contains("unreadable"));
+        Assert.Single(Directory.GetFiles(dir.Path, "settings.json.unreadable-*"));
+
+        // The next write must not push the garbage over the good backup.
+        recovered.SetString("k", "third");
+        recovered.Flush();
+        Assert.Equal("third", Open(path).GetString("k"));
+        Assert.Equal("first", Open(path + ".bak").GetString("k"));
+    }
+
+    [Fact]
+    public void AMissingFileReadsAsEmpty()
+    {
+        using var dir = new TempDir();
+        var log = new MemoryLog();
+        var store = Open(Path.Combine(dir.Path, "none.json"), log);
+        Assert.False(store.HasKey("anything"));
+        Assert.Empty(log.Entries);
+    }
+
+    [Fact]
+    public void TheHostWritesOnceAfterAFrameThatChangedKeys()
+    {
+        using var dir = new TempDir();
+        var store = Open(Path.Combine(dir.Path, "s.json"));
+        using var host = Host.CreateHeadless(new HostOptions { Settings = store });
+        host.StepFrame();
+        Assert.Equal(0, store.WriteCount);
+        for (int i = 0; i < 9; i++) Settings.SetString("key" + i, "v");
+        host.StepFrame();
+        host.StepFrame();
+        Assert.Equal(1, store.WriteCount);
+        Assert.True(File.Exists(store.FilePath));
+    }
+}
