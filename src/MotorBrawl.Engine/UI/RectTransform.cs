@@ -1,0 +1,221 @@
+using System.Numerics;
+
+namespace MotorBrawl.Engine;
+
+/// <summary>
+/// The rectangle of a UI element inside its parent's rectangle. Anchors are fractions of the parent's
+/// rectangle; the anchored position is the pivot's offset from the anchor point; sizes and positions
+/// are in the parent's local units (reference pixels under a canvas). Scale and rotation are the
+/// object's <see cref="Transform"/>.
+/// <para>
+/// The transform's local position stays the truth for value animations: when something moves the
+/// transform directly, the anchored position follows it at the next read; when the parent's rectangle
+/// changes, the element keeps its anchored position and the transform moves.
+/// </para>
+/// </summary>
+public sealed class RectTransform : Component
+{
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 DefaultSize = new(100f, 100f);
+
+    Vector2 anchorMin = Centre, anchorMax = Centre, pivot = Centre, sizeDelta = DefaultSize, anchoredPosition;
+
+    // The local x and y last written into the transform; a different value means someone else moved it.
+    Vector2 written;
+    Transform? parentSeen;
+    RectTransform? parentRect;
+
+    public Vector2 AnchorMin
+    {
+        get => anchorMin;
+        set { SyncChain(); anchorMin = value; Changed(); }
+    }
+
+    public Vector2 AnchorMax
+    {
+        get => anchorMax;
+        set { SyncChain(); anchorMax = value; Changed(); }
+    }
+
+    /// <summary>The point the element turns and scales about, as a fraction of its own size.</summary>
+    public Vector2 Pivot
+    {
+        get => pivot;
+        set { SyncChain(); pivot = value; Changed(); }
+    }
+
+    /// <summary>Size beyond the distance between the anchors (the whole size when the anchors meet).</summary>
+    public Vector2 SizeDelta
+    {
+        get => sizeDelta;
+        set { SyncChain(); sizeDelta = value; Changed(); }
+    }
+
+    /// <summary>The pivot's offset from the anchor point, in the parent's units.</summary>
+    public Vector2 AnchoredPosition
+    {
+        get { SyncChain(); return anchoredPosition; }
+        set { SyncChain(); anchoredPosition = value; Changed(); }
+    }
+
+    /// <summary>The rectangle's size; setting it keeps the anchors and changes the size delta.</summary>
+    public Vector2 Size
+    {
+        get => sizeDelta + ParentSize() * (anchorMax - anchorMin);
+        set => SizeDelta = value - ParentSize() * (anchorMax - anchorMin);
+    }
+
+    public float Width => Size.X;
+    public float Height => Size.Y;
+
+    /// <summary>The rectangle in its own local units, relative to the pivot.</summary>
+    public Rect LocalRect
+    {
+        get
+        {
+            var size = Size;
+            return new Rect(-pivot * size, size);
+        }
+    }
+
+    /// <summary>Anchors to one point of the parent (both anchors equal) and puts the pivot there too.</summary>
+    public RectTransform AnchorTo(Vector2 point)
+    {
+        SyncChain();
+        var size = Size;
+        anchorMin = anchorMax = point;
+        pivot = point;
+        sizeDelta = size;
+        Changed();
+        return this;
+    }
+
+    /// <summary>Anchors to an alignment point of the parent: <see cref="Alignment.UpperLeft"/> is the top-left corner.</summary>
+    public RectTransform AnchorTo(Alignment alignment) => AnchorTo(Alignments.Fraction(alignment));
+
+    /// <summary>Fills the parent's rectangle, less the given insets (in the parent's units).</summary>
+    public RectTransform Stretch(float left = 0, float bottom = 0, float right = 0, float top = 0)
+    {
+        SyncChain();
+        anchorMin = Vector2.Zero;
+        anchorMax = Vector2.One;
+        sizeDelta = new Vector2(-(left + right), -(bottom + top));
+        anchoredPosition = new Vector2(left - (left + right) * pivot.X, bottom - (bottom + top) * pivot.Y);
+        Changed();
+        return this;
+    }
+
+    /// <summary>Moves the element so that its pivot lies at <paramref name="point"/> in the parent's local units.</summary>
+    public void SetLocalPivotPosition(Vector2 point)
+    {
+        SyncChain();
+        anchoredPosition = point - AnchorReference();
+        Changed();
+    }
+
+    /// <summary>The four corners in world units, honouring every scale and rotation above.</summary>
+    public WorldCorners GetWorldCorners()
+    {
+        SyncChain();
+        var r = LocalRect;
+        var m = Transform.LocalToWorld;
+        return new WorldCorners(
+            Vector3.Transform(new Vector3(r.X, r.Y, 0), m),
+            Vector3.Transform(new Vector3(r.X, r.Y + r.Height, 0), m),
+            Vector3.Transform(new Vector3(r.X + r.Width, r.Y + r.Height, 0), m),
+            Vector3.Transform(new Vector3(r.X + r.Width, r.Y, 0), m));
+    }
+
+    /// <summary>Whether a world point (x and y) lies inside the rectangle, rotations and mirroring included.</summary>
+    public bool ContainsWorldPoint(Vector3 world)
+    {
+        SyncChain();
+        if (!Matrix4x4.Invert(Transform.LocalToWorld, out var inv)) return false;
+        var local = Vector3.Transform(new Vector3(world.X, world.Y, Transform.Position.Z), inv);
+        return LocalRect.Contains(new Vector2(local.X, local.Y));
+    }
+
+    // ---- keeping the transform in line ----
+
+    internal RectTransform? ParentRect
+    {
+        get
+        {
+            var p = Transform.Parent;
+            if (p != parentSeen || (parentRect != null && parentRect.Destroyed) || (parentRect == null && p != null))
+            {
+                parentSeen = p;
+                parentRect = p?.SceneObject.GetComponent<RectTransform>();
+            }
+            return parentRect;
+        }
+    }
+
+    Vector2 ParentSize() => ParentRect?.Size ?? Vector2.Zero;
+
+    /// <summary>Where the anchors put the pivot, relative to the parent's pivot, before the anchored position.</summary>
+    Vector2 AnchorReference()
+    {
+        var parent = ParentRect;
+        if (parent == null) return Vector2.Zero;
+        var size = parent.Size;
+        var min = -parent.pivot * size;
+        var lo = min + size * anchorMin;
+        var hi = min + size * anchorMax;
+        return lo + (hi - lo) * pivot;
+    }
+
+    /// <summary>Brings this element in line with its transform and its parent's rectangle (the parent must be in line).</summary>
+    internal void Sync()
+    {
+        var local = Transform.LocalPosition;
+        var xy = new Vector2(local.X, local.Y);
+        var reference = AnchorReference();
+        if (xy != written) anchoredPosition = xy - reference;
+        var want = anchoredPosition + reference;
+        if (want != xy) Transform.LocalPosition = new Vector3(want, local.Z);
+        written = want;
+    }
+
+    /// <summary>Syncs every rectangle from the top of the chain down to this one.</summary>
+    internal void SyncChain()
+    {
+        ParentRect?.SyncChain();
+        Sync();
+    }
+
+    /// <summary>After a change of this rectangle: write the transform and move the children with it.</summary>
+    void Changed()
+    {
+        var local = Transform.LocalPosition;
+        var want = anchoredPosition + AnchorReference();
+        if (want != new Vector2(local.X, local.Y)) Transform.LocalPosition = new Vector3(want, local.Z);
+        written = want;
+        SyncChildren(Transform);
+    }
+
+    static void SyncChildren(Transform t)
+    {
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i);
+            var rect = child.SceneObject.GetComponent<RectTransform>();
+            rect?.Sync();
+            SyncChildren(child);
+        }
+    }
+
+    protected internal override void CopyFrom(Component source, CloneMap map)
+    {
+        var s = (RectTransform)source;
+        anchorMin = s.anchorMin;
+        anchorMax = s.anchorMax;
+        pivot = s.pivot;
+        sizeDelta = s.sizeDelta;
+        anchoredPosition = s.anchoredPosition;
+        written = s.written;
+    }
+
+    /// <summary>The object's rectangle, added when it has none.</summary>
+    public static RectTransform Of(SceneObject obj) => obj.GetComponent<RectTransform>() ?? obj.AddComponent<RectTransform>();
+}

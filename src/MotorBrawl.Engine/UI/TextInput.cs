@@ -1,0 +1,110 @@
+namespace MotorBrawl.Engine;
+
+/// <summary>
+/// A one-line text field. A press on it takes the focus; typed characters go in, Back removes the
+/// last one. Enter, a press anywhere else, or the field going inactive ends the edit: the end-of-edit
+/// listeners run with the text, and a press elsewhere has them run before that press's own hooks.
+/// Setting <see cref="Text"/> from code raises nothing. The text label shows the text as typed,
+/// with rich text off.
+/// </summary>
+public sealed class TextInput : Selectable
+{
+    string text = "";
+    Label? textLabel, placeholder;
+
+    public UIAction<string> OnEndEdit { get; } = new();
+    public UIAction<string> OnValueChanged { get; } = new();
+
+    /// <summary>Most UTF-16 units the field takes; 0 for no limit.</summary>
+    public int CharacterLimit { get; set; }
+
+    public bool IsFocused { get; private set; }
+
+    public string Text
+    {
+        get => text;
+        set
+        {
+            text = value ?? "";
+            if (CharacterLimit > 0 && text.Length > CharacterLimit) text = text[..CharacterLimit];
+            Refresh();
+        }
+    }
+
+    /// <summary>The label that shows the text.</summary>
+    public Label? TextLabel
+    {
+        get => textLabel;
+        set { textLabel = value; Refresh(); }
+    }
+
+    /// <summary>The hint shown while the field is empty.</summary>
+    public Label? Placeholder
+    {
+        get => placeholder;
+        set { placeholder = value; Refresh(); }
+    }
+
+    protected internal override void OnEnable() => Refresh();
+
+    protected internal override void OnDisable()
+    {
+        if (IsFocused) Scene?.FindSystem<UIEventSystem>()?.DropFocus(this);
+    }
+
+    internal void Focus() => IsFocused = true;
+
+    /// <summary>Ends the edit: the field lets go of the focus and its end-of-edit listeners run.</summary>
+    internal void EndEdit()
+    {
+        if (!IsFocused) return;
+        IsFocused = false;
+        OnEndEdit.Invoke(this, text);
+    }
+
+    /// <summary>This frame's typing: printable characters, Back, and Enter to end the edit.</summary>
+    internal void Type(InputSystem input, UIEventSystem events)
+    {
+        var typed = input.TypedText;
+        bool changed = false;
+        foreach (var c in typed)
+        {
+            if (char.IsControl(c)) continue;
+            if (CharacterLimit > 0 && text.Length >= CharacterLimit) break;
+            text += c;
+            changed = true;
+        }
+        if (input.GetKeyDown(Key.Back) && text.Length > 0)
+        {
+            int cut = text.Length >= 2 && char.IsLowSurrogate(text[^1]) && char.IsHighSurrogate(text[^2]) ? 2 : 1;
+            text = text[..^cut];
+            changed = true;
+        }
+        if (changed)
+        {
+            Refresh();
+            OnValueChanged.Invoke(this, text);
+        }
+        if (input.GetKeyDown(Key.Enter)) events.DropFocus(this);
+    }
+
+    void Refresh()
+    {
+        if (textLabel != null)
+        {
+            textLabel.RichText = false;
+            textLabel.Text = text;
+        }
+        if (placeholder != null) placeholder.Enabled = text.Length == 0;
+    }
+
+    protected internal override void CopyFrom(Component source, CloneMap map)
+    {
+        base.CopyFrom(source, map);
+        var s = (TextInput)source;
+        CharacterLimit = s.CharacterLimit;
+        text = s.text;
+        textLabel = map.Maybe(s.textLabel);
+        placeholder = map.Maybe(s.placeholder);
+    }
+}
