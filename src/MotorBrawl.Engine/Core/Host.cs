@@ -17,19 +17,21 @@ public sealed class Host : IDisposable
         Settings = options.Settings ?? new MemorySettingsStore();
         Clock = options.Clock ?? new SystemWallClock();
         Random = options.Random ?? new SystemRandomSource();
+        Udp = options.Udp ?? new SocketUdpExchange();
         Resources = new ResourceStore(options.ContentRoot, Log);
         foreach (var assembly in options.TemplateAssemblies) Resources.Templates.RegisterFrom(assembly);
         Scene = new Scene(this);
         current = this;
     }
 
-    /// <summary>A host for tests: memory settings, a log kept in memory, a fixed clock and seeded draws.</summary>
+    /// <summary>A host for tests: memory settings, a log kept in memory, a fixed clock, seeded draws and no network.</summary>
     public static Host CreateHeadless(HostOptions? options = null)
     {
         options ??= new HostOptions();
         options.Log ??= new MemoryLog();
         options.Clock ??= new FakeWallClock(new DateTime(2026, 1, 5, 4, 0, 0, DateTimeKind.Utc));
         options.Random ??= new SystemRandomSource(12345);
+        options.Udp ??= new ScriptedUdpExchange();
         return new Host(options);
     }
 
@@ -45,6 +47,7 @@ public sealed class Host : IDisposable
     public ILog Log { get; }
     public IWallClock Clock { get; }
     public IRandomSource Random { get; }
+    public IUdpExchange Udp { get; }
     public bool IsShutDown { get; private set; }
 
     /// <summary>Makes this the host that static facades use on this thread.</summary>

@@ -11,6 +11,7 @@ public sealed class HostOptions
     public ILog? Log { get; set; }
     public IWallClock? Clock { get; set; }
     public IRandomSource? Random { get; set; }
+    public IUdpExchange? Udp { get; set; }
 
     /// <summary>Assemblies whose object templates are registered at start.</summary>
     public List<Assembly> TemplateAssemblies { get; } = new();

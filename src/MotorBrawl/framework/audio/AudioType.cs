@@ -1,0 +1,7 @@
+namespace MotorBrawl;
+
+public enum AudioType
+{
+    Music = 0,
+    Sound = 1,
+}

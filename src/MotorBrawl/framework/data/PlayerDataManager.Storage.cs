@@ -1,0 +1,275 @@
+using System.Globalization;
+using MotorBrawl.Engine;
+using MotorBrawl.NTP;
+
+namespace MotorBrawl;
+
+// Loading, creating and saving the settings keys.
+public sealed partial class PlayerDataManager
+{
+    public const string ModifiedLineKey = "ModifiedLine";
+    public const string ShowKey = "Show";
+    public const string PlayerDataKey = "PlayerData";
+    public const string TimeDataKey = "TimeData";
+    public const string TestToSdjustKey = "TestToSdjust";
+    public const string InterestKey = "Interest";
+    public const string DailyQuestMissionKey = "DailyQuestMission";
+    public const string MysteryShopKey = "MysteryShop";
+    public const string DataPackKey = "DataPack";
+
+    /// <summary>Set to the empty text once, when the gift pack is made; never read.</summary>
+    public const string PackDataKey = "PackData";
+
+    /// <summary>The novice window: 18 h after the player was made.</summary>
+    const long NoviceWindowSeconds = 64_800;
+    const int MinActivitySeconds = 30;
+    const int FirstActivityWait = 200;
+
+    /// <summary>Loads or creates the configuration-line flag; runs before the configuration is read.</summary>
+    public void InitModifiedLine()
+    {
+        var stored = SavedText.Read<ModifiedLine>(ModifiedLineKey);
+        if (stored != null)
+        {
+            modifiedData = stored;
+            return;
+        }
+        modifiedData = new ModifiedLine();
+        SavedText.Write(ModifiedLineKey, modifiedData);
+    }
+
+    /// <summary>Loads or creates every other key; runs after the configuration and its lookups.</summary>
+    public void Init() => PlayerStorage();
+
+    public void PlayerStorage()
+    {
+        LoadShow();
+        LoadPlayerData();
+        LoadTimeData();
+        LoadTestToAdjust();
+        LoadInterest();
+        LoadDailyQuest();
+        LoadMysteryShop();
+        LoadPackData();
+    }
+
+    /// <summary>Writes every key in one store write, then the ad-view counters and the arena record.</summary>
+    public void Storage()
+    {
+        SavedText.Write(ShowKey, show);
+        SavedText.Write(PlayerDataKey, data);
+        SavedText.Write(TimeDataKey, time);
+        SavedText.Write(ModifiedLineKey, modifiedData);
+        SavedText.Write(InterestKey, interestData);
+        SavedText.Write(TestToSdjustKey, testToSdjust);
+        SavedText.Write(MysteryShopKey, mysteryShop);
+        SavedText.Write(DailyQuestMissionKey, mission);
+        if (packData != null) SavedText.Write(DataPackKey, packData);
+        VideoManager.Initial().StorageVideo();
+        ArenaDate.Initial().Storage();
+        try
+        {
+            Settings.Save();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The store keeps the changes and writes them with the next flush.
+            Log.Error($"saving the player data failed: {e.Message}");
+        }
+    }
+
+    /// <summary>Makes "Show", "PlayerData" and "TimeData" a new player's again.</summary>
+    public void Restart()
+    {
+        show = CopyOfConfigShow();
+        SavedText.Write(ShowKey, show);
+        data = new PlayerData();
+        PlayerDataInit();
+        Sanitise(data);
+        SavedText.Write(PlayerDataKey, data);
+        TimeDataInit();
+        SavedText.Write(TimeDataKey, time);
+    }
+
+    void LoadShow()
+    {
+        var stored = SavedText.Read<ShowConfig>(ShowKey);
+        show = stored ?? CopyOfConfigShow();
+        if (stored != null)
+        {
+            Sanitise(show);
+            MergeReveals(show, Config.ConfigShow);
+        }
+        SavedText.Write(ShowKey, show);
+    }
+
+    void LoadPlayerData()
+    {
+        var stored = SavedText.Read<PlayerData>(PlayerDataKey);
+        if (stored == null)
+        {
+            data = new PlayerData();
+            PlayerDataInit();
+            Sanitise(data);
+            SavedText.Write(PlayerDataKey, data);
+            return;
+        }
+        data = stored;
+        Sanitise(data);
+        data.obtainReward = FittedRewardSlots(data.obtainReward);
+        // Held cars and weapons always show in the garage, also when the reveal flags were made afresh.
+        foreach (var car in data.holdCar) SetCarShow(car.id);
+        foreach (var weapon in data.holdWeapon) SetWeaponShow(weapon.weaponId);
+    }
+
+    void LoadTimeData()
+    {
+        var stored = SavedText.Read<TimeData>(TimeDataKey);
+        if (stored == null)
+        {
+            TimeDataInit();
+            SavedText.Write(TimeDataKey, time);
+            return;
+        }
+        time = stored;
+        time._firstLogon ??= new FirstLogon();
+        time._resetTime ??= new SavedZeroTime();
+    }
+
+    void LoadTestToAdjust()
+    {
+        var stored = SavedText.Read<TextJust>(TestToSdjustKey);
+        if (stored != null)
+        {
+            testToSdjust = stored;
+            return;
+        }
+        TestToAdjustInit();
+        SavedText.Write(TestToSdjustKey, testToSdjust);
+    }
+
+    void LoadInterest()
+    {
+        var stored = SavedText.Read<Interest>(InterestKey);
+        if (stored == null)
+        {
+            InterestFile();
+            SavedText.Write(InterestKey, interestData);
+            return;
+        }
+        interestData = stored;
+        if (interestData.number < MinActivitySeconds) interestData.number = MinActivitySeconds;
+    }
+
+    void LoadDailyQuest()
+    {
+        var stored = SavedText.Read<DailyQuestMission>(DailyQuestMissionKey);
+        if (stored != null)
+        {
+            mission = stored;
+            return;
+        }
+        DailyQuestReset();
+        SavedText.Write(DailyQuestMissionKey, mission);
+    }
+
+    void LoadMysteryShop()
+    {
+        var stored = SavedText.Read<MysteryShop>(MysteryShopKey);
+        if (stored == null)
+        {
+            MysteryShopInit();
+            SavedText.Write(MysteryShopKey, mysteryShop);
+            return;
+        }
+        mysteryShop = stored;
+        Sanitise(mysteryShop);
+        MysteryShopRefresh();
+    }
+
+    void LoadPackData()
+    {
+        var stored = SavedText.Read<PackData>(DataPackKey);
+        if (stored == null)
+        {
+            Settings.SetString(PackDataKey, "");
+            PackDataInit();
+            SavedText.Write(DataPackKey, packData!);
+            return;
+        }
+        packData = stored;
+        PackRefresh();
+    }
+
+    /// <summary>The new player: every field of the player record in its order.</summary>
+    void PlayerDataInit()
+    {
+        data.money = 0;
+        data.strongFossil = 0;
+        data.name = null;
+        data.gate = NewGate();
+        data.arena = new ArenaLevelStars { stage = 0, level = 5, stars = 0, currentWL = 0 };
+        data.obtainReward = FittedRewardSlots(null);
+        data.audio = new GameAudio { isMusic = true, isSound = true };
+        data.isAdv = false;
+        data.isAgain = true;
+        data.isRestart = true;
+        data.isShake = true;
+        data.rollingData = new RollingData();
+        data.shoppingData = new ShoppingData();
+        long today = CountdownManager.TodayTicks();
+        data.resetTime.savedTime = today;
+        NetworkTime.GetInstance().InitTime();
+        data.firstLogon.firstLogonTime = NoviceWindowEnd();
+        data.arenaCountDownData.arenaOpen = false;
+        data.SecondDayTime = today + TimeSpan.TicksPerSecond * CountdownManager.DaySeconds;
+        data.playerGuide.Add(new PlayerGuide { guiStage = 0, hasDown = false });
+        data.playerGuide.Add(new PlayerGuide { guiStage = 1, hasDown = false });
+        data.guideIndex.guiIndex = 0;
+        data.property = NewProperties();
+        GiveStartCarAndWeapon();
+        data.carDebri.Clear();
+        data.weaponDebri.Clear();
+    }
+
+    /// <summary>The first free car, holding the first free weapon.</summary>
+    void GiveStartCarAndWeapon()
+    {
+        var freeCar = Config.ConfigCar.buyCar.Find(c => c.purchase == 0);
+        if (freeCar == null) return;
+        data.selectCar = freeCar._id;
+        var freeWeapon = Config.ConfigWeapon.buyWeapon.Find(w => w.purchase == 0);
+        var reveal = freeWeapon == null ? null : Config.ConfigShow.weaponShow.Find(w => w.id == freeWeapon._id);
+        if (freeWeapon == null || reveal == null) return;
+        AddCar(freeCar._id, reveal.weaponType, freeWeapon._id);
+        AddWeapon(freeWeapon._id, reveal.weaponType);
+    }
+
+    void TimeDataInit()
+    {
+        time._resetTime.savedTime = CountdownManager.TodayTicks();
+        NetworkTime.GetInstance().InitTime();
+        time._firstLogon.firstLogonTime = NoviceWindowEnd();
+    }
+
+    void TestToAdjustInit() => testToSdjust = new TextJust { toSdjust = Rand.Range(1, 3) };
+
+    void InterestFile()
+    {
+        long now = CountdownManager.UnixNow();
+        interestData = new Interest
+        {
+            number = MinActivitySeconds,
+            residueTime = FirstActivityWait,
+            interest = InterestEnum.Money,
+            recordTime = now,
+            day = int.Parse(CountdownManager.ConvertIntDateTime(now).ToString("yyyyMMdd", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture),
+        };
+    }
+
+    static long NoviceWindowEnd() =>
+        NetworkTime.GetInstance().GetCurrentTime().Ticks + TimeSpan.TicksPerSecond * NoviceWindowSeconds;
+
+    /// <summary>A deep copy, so the player's reveals never change the configuration's table.</summary>
+    static ShowConfig CopyOfConfigShow() => Escaping.Serialize<ShowConfig>(Escaping.Deserialization(Config.ConfigShow));
+}

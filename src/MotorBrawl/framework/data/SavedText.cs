@@ -1,0 +1,38 @@
+using MotorBrawl.Engine;
+
+namespace MotorBrawl;
+
+/// <summary>Saved records as JSON texts in the settings store, one record per key.</summary>
+public static class SavedText
+{
+    /// <summary>Suffix of the key under which a text that could not be read is kept.</summary>
+    public const string AsideSuffix = ".unreadable";
+
+    /// <summary>
+    /// The record stored under <paramref name="key"/>, or null when the key is empty. A text that
+    /// cannot be read as T is kept under the key with <see cref="AsideSuffix"/> and logged, and
+    /// null is returned, so the caller's defaults never silently overwrite what the player earned.
+    /// </summary>
+    public static T? Read<T>(string key) where T : class
+    {
+        var text = Settings.GetString(key);
+        if (string.IsNullOrEmpty(text)) return null;
+        string reason;
+        try
+        {
+            var record = Escaping.Serialize<T>(text);
+            if (record != null) return record;
+            reason = "it holds no record";
+        }
+        catch (JsonMapperException e)
+        {
+            reason = e.Message;
+        }
+        Settings.SetString(key + AsideSuffix, text);
+        Log.Error($"saved data \"{key}\" could not be read ({reason}); kept as \"{key}{AsideSuffix}\" and made afresh");
+        return null;
+    }
+
+    public static void Write<T>(string key, T record) where T : class =>
+        Settings.SetString(key, Escaping.Deserialization(record));
+}

@@ -1,0 +1,29 @@
+using System.Globalization;
+using MotorBrawl.Engine;
+
+namespace MotorBrawl;
+
+/// <summary>The analytics hook's local counter of days played.</summary>
+public sealed class GAManager : Singleton<GAManager>
+{
+    public const string DimensionalityKey = "Dimensionality";
+    public const int MaxDaysCounted = 10;
+
+    /// <summary>The days played after counting today; one day counts once, and a clock set back counts nothing.</summary>
+    public int Dimensionality()
+    {
+        int today = int.Parse(WallClock.Now.ToString("yyyyMMdd", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+        var record = SavedText.Read<GADimensionality>(DimensionalityKey);
+        if (record == null)
+        {
+            record = new GADimensionality { count = 1, dimensionalityTime = today };
+            SavedText.Write(DimensionalityKey, record);
+            return record.count;
+        }
+        if (record.dimensionalityTime >= today) return record.count;
+        if (record.count < MaxDaysCounted) record.count++;
+        record.dimensionalityTime = today;
+        SavedText.Write(DimensionalityKey, record);
+        return record.count;
+    }
+}

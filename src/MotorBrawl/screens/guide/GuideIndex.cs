@@ -1,0 +1,7 @@
+namespace MotorBrawl;
+
+/// <summary>The tutorial step, saved inside the player record.</summary>
+public sealed class GuideIndex
+{
+    public int guiIndex;
+}
