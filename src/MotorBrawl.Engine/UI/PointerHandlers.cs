@@ -14,7 +14,10 @@ public interface IPointerClick { void OnPointerClick(PointerEvent e); }
 public interface IPointerEnter { void OnPointerEnter(PointerEvent e); }
 public interface IPointerExit { void OnPointerExit(PointerEvent e); }
 
-/// <summary>A press that travels past the drag threshold begins a drag on the nearest drag handler and cancels its click.</summary>
-public interface IDragBegin { void OnDragBegin(PointerEvent e); }
+/// <summary>
+/// A press that travels past the drag threshold becomes a drag of the nearest object answering
+/// <see cref="IDragMove"/> and no longer clicks; begin and end go to that same object.
+/// </summary>
 public interface IDragMove { void OnDrag(PointerEvent e); }
+public interface IDragBegin { void OnDragBegin(PointerEvent e); }
 public interface IDragEnd { void OnDragEnd(PointerEvent e); }

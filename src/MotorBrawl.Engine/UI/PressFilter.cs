@@ -21,6 +21,9 @@ public class PressFilter : Component
         return rect == null || !rect.ContainsWorldPoint(worldPoint);
     }
 
-    protected internal override void CopyFrom(Component source, CloneMap map) =>
+    protected internal override void CopyFrom(Component source, CloneMap map)
+    {
+        base.CopyFrom(source, map);
         Target = map.Maybe(((PressFilter)source).Target);
+    }
 }

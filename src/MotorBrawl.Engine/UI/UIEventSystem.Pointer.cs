@@ -73,8 +73,7 @@ public sealed partial class UIEventSystem
                 pressTarget = null;
                 Send<IPointerUp>(released, static (h, e) => h.OnPointerUp(e), nameof(IPointerUp.OnPointerUp));
             }
-            var begin = FindHandler<IDragBegin>(dragTarget);
-            if (begin != null) Send<IDragBegin>(begin, static (h, e) => h.OnDragBegin(e), nameof(IDragBegin.OnDragBegin));
+            Send<IDragBegin>(dragTarget, static (h, e) => h.OnDragBegin(e), nameof(IDragBegin.OnDragBegin));
         }
         if (pointer.Dragging && dragTarget != null && pointer.Delta != Vector2.Zero)
             Send<IDragMove>(dragTarget, static (h, e) => h.OnDrag(e), nameof(IDragMove.OnDrag));
@@ -87,10 +86,7 @@ public sealed partial class UIEventSystem
         if (clickEligible && clickTarget != null && FindHandler<IPointerClick>(hit) == clickTarget)
             Send<IPointerClick>(clickTarget, static (h, e) => h.OnPointerClick(e), nameof(IPointerClick.OnPointerClick));
         if (pointer.Dragging && dragTarget != null)
-        {
-            var end = FindHandler<IDragEnd>(dragTarget);
-            if (end != null) Send<IDragEnd>(end, static (h, e) => h.OnDragEnd(e), nameof(IDragEnd.OnDragEnd));
-        }
+            Send<IDragEnd>(dragTarget, static (h, e) => h.OnDragEnd(e), nameof(IDragEnd.OnDragEnd));
         pointer.Dragging = false;
         pressTarget = clickTarget = dragTarget = null;
     }

@@ -35,12 +35,6 @@ public sealed partial class UIEventSystem : SceneSystem
     /// <summary>After the frame's game code and animations: rectangles and layouts ready for drawing.</summary>
     protected internal override void EndFrame() => UpdateLayout();
 
-    /// <summary>Syncs every canvas's rectangles, then applies layout groups (and again when they moved things).</summary>
-    public void UpdateLayout()
-    {
-        for (int i = 0; i < canvases.Count; i++) canvases[i].SyncRects();
-    }
-
     /// <summary>Whether a screen point lies over an element that takes presses.</summary>
     public bool IsOverUI(Vector2 screen) => Raycast(screen) != null;
 

@@ -1,0 +1,7 @@
+namespace MotorBrawl.Engine;
+
+/// <summary>Children in a row, left to right.</summary>
+public sealed class HorizontalLayout : LayoutGroup
+{
+    protected override bool IsColumn => false;
+}

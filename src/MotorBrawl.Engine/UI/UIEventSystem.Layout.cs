@@ -1,0 +1,55 @@
+namespace MotorBrawl.Engine;
+
+// Rectangles and layout groups, brought up to date before pointer events and before drawing.
+public sealed partial class UIEventSystem
+{
+    readonly List<LayoutGroup> layouts = new();
+
+    internal void AddLayout(LayoutGroup g)
+    {
+        if (!layouts.Contains(g)) layouts.Add(g);
+    }
+
+    internal void RemoveLayout(LayoutGroup g) => layouts.Remove(g);
+
+    /// <summary>
+    /// Syncs every canvas's rectangles, then lays out the groups that changed, deepest first so that
+    /// a fitted inner group has its size before the group around it places it.
+    /// </summary>
+    public void UpdateLayout()
+    {
+        SyncCanvases();
+        if (layouts.Count == 0) return;
+        SortByDepth();
+        bool any = false;
+        for (int i = 0; i < layouts.Count; i++) any |= layouts[i].ApplyIfChanged();
+        if (any) SyncCanvases();
+    }
+
+    void SyncCanvases()
+    {
+        for (int i = 0; i < canvases.Count; i++) canvases[i].SyncRects();
+    }
+
+    void SortByDepth()
+    {
+        foreach (var g in layouts)
+        {
+            int d = 0;
+            for (var t = g.Transform.Parent; t != null; t = t.Parent) d++;
+            g.depth = d;
+        }
+        // Insertion sort: the order rarely changes, and it does not allocate.
+        for (int i = 1; i < layouts.Count; i++)
+        {
+            var g = layouts[i];
+            int j = i - 1;
+            while (j >= 0 && layouts[j].depth < g.depth)
+            {
+                layouts[j + 1] = layouts[j];
+                j--;
+            }
+            layouts[j + 1] = g;
+        }
+    }
+}

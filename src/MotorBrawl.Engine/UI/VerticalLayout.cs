@@ -1,0 +1,7 @@
+namespace MotorBrawl.Engine;
+
+/// <summary>Children in a column, top to bottom.</summary>
+public sealed class VerticalLayout : LayoutGroup
+{
+    protected override bool IsColumn => true;
+}
