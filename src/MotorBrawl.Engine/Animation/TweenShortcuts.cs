@@ -1,0 +1,15 @@
+using System.Numerics;
+
+namespace MotorBrawl.Engine;
+
+/// <summary>The value animations the screens use, one call each.</summary>
+public static class TweenShortcuts
+{
+    /// <summary>Local scale to <paramref name="end"/> in <paramref name="duration"/> seconds.</summary>
+    public static Vector3Tween ScaleTo(this Transform transform, Vector3 end, float duration) =>
+        Tweens.To(transform, () => transform.LocalScale, v => transform.LocalScale = v, end, duration);
+
+    /// <summary>Local position to <paramref name="end"/> (in the parent's units) in <paramref name="duration"/> seconds.</summary>
+    public static Vector3Tween MoveLocalTo(this Transform transform, Vector3 end, float duration) =>
+        Tweens.To(transform, () => transform.LocalPosition, v => transform.LocalPosition = v, end, duration);
+}

@@ -1,0 +1,88 @@
+namespace MotorBrawl.Engine;
+
+/// <summary>
+/// What is in play to be drawn: the live world drawables and cameras. The desktop backend asks it
+/// for the world in draw order and for the main camera every frame; tests inspect the same lists.
+/// </summary>
+public sealed class DrawingSystem : SceneSystem
+{
+    /// <summary>The tag that marks the main camera.</summary>
+    public const string MainCameraTag = "MainCamera";
+
+    readonly List<WorldDrawable?> drawables = new();
+    readonly List<ViewCamera> cameras = new();
+    // Kept as one delegate so sorting every frame allocates nothing.
+    static readonly Comparison<WorldDrawable> Order = CompareDrawOrder;
+    long sequence;
+    bool removed;
+
+    public IReadOnlyList<ViewCamera> Cameras => cameras;
+
+    /// <summary>The first live camera tagged "MainCamera", else the first live camera.</summary>
+    public ViewCamera? MainCamera
+    {
+        get
+        {
+            foreach (var c in cameras)
+                if (c.SceneObject.CompareTag(MainCameraTag)) return c;
+            return cameras.Count > 0 ? cameras[0] : null;
+        }
+    }
+
+    /// <summary>Fills <paramref name="into"/> with the live drawables in draw order (first drawn first).</summary>
+    public void CollectWorld(List<WorldDrawable> into)
+    {
+        into.Clear();
+        Sweep();
+        foreach (var d in drawables)
+            if (d != null && d.IsActiveAndEnabled) into.Add(d);
+        into.Sort(Order);
+    }
+
+    internal void Add(WorldDrawable d)
+    {
+        if (d.DrawSlot >= 0) return;
+        d.DrawSlot = drawables.Count;
+        d.DrawSequence = sequence++;
+        drawables.Add(d);
+    }
+
+    internal void Remove(WorldDrawable d)
+    {
+        if (d.DrawSlot < 0) return;
+        drawables[d.DrawSlot] = null;
+        d.DrawSlot = -1;
+        removed = true;
+    }
+
+    internal void AddCamera(ViewCamera c)
+    {
+        if (!cameras.Contains(c)) cameras.Add(c);
+    }
+
+    internal void RemoveCamera(ViewCamera c) => cameras.Remove(c);
+
+    void Sweep()
+    {
+        if (!removed) return;
+        removed = false;
+        int kept = 0;
+        for (int i = 0; i < drawables.Count; i++)
+        {
+            var d = drawables[i];
+            if (d == null) continue;
+            d.DrawSlot = kept;
+            drawables[kept++] = d;
+        }
+        drawables.RemoveRange(kept, drawables.Count - kept);
+    }
+
+    static int CompareDrawOrder(WorldDrawable a, WorldDrawable b)
+    {
+        if (a.SortingLayer != b.SortingLayer) return a.SortingLayer.CompareTo(b.SortingLayer);
+        if (a.SortingOrder != b.SortingOrder) return a.SortingOrder.CompareTo(b.SortingOrder);
+        float za = a.Transform.Position.Z, zb = b.Transform.Position.Z;
+        if (za != zb) return zb.CompareTo(za);
+        return a.DrawSequence.CompareTo(b.DrawSequence);
+    }
+}
