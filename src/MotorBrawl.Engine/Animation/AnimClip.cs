@@ -72,6 +72,11 @@ public sealed class AnimClip
         KeyCurve.Linear(keys.Select(k => (k.Time, k.Value.B)).ToArray()),
         KeyCurve.Linear(keys.Select(k => (k.Time, k.Value.A)).ToArray())));
 
+    /// <summary>The alpha of the object's group fade.</summary>
+    public AnimClip AddGroupAlpha(string path, KeyCurve alpha) => Add(new AlphaTrack(path, alpha));
+
+    public AnimClip AddGroupAlpha(string path, params (float Time, float Value)[] keys) => Add(new AlphaTrack(path, KeyCurve.Linear(keys)));
+
     /// <summary>The object's active flag, switched at the key times.</summary>
     public AnimClip AddActive(string path, params (float Time, bool Value)[] keys) => Add(new ActiveTrack(path, keys));
 

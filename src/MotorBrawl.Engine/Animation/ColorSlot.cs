@@ -1,6 +1,6 @@
 namespace MotorBrawl.Engine;
 
-/// <summary>The colour an animation track writes on an object: its world sprite's.</summary>
+/// <summary>The colour an animation track writes on an object: its world sprite's, else its image's or label's.</summary>
 internal sealed class ColorSlot
 {
     readonly Func<Color> get;
@@ -18,6 +18,7 @@ internal sealed class ColorSlot
     public static ColorSlot? Find(SceneObject obj)
     {
         if (obj.GetComponent<WorldSprite>() is { } sprite) return new(() => sprite.Color, c => sprite.Color = c);
+        if (obj.GetComponent<Graphic>() is { } graphic) return new(() => graphic.Color, c => graphic.Color = c);
         return null;
     }
 }

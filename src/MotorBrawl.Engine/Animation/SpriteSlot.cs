@@ -1,6 +1,6 @@
 namespace MotorBrawl.Engine;
 
-/// <summary>The sprite an animation track swaps on an object: its world sprite's.</summary>
+/// <summary>The sprite an animation track swaps on an object: its world sprite's, else its image's.</summary>
 internal sealed class SpriteSlot
 {
     readonly Action<Sprite?> set;
@@ -12,6 +12,7 @@ internal sealed class SpriteSlot
     public static SpriteSlot? Find(SceneObject obj)
     {
         if (obj.GetComponent<WorldSprite>() is { } sprite) return new(s => sprite.Sprite = s);
+        if (obj.GetComponent<Image>() is { } image) return new(s => image.Sprite = s);
         return null;
     }
 }

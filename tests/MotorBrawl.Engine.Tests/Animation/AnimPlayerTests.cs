@@ -122,13 +122,21 @@ public class AnimPlayerTests
             .AddRotation("Body", null, null, KeyCurve.Linear((0f, 0f), (1f, 90f)))
             .AddActive("Flag", (0f, false), (0.5f, true))
             .AddSprite("Body", (0f, red), (0.75f, blue))
-            .AddColor("Body", (0f, Color.White), (1f, new Color(1f, 1f, 1f, 0f)));
+            .AddColor("Body", (0f, Color.White), (1f, new Color(1f, 1f, 1f, 0f)))
+            .AddGroupAlpha("Banner", (0f, 1f), (1f, 0f))
+            .AddSprite("Banner/Icon", (0f, red), (0.5f, blue))
+            .AddColor("Banner/Text", null, null, null, KeyCurve.Linear((0f, 0f), (1f, 1f)));
         var graph = new AnimGraph("Show");
         graph.AddState("Show", clip);
         var root = new SceneObject("Boss");
         var body = root.AddChild("Body");
         var sprite = body.AddComponent<WorldSprite>();
         var flag = root.AddChild("Flag");
+        var banner = root.AddChild("Banner");
+        var fade = banner.AddComponent<GroupFade>();
+        var icon = banner.AddChild("Icon").AddComponent<Image>();
+        var text = banner.AddChild("Text").AddComponent<Label>();
+        text.Color = Color.Red;
         root.AddComponent<AnimPlayer>().Graph = graph;
 
         t.Frames(30);
@@ -138,6 +146,9 @@ public class AnimPlayerTests
         Assert.True(flag.ActiveSelf);
         Assert.Same(red, sprite.Sprite);
         Assert.Equal(0.5f, sprite.Color.A, Tolerance);
+        Assert.Equal(0.5f, fade.Alpha, Tolerance);
+        Assert.Same(blue, icon.Sprite);
+        Assert.Equal(new Color(1f, 0f, 0f, 0.5f), text.Color);
         t.Frames(30);
         Assert.Same(blue, sprite.Sprite);
         Assert.Equal(4f, body.Transform.LocalPosition.X, Tolerance);

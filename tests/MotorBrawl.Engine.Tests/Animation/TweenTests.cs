@@ -28,14 +28,16 @@ public class TweenTests
     public void PopUpSequence_ScalesThroughItsStepsWhileTheFadeRunsAlongside()
     {
         using var t = new TestHost();
-        var (window, fade) = MakeGauge();
+        var window = new SceneObject("UIEvaluate");
+        var fade = window.AddComponent<GroupFade>();
         window.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+        fade.Alpha = 0f;
         int completions = 0;
         Tweens.Sequence()
             .Append(window.Transform.ScaleTo(new Vector3(1.1f, 1.1f, 1f), 0.2f))
             .Append(window.Transform.ScaleTo(Vector3.One, 0.2f))
             .OnComplete(() => completions++);
-        fade.To(1f, 0.3f);
+        fade.FadeTo(1f, 0.3f);
 
         // Out-quad: after half a step the value has gone three quarters of the way.
         var expected = new (int Frames, float Scale, float Fade)[]
@@ -53,7 +55,7 @@ public class TweenTests
             Assert.Equal(scale, window.Transform.LocalScale.X, Tolerance);
             Assert.Equal(scale, window.Transform.LocalScale.Y, Tolerance);
             Assert.Equal(1f, window.Transform.LocalScale.Z, Tolerance);
-            Assert.Equal(alpha, fade.Value, Tolerance);
+            Assert.Equal(alpha, fade.Alpha, Tolerance);
             Assert.Equal(frames == 24 ? 1 : 0, completions);
         }
         t.Frames(30);
@@ -85,6 +87,25 @@ public class TweenTests
         Assert.True(breath.IsKilled);
         Assert.Equal(0, t.Scene.System<AnimationSystem>().RunningTweenCount);
         Assert.Empty(t.Log.Errors);
+    }
+
+    [Fact]
+    public void LabelColourSequenceLoopsWhiteAndBlack()
+    {
+        using var t = new TestHost();
+        var label = new SceneObject("Text").AddComponent<Label>();
+        label.Color = Color.Black;
+        Tweens.Sequence()
+            .Append(label.ColorTo(Color.White, 0.8f).SetEase(Easing.Linear))
+            .Append(label.ColorTo(Color.Black, 0.8f).SetEase(Easing.Linear))
+            .SetLoops(-1);
+        t.Frames(24);
+        Assert.Equal(0.5f, label.Color.R, Tolerance);
+        t.Frames(48);
+        Assert.Equal(0.5f, label.Color.G, Tolerance);
+        t.Frames(144); // a cycle and a half later: halfway to white again
+        Assert.Equal(0.5f, label.Color.B, Tolerance);
+        Assert.Equal(1f, label.Color.A);
     }
 
     [Theory]

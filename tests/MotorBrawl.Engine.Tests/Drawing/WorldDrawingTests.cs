@@ -17,9 +17,8 @@ public class WorldDrawingTests
 
     static Vector3[] Corners(WorldSprite s)
     {
-        var corners = new Vector3[4];
-        Assert.True(s.GetWorldCorners(corners));
-        return corners;
+        var c = s.GetWorldCorners()!.Value;
+        return [c.BottomLeft, c.BottomRight, c.TopRight, c.TopLeft];
     }
 
     [Fact]
@@ -50,7 +49,7 @@ public class WorldDrawingTests
         for (int i = 0; i < 4; i++) AssertNear(new Vector3(mirrored[i].X, mirrored[i].Y, 0f), flipped[i]);
 
         body.Sprite = null;
-        Assert.False(body.GetWorldCorners(new Vector3[4]));
+        Assert.Null(body.GetWorldCorners());
     }
 
     [Fact]
