@@ -3,7 +3,8 @@ namespace MotorBrawl;
 // Stage progress: the gate record. Moving through gates and stages is the screens' rule.
 public sealed partial class PlayerDataManager
 {
-    public Gate? GetGate() => data.gate;
+    /// <summary>The live gate record (later changes show in it).</summary>
+    public Gate GetGate() => Progress;
 
     public int GetNumber() => Progress.gateNumber;
 
@@ -53,6 +54,7 @@ public sealed partial class PlayerDataManager
 
     public void PlayerGameClear(bool playerClearGame) => Progress.gameClear = playerClearGame;
 
-    // The load always leaves a gate record with its five marks; only the constructor's blank record lacks one.
+    // The load always leaves a gate record with its five marks; the blank record before the load
+    // gets a new player's, so no caller ever meets a missing one.
     Gate Progress => data.gate ??= NewGate();
 }

@@ -14,7 +14,7 @@ public sealed partial class PlayerDataManager
         d.strongFossil = Math.Clamp(d.strongFossil, 0, StrongFossilCap);
         d.gate ??= NewGate();
         d.gate.show = FitList(d.gate.show, GateShowCount, () => new GateShow { gate = GateType.Done });
-        d.audio ??= new GameAudio { isMusic = true, isSound = true };
+        d.audio ??= NewAudio();
         d.property = Clean(d.property);
         foreach (var type in PropertyTypes)
             if (!d.property.Exists(p => p.propertyType == (int)type))
@@ -62,6 +62,13 @@ public sealed partial class PlayerDataManager
     /// <summary>Exactly the four novice reward slots: missing ones added unclaimed, surplus ones dropped from the end.</summary>
     List<PlayerObtainNoobMissionReward> FittedRewardSlots(List<PlayerObtainNoobMissionReward>? slots) =>
         FitList(slots, obtainRewardcount, () => new PlayerObtainNoobMissionReward());
+
+    static void Sanitise(PackData p)
+    {
+        if (p.gift != null) p.gift.goodsEffect ??= new GoodsEffect();
+    }
+
+    static GameAudio NewAudio() => new() { isMusic = true, isSound = true };
 
     static Gate NewGate()
     {

@@ -198,6 +198,7 @@ public sealed partial class PlayerDataManager
             return;
         }
         packData = stored;
+        Sanitise(packData);
         PackRefresh();
     }
 
@@ -210,7 +211,7 @@ public sealed partial class PlayerDataManager
         data.gate = NewGate();
         data.arena = new ArenaLevelStars { stage = 0, level = 5, stars = 0, currentWL = 0 };
         data.obtainReward = FittedRewardSlots(null);
-        data.audio = new GameAudio { isMusic = true, isSound = true };
+        data.audio = NewAudio();
         data.isAdv = false;
         data.isAgain = true;
         data.isRestart = true;

@@ -25,13 +25,12 @@ public sealed partial class PlayerDataManager
 
     public void NextGuiIndex() => data.guideIndex.guiIndex++;
 
-    public GameAudio? GetGameAudio() => data.audio;
+    public GameAudio GetGameAudio() => data.audio ??= NewAudio();
 
     public void SetGameAudio(bool temp, AudioType audio)
     {
-        var switches = data.audio ??= new GameAudio { isMusic = true, isSound = true };
-        if (audio == AudioType.Music) switches.isMusic = temp;
-        else if (audio == AudioType.Sound) switches.isSound = temp;
+        if (audio == AudioType.Music) GetGameAudio().isMusic = temp;
+        else if (audio == AudioType.Sound) GetGameAudio().isSound = temp;
     }
 
     public bool GetIsShake() => data.isShake;

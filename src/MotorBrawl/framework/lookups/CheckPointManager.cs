@@ -10,8 +10,8 @@ public sealed class CheckPointManager : Singleton<CheckPointManager>
     /// <summary>The gate row of the saved gate number; null when none.</summary>
     public CheckPoin? GetCheckPoin()
     {
-        var gate = PlayerDataManager.Initial().GetGate();
-        return gate == null ? null : config.checkPoin.Find(c => c.id == gate.gateNumber);
+        int gateNumber = PlayerDataManager.Initial().GetNumber();
+        return config.checkPoin.Find(c => c.id == gateNumber);
     }
 
     /// <summary>The map of the current gate; null when the gate or its map has no row.</summary>

@@ -1,0 +1,63 @@
+using Xunit;
+
+namespace MotorBrawl.Tests;
+
+public class CipherTests
+{
+    [Theory]
+    [InlineData("")]
+    [InlineData("MotorBrawl")]
+    [InlineData("版权所有 © 2026 — 保留所有权利")]
+    [InlineData("sixteen byte txt")]
+    public void DecipheringTheBase64OfTheCipherGivesTheTextBack(string text)
+    {
+        using var run = new GameHarness();
+        var cipher = SEncryption.EncryptString(text);
+        Assert.Equal(0, cipher.Length % 16);
+        Assert.True(cipher.Length > System.Text.Encoding.UTF8.GetByteCount(text));
+        Assert.Equal(cipher, SEncryption.EncryptString(text));
+        Assert.Equal(text, SEncryption.DecryptString(Convert.ToBase64String(cipher)));
+    }
+
+    [Fact]
+    public void TheEmptyTextIsOneBlockOfPadding()
+    {
+        using var run = new GameHarness();
+        Assert.Equal(16, SEncryption.EncryptString("").Length);
+    }
+
+    [Fact]
+    public void TheKeyIsASettingWithTheGamesDefault()
+    {
+        using var run = new GameHarness();
+        var withDefault = SEncryption.EncryptString("notice");
+        run.Store.SetString(SEncryption.KeySetting, SEncryption.DefaultKeyText);
+        Assert.Equal(withDefault, SEncryption.EncryptString("notice"));
+
+        run.Store.SetString(SEncryption.KeySetting, "11111111112222222222333333333344");
+        var other = SEncryption.EncryptString("notice");
+        Assert.NotEqual(withDefault, other);
+        Assert.Equal("notice", SEncryption.DecryptString(Convert.ToBase64String(other)));
+        Assert.Null(SEncryption.DecryptString(Convert.ToBase64String(withDefault)));
+    }
+
+    [Theory]
+    [InlineData("not base64 at all!")]
+    [InlineData("AAAA")]
+    [InlineData("")]
+    public void ABadNoticeGivesNoTextAndNeverThrows(string data)
+    {
+        using var run = new GameHarness();
+        Assert.Null(SEncryption.DecryptString(data));
+        Assert.NotEmpty(run.Log.Warnings);
+    }
+
+    [Fact]
+    public void AnUnusableKeySettingGivesNoTextAndNeverThrows()
+    {
+        using var run = new GameHarness();
+        var cipher = Convert.ToBase64String(SEncryption.EncryptString("notice"));
+        run.Store.SetString(SEncryption.KeySetting, "123");
+        Assert.Null(SEncryption.DecryptString(cipher));
+    }
+}
