@@ -83,10 +83,7 @@ public sealed partial class PlayerDataManager
     {
         show = CopyOfConfigShow();
         SavedText.Write(ShowKey, show);
-        data = new PlayerData();
-        PlayerDataInit();
-        Sanitise(data);
-        SavedText.Write(PlayerDataKey, data);
+        NewPlayer();
         TimeDataInit();
         SavedText.Write(TimeDataKey, time);
     }
@@ -108,10 +105,7 @@ public sealed partial class PlayerDataManager
         var stored = SavedText.Read<PlayerData>(PlayerDataKey);
         if (stored == null)
         {
-            data = new PlayerData();
-            PlayerDataInit();
-            Sanitise(data);
-            SavedText.Write(PlayerDataKey, data);
+            NewPlayer();
             return;
         }
         data = stored;
@@ -200,6 +194,14 @@ public sealed partial class PlayerDataManager
         packData = stored;
         Sanitise(packData);
         PackRefresh();
+    }
+
+    void NewPlayer()
+    {
+        data = new PlayerData();
+        PlayerDataInit();
+        Sanitise(data);
+        SavedText.Write(PlayerDataKey, data);
     }
 
     /// <summary>The new player: every field of the player record in its order.</summary>
