@@ -117,11 +117,23 @@ public sealed class Canvas : Component
     }
 
     /// <summary>Brings every rectangle of the canvas in line with its parent, top down.</summary>
-    internal void SyncRects() => SyncTree(Transform);
-
-    static void SyncTree(Transform t)
+    internal void SyncRects()
     {
-        t.SceneObject.GetComponent<RectTransform>()?.Sync();
-        for (int i = 0; i < t.ChildCount; i++) SyncTree(t.GetChild(i));
+        var rect = RectTransform;
+        var size = rect.ParentRect == null ? rect.SyncWith(Vector2.Zero, RectTransform.Centre) : rect.SyncWith(rect.ParentRect.Size, rect.ParentRect.Pivot);
+        for (int i = 0; i < Transform.ChildCount; i++) SyncTree(Transform.GetChild(i), size, rect.Pivot);
+    }
+
+    // Each rectangle's size comes down from its parent, so the pass never walks back up.
+    static void SyncTree(Transform t, Vector2 parentSize, Vector2 parentPivot)
+    {
+        var rect = t.SceneObject.GetComponent<RectTransform>();
+        Vector2 size = Vector2.Zero, pivot = RectTransform.Centre;
+        if (rect != null)
+        {
+            size = rect.SyncWith(parentSize, parentPivot);
+            pivot = rect.Pivot;
+        }
+        for (int i = 0; i < t.ChildCount; i++) SyncTree(t.GetChild(i), size, pivot);
     }
 }

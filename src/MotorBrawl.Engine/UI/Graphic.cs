@@ -17,7 +17,7 @@ public abstract class Graphic : Component
     /// Multiplied into the drawn colour by the button that shows its state through this graphic;
     /// kept apart from <see cref="Color"/> so colour animations and press tints do not undo each other.
     /// </summary>
-    public Color Tint => TintSource is { } b && Objects.Alive(b) ? b.CurrentTint : Color.White;
+    public Color Tint => TintSource is { IsActiveAndEnabled: true } b ? b.CurrentTint : Color.White;
 
     internal Button? TintSource { get; set; }
 
@@ -29,6 +29,8 @@ public abstract class Graphic : Component
             return rect;
         }
     }
+
+    protected internal override void OnEnable() => _ = RectTransform;
 
     /// <summary>The product of the group fades above (and on) this element.</summary>
     public float GroupAlpha => GroupFade.AlphaAt(SceneObject);

@@ -34,27 +34,20 @@ public sealed class GroupFade : Component
     }
 
     /// <summary>False when a group on the object or an ancestor is not interactable.</summary>
-    public static bool InteractableAt(SceneObject obj)
-    {
-        for (var t = obj.Transform; t != null; t = t.Parent)
-        {
-            var components = t.SceneObject.Components;
-            for (int i = 0; i < components.Count; i++)
-                if (components[i] is GroupFade g && g.Counts && !g.Interactable) return false;
-        }
-        return true;
-    }
+    public static bool InteractableAt(SceneObject obj) => !AnyGroup(obj, static g => !g.Interactable);
 
     /// <summary>False when a group on the object or an ancestor lets presses through.</summary>
-    public static bool BlocksRaycastsAt(SceneObject obj)
+    public static bool BlocksRaycastsAt(SceneObject obj) => !AnyGroup(obj, static g => !g.BlocksRaycasts);
+
+    static bool AnyGroup(SceneObject obj, Func<GroupFade, bool> test)
     {
         for (var t = obj.Transform; t != null; t = t.Parent)
         {
             var components = t.SceneObject.Components;
             for (int i = 0; i < components.Count; i++)
-                if (components[i] is GroupFade g && g.Counts && !g.BlocksRaycasts) return false;
+                if (components[i] is GroupFade g && g.Counts && test(g)) return true;
         }
-        return true;
+        return false;
     }
 
     bool Counts => Enabled && !Destroyed;

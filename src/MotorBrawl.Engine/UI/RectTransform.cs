@@ -130,6 +130,12 @@ public sealed class RectTransform : Component
     public bool ContainsWorldPoint(Vector3 world)
     {
         SyncChain();
+        return ContainsSynced(world);
+    }
+
+    /// <summary>The same, for a rectangle already in line (during the event system's raycast).</summary>
+    internal bool ContainsSynced(Vector3 world)
+    {
         if (!Matrix4x4.Invert(Transform.LocalToWorld, out var inv)) return false;
         var local = Vector3.Transform(new Vector3(world.X, world.Y, Transform.Position.Z), inv);
         return LocalRect.Contains(new Vector2(local.X, local.Y));
@@ -157,24 +163,39 @@ public sealed class RectTransform : Component
     Vector2 AnchorReference()
     {
         var parent = ParentRect;
-        if (parent == null) return Vector2.Zero;
-        var size = parent.Size;
-        var min = -parent.pivot * size;
-        var lo = min + size * anchorMin;
-        var hi = min + size * anchorMax;
+        return parent == null ? Vector2.Zero : AnchorReference(parent.Size, parent.pivot);
+    }
+
+    Vector2 AnchorReference(Vector2 parentSize, Vector2 parentPivot)
+    {
+        var min = -parentPivot * parentSize;
+        var lo = min + parentSize * anchorMin;
+        var hi = min + parentSize * anchorMax;
         return lo + (hi - lo) * pivot;
     }
 
     /// <summary>Brings this element in line with its transform and its parent's rectangle (the parent must be in line).</summary>
     internal void Sync()
     {
+        var parent = ParentRect;
+        if (parent == null) SyncWith(Vector2.Zero, Centre);
+        else SyncWith(parent.Size, parent.pivot);
+    }
+
+    /// <summary>
+    /// The same, given the parent's size and pivot (a top-down pass already knows them); returns this
+    /// element's size for its own children.
+    /// </summary>
+    internal Vector2 SyncWith(Vector2 parentSize, Vector2 parentPivot)
+    {
         var local = Transform.LocalPosition;
         var xy = new Vector2(local.X, local.Y);
-        var reference = AnchorReference();
+        var reference = AnchorReference(parentSize, parentPivot);
         if (xy != written) anchoredPosition = xy - reference;
         var want = anchoredPosition + reference;
         if (want != xy) Transform.LocalPosition = new Vector3(want, local.Z);
         written = want;
+        return sizeDelta + parentSize * (anchorMax - anchorMin);
     }
 
     /// <summary>Syncs every rectangle from the top of the chain down to this one.</summary>

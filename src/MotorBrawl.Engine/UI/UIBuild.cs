@@ -71,9 +71,7 @@ public static class UIBuild
     {
         var image = Image(parent, name, size, sprite, position);
         var button = image.SceneObject.AddComponent<Button>();
-        var label = Fill(image.SceneObject, "Text").SceneObject.AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = fontSize;
+        FillLabel(image.SceneObject, "Text", text, fontSize);
         return button;
     }
 
@@ -141,12 +139,9 @@ public static class UIBuild
     {
         var image = Image(parent, name, size, background, position);
         var input = image.SceneObject.AddComponent<TextInput>();
-        var hint = Fill(image.SceneObject, "Placeholder").SceneObject.AddComponent<Label>();
-        hint.Text = placeholder;
-        hint.FontSize = fontSize;
+        var hint = FillLabel(image.SceneObject, "Placeholder", placeholder, fontSize);
         hint.Color = Color.Gray;
-        var text = Fill(image.SceneObject, "Text").SceneObject.AddComponent<Label>();
-        text.FontSize = fontSize;
+        var text = FillLabel(image.SceneObject, "Text", "", fontSize);
         text.Color = Color.Black;
         input.Placeholder = hint;
         input.TextLabel = text;
@@ -159,6 +154,15 @@ public static class UIBuild
         var o = Fill(parent, name).SceneObject;
         o.AddComponent<PressFilter>();
         return o.AddComponent<MaskOverlay>();
+    }
+
+    /// <summary>A label filling its parent.</summary>
+    public static Label FillLabel(SceneObject parent, string name, string text, int fontSize = Engine.Label.DefaultFontSize)
+    {
+        var label = Fill(parent, name).SceneObject.AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        return label;
     }
 
     /// <summary>Sets a sprite; sprites with a 9-slice border draw sliced.</summary>

@@ -11,8 +11,10 @@ public sealed partial class UIEventSystem
     readonly PointerEvent pointer = new();
     readonly List<SceneObject> chain = new();
     SceneObject? hovered;
-    SceneObject? pressTarget, clickTarget, dragTarget;
+    SceneObject? upTarget, clickTarget, dragTarget;
     bool pressing, clickEligible;
+    long rayFrame = -1;
+    Vector2 rayPosition;
 
     /// <summary>The element under the pointer this frame (null when none or when the pointer is away).</summary>
     public SceneObject? Hovered => hovered;
@@ -25,13 +27,28 @@ public sealed partial class UIEventSystem
 
     void ProcessPointer(InputSystem input)
     {
-        var hit = input.PointerPresent && canvases.Count > 0 ? Raycast(input.PointerPosition) : null;
+        var hit = FindHit(input);
         Describe(input, hit);
         UpdateHover(hit);
 
         if (input.PointerPressed) Press(input, hit);
         else if (input.PointerHeld && pressing) Hold(input);
         if (input.PointerReleased && pressing) Release(hit);
+    }
+
+    /// <summary>
+    /// The element under the pointer. A resting pointer keeps the element it was over while that stays
+    /// active; presses, releases and movement always look again.
+    /// </summary>
+    SceneObject? FindHit(InputSystem input)
+    {
+        if (!input.PointerPresent || canvases.Count == 0) return null;
+        var pos = input.PointerPosition;
+        bool resting = rayFrame >= 0 && pos == rayPosition && !input.PointerPressed && !input.PointerReleased
+            && (hovered == null || hovered.ActiveInHierarchy);
+        rayFrame = Scene.Time.FrameCount;
+        rayPosition = pos;
+        return resting ? hovered : RaycastSynced(pos);
     }
 
     void Describe(InputSystem input, SceneObject? hit)
@@ -53,10 +70,11 @@ public sealed partial class UIEventSystem
 
         ChangeFocus(hit);
 
-        pressTarget = FindHandler<IPointerDown>(hit);
+        var downTarget = FindHandler<IPointerDown>(hit);
+        upTarget = FindHandler<IPointerUp>(hit);
         clickTarget = FindHandler<IPointerClick>(hit);
         dragTarget = FindHandler<IDragMove>(hit);
-        if (pressTarget != null) Send<IPointerDown>(pressTarget, static (h, e) => h.OnPointerDown(e), nameof(IPointerDown.OnPointerDown));
+        if (downTarget != null) Send<IPointerDown>(downTarget, static (h, e) => h.OnPointerDown(e), nameof(IPointerDown.OnPointerDown));
     }
 
     void Hold(InputSystem input)
@@ -66,11 +84,11 @@ public sealed partial class UIEventSystem
         {
             pointer.Dragging = true;
             clickEligible = false;
-            if (pressTarget != null && pressTarget != dragTarget)
+            if (upTarget != null && upTarget != dragTarget)
             {
                 // The drag takes the press over: the pressed element lets go as if released.
-                var released = pressTarget;
-                pressTarget = null;
+                var released = upTarget;
+                upTarget = null;
                 Send<IPointerUp>(released, static (h, e) => h.OnPointerUp(e), nameof(IPointerUp.OnPointerUp));
             }
             Send<IDragBegin>(dragTarget, static (h, e) => h.OnDragBegin(e), nameof(IDragBegin.OnDragBegin));
@@ -82,13 +100,13 @@ public sealed partial class UIEventSystem
     void Release(SceneObject? hit)
     {
         pressing = false;
-        if (pressTarget != null) Send<IPointerUp>(pressTarget, static (h, e) => h.OnPointerUp(e), nameof(IPointerUp.OnPointerUp));
+        if (upTarget != null) Send<IPointerUp>(upTarget, static (h, e) => h.OnPointerUp(e), nameof(IPointerUp.OnPointerUp));
         if (clickEligible && clickTarget != null && FindHandler<IPointerClick>(hit) == clickTarget)
             Send<IPointerClick>(clickTarget, static (h, e) => h.OnPointerClick(e), nameof(IPointerClick.OnPointerClick));
         if (pointer.Dragging && dragTarget != null)
             Send<IDragEnd>(dragTarget, static (h, e) => h.OnDragEnd(e), nameof(IDragEnd.OnDragEnd));
         pointer.Dragging = false;
-        pressTarget = clickTarget = dragTarget = null;
+        upTarget = clickTarget = dragTarget = null;
     }
 
     /// <summary>Exit for the objects left behind, enter for the new ones, up to their common ancestor.</summary>

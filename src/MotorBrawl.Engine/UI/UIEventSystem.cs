@@ -36,7 +36,8 @@ public sealed partial class UIEventSystem : SceneSystem
     protected internal override void EndFrame() => UpdateLayout();
 
     /// <summary>Whether a screen point lies over an element that takes presses.</summary>
-    public bool IsOverUI(Vector2 screen) => Raycast(screen) != null;
+    public bool IsOverUI(Vector2 screen) =>
+        rayFrame == Scene.Time.FrameCount && screen == rayPosition ? hovered != null : Raycast(screen) != null;
 
     /// <summary>
     /// The topmost element under a screen point that takes presses: a raycast-target graphic of an
@@ -44,6 +45,12 @@ public sealed partial class UIEventSystem : SceneSystem
     /// it, and taken by every press filter on the way up.
     /// </summary>
     public SceneObject? Raycast(Vector2 screen)
+    {
+        SyncCanvases();
+        return RaycastSynced(screen);
+    }
+
+    SceneObject? RaycastSynced(Vector2 screen)
     {
         for (int c = canvases.Count - 1; c >= 0; c--)
         {
@@ -55,7 +62,7 @@ public sealed partial class UIEventSystem : SceneSystem
                 var g = scratch[i];
                 if (!g.RaycastTarget) continue;
                 var rect = g.SceneObject.GetComponent<RectTransform>();
-                if (rect == null || !rect.ContainsWorldPoint(world)) continue;
+                if (rect == null || !rect.ContainsSynced(world)) continue;
                 if (TakesPress(g.SceneObject, world)) return g.SceneObject;
             }
         }

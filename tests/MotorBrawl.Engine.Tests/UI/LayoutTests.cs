@@ -9,13 +9,6 @@ public class LayoutTests
     static RectTransform Item(SceneObject parent, string name, float w, float h) =>
         UIBuild.Element(parent, name, new Vector2(w, h));
 
-    static Rect InParent(RectTransform r)
-    {
-        var local = r.LocalRect;
-        var p = r.Transform.LocalPosition;
-        return new Rect(local.X + p.X, local.Y + p.Y, local.Width, local.Height);
-    }
-
     [Fact]
     public void AColumnStacksActiveChildrenFromTheTopAndFitsItsHeight()
     {
@@ -30,8 +23,8 @@ public class LayoutTests
         ui.Test.Frames(1);
 
         Assert.Equal(new Vector2(300, 5 + 50 + 10 + 40 + 5), list.RectTransform.Size);
-        Assert.Equal(new Rect(-50, 55 - 5 - 50, 100, 50), InParent(a));
-        Assert.Equal(new Rect(-100, 55 - 5 - 50 - 10 - 40, 200, 40), InParent(b));
+        Assert.Equal(new Rect(-50, 55 - 5 - 50, 100, 50), UIAssert.InParent(a));
+        Assert.Equal(new Rect(-100, 55 - 5 - 50 - 10 - 40, 200, 40), UIAssert.InParent(b));
     }
 
     [Fact]
@@ -47,7 +40,7 @@ public class LayoutTests
 
         Assert.Equal(new Vector2(300, 80), row.RectTransform.Size);
         Assert.Equal(new Vector2(600, 110), column.RectTransform.Size);
-        Assert.Equal(new Rect(-300, -55 + 30, 300, 80), InParent(row.RectTransform));
+        Assert.Equal(new Rect(-300, -55 + 30, 300, 80), UIAssert.InParent(row.RectTransform));
     }
 
     [Fact]
@@ -66,6 +59,6 @@ public class LayoutTests
         Item(row.SceneObject, "B", 100, 100);
         ui.Test.Frames(1);
         Assert.Equal(new Vector2(200, 100), row.RectTransform.Size);
-        Assert.Equal(new Rect(-100, -50, 100, 100), InParent(a));
+        Assert.Equal(new Rect(-100, -50, 100, 100), UIAssert.InParent(a));
     }
 }

@@ -6,9 +6,6 @@ namespace MotorBrawl.Engine.Tests.UI;
 
 public class RectTransformTests
 {
-    static void Near(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
-
     [Fact]
     public void AnchoredCornerElementHasWorldCornersInUnitsOfAHundredReferencePixels()
     {
@@ -19,9 +16,9 @@ public class RectTransformTests
         rect.AnchoredPosition = new Vector2(-20, -30);
 
         var c = rect.GetWorldCorners();
-        Near(new Vector3(5.2f, 9.3f, 0), c.TopRight);
-        Near(new Vector3(3.2f, 8.3f, 0), c.BottomLeft);
-        Near(new Vector3(3.2f, 9.3f, 0), c.TopLeft);
+        UIAssert.Near(new Vector3(5.2f, 9.3f, 0), c.TopRight);
+        UIAssert.Near(new Vector3(3.2f, 8.3f, 0), c.BottomLeft);
+        UIAssert.Near(new Vector3(3.2f, 9.3f, 0), c.TopLeft);
     }
 
     [Fact]
@@ -38,8 +35,8 @@ public class RectTransformTests
 
         var c = rect.GetWorldCorners();
         // Pivot at (1, 0) world; the 100-long side now points up, doubled.
-        Near(new Vector3(1.5f, 0, 0), c.BottomLeft);
-        Near(new Vector3(0.5f, 2, 0), c.TopRight);
+        UIAssert.Near(new Vector3(1.5f, 0, 0), c.BottomLeft);
+        UIAssert.Near(new Vector3(0.5f, 2, 0), c.TopRight);
     }
 
     [Fact]
@@ -54,19 +51,12 @@ public class RectTransformTests
         corner.AnchoredPosition = new Vector2(5, -5);
 
         Assert.Equal(new Vector2(360, 240), fill.Size);
-        Assert.Equal(new Rect(-190, -130, 360, 240), Offset(fill));
+        Assert.Equal(new Rect(-190, -130, 360, 240), UIAssert.InParent(fill));
 
         panel.Size = new Vector2(600, 500);
         Assert.Equal(new Vector2(560, 440), fill.Size);
-        Near(new Vector3(-2.95f, 2.45f, 0), corner.GetWorldCorners().TopLeft);
+        UIAssert.Near(new Vector3(-2.95f, 2.45f, 0), corner.GetWorldCorners().TopLeft);
         Assert.Equal(new Vector2(5, -5), corner.AnchoredPosition);
-    }
-
-    static Rect Offset(RectTransform r)
-    {
-        var local = r.LocalRect;
-        var p = r.Transform.LocalPosition;
-        return new Rect(local.X + p.X, local.Y + p.Y, local.Width, local.Height);
     }
 
     [Fact]
@@ -89,7 +79,7 @@ public class RectTransformTests
         var copy = Objects.Instantiate(rect.SceneObject, ui.Layer.Transform).GetComponent<RectTransform>()!;
         Assert.Equal(rect.Size, copy.Size);
         Assert.Equal(rect.AnchoredPosition, copy.AnchoredPosition);
-        Near(rect.GetWorldCorners().BottomLeft, copy.GetWorldCorners().BottomLeft);
+        UIAssert.Near(rect.GetWorldCorners().BottomLeft, copy.GetWorldCorners().BottomLeft);
         Assert.Single(copy.SceneObject.GetComponents<RectTransform>());
     }
 }

@@ -6,8 +6,6 @@ namespace MotorBrawl.Engine.Tests.UI;
 
 public class ScreenMappingTests
 {
-    static void Near(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 
     [Theory]
     [InlineData(540, 960, 0, 0, 540, 960)]
@@ -31,8 +29,8 @@ public class ScreenMappingTests
         var topLeftOfView = screen.WindowToScreen(new Vector2(230, 0));
         Assert.Equal(new Vector2(0, 960), topLeftOfView);
 
-        Near(new Vector3(-5.4f, 9.6f, 0), ui.Canvas.ScreenToWorld(topLeftOfView));
-        Near(Vector3.Zero, ui.Canvas.ScreenToWorld(screen.WindowToScreen(new Vector2(500, 480))));
+        UIAssert.Near(new Vector3(-5.4f, 9.6f, 0), ui.Canvas.ScreenToWorld(topLeftOfView));
+        UIAssert.Near(Vector3.Zero, ui.Canvas.ScreenToWorld(screen.WindowToScreen(new Vector2(500, 480))));
         Assert.Equal(new Vector2(270, 480), ui.Canvas.WorldToScreen(Vector3.Zero));
         // A press in the bar left of the view lands off the canvas.
         Assert.True(ui.Canvas.ScreenToWorld(screen.WindowToScreen(new Vector2(100, 480))).X < -5.4f);
