@@ -10,6 +10,7 @@ public static class Program
     static readonly IBenchmark[] All =
     [
         new FrameLoopBenchmark(),
+        new UiAnimationBenchmark(),
     ];
 
     public static int Main(string[] args)

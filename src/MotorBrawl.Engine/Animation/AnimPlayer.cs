@@ -6,7 +6,7 @@ namespace MotorBrawl.Engine;
 /// <see cref="Speed"/> (0 freezes it). Poses are written when the time moves, so a frozen player
 /// leaves its properties to game code. Cues call their method on every component of this object.
 /// </summary>
-public sealed class AnimPlayer : Component
+public sealed class AnimPlayer : Component, ISlotted
 {
     // Sums of frame times land a hair either side of a cue's time.
     const double CueTolerance = 1e-6;
@@ -21,7 +21,7 @@ public sealed class AnimPlayer : Component
     bool finished, endedThisStep, poseDirty;
     HashSet<string>? reported;
 
-    internal int SystemSlot = -1;
+    int ISlotted.Slot { get; set; } = -1;
 
     /// <summary>Setting a graph resets the parameters to their initial values and enters the entry state.</summary>
     public AnimGraph? Graph

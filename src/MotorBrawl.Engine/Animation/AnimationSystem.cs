@@ -7,8 +7,7 @@ namespace MotorBrawl.Engine;
 public sealed class AnimationSystem : SceneSystem
 {
     readonly List<Tween> tweens = new();
-    readonly List<AnimPlayer?> players = new();
-    bool playersRemoved;
+    readonly SlotList<AnimPlayer> players = new();
 
     /// <summary>Tweens that run on their own (not as a sequence's step) and have not ended.</summary>
     public int RunningTweenCount
@@ -23,16 +22,7 @@ public sealed class AnimationSystem : SceneSystem
     }
 
     /// <summary>Animation players that are live.</summary>
-    public int PlayerCount
-    {
-        get
-        {
-            int n = 0;
-            foreach (var p in players)
-                if (p != null) n++;
-            return n;
-        }
-    }
+    public int PlayerCount => players.LiveCount;
 
     internal void Add(Tween tween)
     {
@@ -40,20 +30,9 @@ public sealed class AnimationSystem : SceneSystem
         tweens.Add(tween);
     }
 
-    internal void AddPlayer(AnimPlayer player)
-    {
-        if (player.SystemSlot >= 0) return;
-        player.SystemSlot = players.Count;
-        players.Add(player);
-    }
+    internal void AddPlayer(AnimPlayer player) => players.Add(player);
 
-    internal void RemovePlayer(AnimPlayer player)
-    {
-        if (player.SystemSlot < 0) return;
-        players[player.SystemSlot] = null;
-        player.SystemSlot = -1;
-        playersRemoved = true;
-    }
+    internal void RemovePlayer(AnimPlayer player) => players.Remove(player);
 
     protected internal override void Animate(float gameDelta, float realDelta)
     {
@@ -79,7 +58,7 @@ public sealed class AnimationSystem : SceneSystem
             try { p.Step(gameDelta, frame); }
             catch (Exception e) { Scene.HookFailed(p, "animation", e); }
         }
-        if (playersRemoved) SweepPlayers();
+        players.Sweep();
     }
 
     void SweepTweens()
@@ -92,19 +71,5 @@ public sealed class AnimationSystem : SceneSystem
             tweens[kept++] = t;
         }
         if (kept < tweens.Count) tweens.RemoveRange(kept, tweens.Count - kept);
-    }
-
-    void SweepPlayers()
-    {
-        playersRemoved = false;
-        int kept = 0;
-        for (int i = 0; i < players.Count; i++)
-        {
-            var p = players[i];
-            if (p == null) continue;
-            p.SystemSlot = kept;
-            players[kept++] = p;
-        }
-        players.RemoveRange(kept, players.Count - kept);
     }
 }

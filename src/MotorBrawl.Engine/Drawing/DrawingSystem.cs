@@ -9,12 +9,11 @@ public sealed class DrawingSystem : SceneSystem
     /// <summary>The tag that marks the main camera.</summary>
     public const string MainCameraTag = "MainCamera";
 
-    readonly List<WorldDrawable?> drawables = new();
+    readonly SlotList<WorldDrawable> drawables = new();
     readonly List<ViewCamera> cameras = new();
     // Kept as one delegate so sorting every frame allocates nothing.
     static readonly Comparison<WorldDrawable> Order = CompareDrawOrder;
     long sequence;
-    bool removed;
 
     public IReadOnlyList<ViewCamera> Cameras => cameras;
 
@@ -33,27 +32,18 @@ public sealed class DrawingSystem : SceneSystem
     public void CollectWorld(List<WorldDrawable> into)
     {
         into.Clear();
-        Sweep();
-        foreach (var d in drawables)
-            if (d != null && d.IsActiveAndEnabled) into.Add(d);
+        drawables.Sweep();
+        for (int i = 0; i < drawables.Count; i++)
+            if (drawables[i] is { IsActiveAndEnabled: true } d) into.Add(d);
         into.Sort(Order);
     }
 
     internal void Add(WorldDrawable d)
     {
-        if (d.DrawSlot >= 0) return;
-        d.DrawSlot = drawables.Count;
-        d.DrawSequence = sequence++;
-        drawables.Add(d);
+        if (drawables.Add(d)) d.DrawSequence = sequence++;
     }
 
-    internal void Remove(WorldDrawable d)
-    {
-        if (d.DrawSlot < 0) return;
-        drawables[d.DrawSlot] = null;
-        d.DrawSlot = -1;
-        removed = true;
-    }
+    internal void Remove(WorldDrawable d) => drawables.Remove(d);
 
     internal void AddCamera(ViewCamera c)
     {
@@ -61,21 +51,6 @@ public sealed class DrawingSystem : SceneSystem
     }
 
     internal void RemoveCamera(ViewCamera c) => cameras.Remove(c);
-
-    void Sweep()
-    {
-        if (!removed) return;
-        removed = false;
-        int kept = 0;
-        for (int i = 0; i < drawables.Count; i++)
-        {
-            var d = drawables[i];
-            if (d == null) continue;
-            d.DrawSlot = kept;
-            drawables[kept++] = d;
-        }
-        drawables.RemoveRange(kept, drawables.Count - kept);
-    }
 
     static int CompareDrawOrder(WorldDrawable a, WorldDrawable b)
     {

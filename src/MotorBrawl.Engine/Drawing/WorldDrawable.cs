@@ -5,11 +5,11 @@ namespace MotorBrawl.Engine;
 /// particles. Drawn by sorting layer, then order within the layer (both ascending), then farther
 /// (larger world z) first, then in the order they came into play.
 /// </summary>
-public abstract class WorldDrawable : Component
+public abstract class WorldDrawable : Component, ISlotted
 {
     private protected WorldDrawable() { }
 
-    internal int DrawSlot = -1;
+    int ISlotted.Slot { get; set; } = -1;
     internal long DrawSequence;
 
     public int SortingLayer { get; set; }

@@ -51,12 +51,14 @@ public class AnimPlayerTests
         var (first, player, listener) = MakePlayer(graph);
         var other = first.AddComponent<OtherListener>();
         var (_, secondPlayer, secondListener) = MakePlayer(graph, "TopBarTransition");
+        first.SetActive(false); // the transition object is hidden until a transition shows it
         t.Frames(2);
 
         // Added after both players exist, as the stage bar does in its creation hook.
         foreach (var clip in player.Clips)
             if (clip.Name == "Transition_start") clip.AddCue(1f, "Event_0");
 
+        first.SetActive(true);
         player.Play("Transition_start");
         t.Frames(59);
         Assert.Empty(listener.Heard);
