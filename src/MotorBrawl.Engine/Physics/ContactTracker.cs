@@ -1,0 +1,211 @@
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+using Vector2 = System.Numerics.Vector2;
+
+namespace MotorBrawl.Engine;
+
+/// <summary>
+/// Turns the world's touching contacts into the game's contact hooks after each step: a pair of
+/// colliders begins, stays (every step it touches, the first included) and ends. Pairs are
+/// tracked by collider, so a shape rebuilt or split into parts is one continuous contact. Hooks
+/// reach the components of each collider's object and of its body's object; a pair whose
+/// collider leaves play (destroyed, deactivated, disabled) ends in the same delivery.
+/// </summary>
+internal sealed class ContactTracker
+{
+    enum Phase { Begin, Stay, End }
+
+    sealed class Pair(Collider a, Collider b)
+    {
+        public readonly Collider A = a, B = b;
+        public readonly SceneObject? BodyObjectA = BodyObjectOf(a), BodyObjectB = BodyObjectOf(b);
+        public readonly bool Trigger = a.IsTrigger || b.IsTrigger;
+        public int SeenStep;
+        public bool Fresh = true;
+        public bool Gone;
+        // Taken right after the step, before any hook can change the world.
+        public Vector2 VelocityA, VelocityB;
+        public int PointCount;
+        public Vector2 Point0, Point1;
+
+        static SceneObject? BodyObjectOf(Collider c)
+        {
+            var body = c.Link?.Rigid?.SceneObject;
+            return body == c.SceneObject ? null : body;
+        }
+    }
+
+    readonly PhysicsWorld owner;
+    readonly Dictionary<long, Pair> pairs = new();
+    readonly List<Pair> all = new();
+    readonly List<Pair> touching = new();
+    readonly List<Pair> ended = new();
+    int step;
+
+    public ContactTracker(PhysicsWorld owner) => this.owner = owner;
+
+    public int TouchingCount => touching.Count;
+
+    static long Key(Collider a, Collider b) => ((long)a.Id << 32) | (uint)b.Id;
+
+    public void Collect(World world)
+    {
+        step++;
+        touching.Clear();
+        ended.Clear();
+        foreach (Contact contact in world.ContactList)
+        {
+            if (!contact.IsTouching || !contact.Enabled) continue;
+            if (contact.FixtureA.Tag is not Collider ca || contact.FixtureB.Tag is not Collider cb) continue;
+            bool swap = ca.Id > cb.Id;
+            var (a, b) = swap ? (cb, ca) : (ca, cb);
+            var key = Key(a, b);
+            if (!pairs.TryGetValue(key, out var pair))
+            {
+                pair = new Pair(a, b);
+                pairs.Add(key, pair);
+                all.Add(pair);
+            }
+            else if (pair.SeenStep == step) continue;
+            pair.SeenStep = step;
+            Snapshot(pair, contact, swap);
+            touching.Add(pair);
+        }
+        foreach (var pair in all)
+        {
+            if (pair.SeenStep == step) continue;
+            pair.Gone = true;
+            pairs.Remove(Key(pair.A, pair.B));
+            ended.Add(pair);
+        }
+        if (ended.Count > 0) all.RemoveAll(static p => p.Gone);
+    }
+
+    static void Snapshot(Pair pair, Contact contact, bool swap)
+    {
+        var va = contact.FixtureA.Body.LinearVelocity.ToNumerics();
+        var vb = contact.FixtureB.Body.LinearVelocity.ToNumerics();
+        (pair.VelocityA, pair.VelocityB) = swap ? (vb, va) : (va, vb);
+        if (pair.Trigger) return;
+        contact.GetWorldManifold(out _, out FixedArray2<nkast.Aether.Physics2D.Common.Vector2> points);
+        pair.PointCount = contact.Manifold.PointCount;
+        pair.Point0 = points[0].ToNumerics();
+        pair.Point1 = points[1].ToNumerics();
+    }
+
+    public void Deliver()
+    {
+        foreach (var pair in ended) Send(pair, Phase.End);
+        foreach (var pair in touching)
+        {
+            if (pair.Gone) continue;
+            if (!InPlay(pair)) { Finish(pair); continue; }
+            if (pair.Fresh)
+            {
+                pair.Fresh = false;
+                Send(pair, Phase.Begin);
+                if (!InPlay(pair)) { Finish(pair); continue; }
+            }
+            Send(pair, Phase.Stay);
+            if (!InPlay(pair)) Finish(pair);
+        }
+        // A hook may take a collider out of play that other pairs still hold: they end now too.
+        for (bool again = true; again;)
+        {
+            again = false;
+            for (int i = 0; i < all.Count; i++)
+            {
+                var pair = all[i];
+                if (pair.Gone || InPlay(pair)) continue;
+                Finish(pair);
+                again = true;
+            }
+        }
+        all.RemoveAll(static p => p.Gone);
+    }
+
+    static bool InPlay(Pair pair) => pair.A.InPlay && pair.B.InPlay;
+
+    void Finish(Pair pair)
+    {
+        if (pair.Gone) return;
+        pair.Gone = true;
+        pairs.Remove(Key(pair.A, pair.B));
+        if (!pair.Fresh) Send(pair, Phase.End);
+    }
+
+    void Send(Pair pair, Phase phase)
+    {
+        Vector2[]? points = null;
+        SendSide(pair, pair.A, pair.BodyObjectA, pair.B, pair.VelocityA, pair.VelocityB, phase, ref points);
+        SendSide(pair, pair.B, pair.BodyObjectB, pair.A, pair.VelocityB, pair.VelocityA, phase, ref points);
+    }
+
+    void SendSide(Pair pair, Collider self, SceneObject? bodyObject, Collider other, Vector2 selfVelocity, Vector2 otherVelocity, Phase phase, ref Vector2[]? points)
+    {
+        var wanted = pair.Trigger
+            ? phase switch { Phase.Begin => ContactHooks.TriggerBegin, Phase.Stay => ContactHooks.TriggerStay, _ => ContactHooks.TriggerEnd }
+            : phase switch { Phase.Begin => ContactHooks.ContactBegin, Phase.Stay => ContactHooks.ContactStay, _ => ContactHooks.ContactEnd };
+        Collision? collision = null;
+        SendTo(self.SceneObject, pair, self, other, selfVelocity, otherVelocity, phase, wanted, ref collision, ref points);
+        if (bodyObject != null) SendTo(bodyObject, pair, self, other, selfVelocity, otherVelocity, phase, wanted, ref collision, ref points);
+    }
+
+    void SendTo(SceneObject target, Pair pair, Collider self, Collider other, Vector2 selfVelocity, Vector2 otherVelocity,
+        Phase phase, ContactHooks wanted, ref Collision? collision, ref Vector2[]? points)
+    {
+        var scene = owner.Scene;
+        var components = target.components;
+        int count = components.Count;
+        for (int i = 0; i < count && i < components.Count; i++)
+        {
+            var c = components[i];
+            if ((ContactHookTable.Of(c) & wanted) == 0 || !scene.PrepareForContact(c)) continue;
+            if (pair.Trigger)
+            {
+                try
+                {
+                    switch (phase)
+                    {
+                        case Phase.Begin: c.OnTriggerBegin(other); break;
+                        case Phase.Stay: c.OnTriggerStay(other); break;
+                        default: c.OnTriggerEnd(other); break;
+                    }
+                }
+                catch (Exception e) { scene.HookFailed(c, HookName(true, phase), e); }
+                continue;
+            }
+            if (collision == null)
+            {
+                points ??= phase == Phase.End ? [] : pair.PointCount switch
+                {
+                    0 => [],
+                    1 => [pair.Point0],
+                    _ => [pair.Point0, pair.Point1],
+                };
+                collision = new Collision(self, other) { RelativeVelocity = otherVelocity - selfVelocity, Points = points };
+            }
+            try
+            {
+                switch (phase)
+                {
+                    case Phase.Begin: c.OnContactBegin(collision); break;
+                    case Phase.Stay: c.OnContactStay(collision); break;
+                    default: c.OnContactEnd(collision); break;
+                }
+            }
+            catch (Exception e) { scene.HookFailed(c, HookName(false, phase), e); }
+        }
+    }
+
+    static string HookName(bool trigger, Phase phase) => (trigger, phase) switch
+    {
+        (true, Phase.Begin) => "OnTriggerBegin",
+        (true, Phase.Stay) => "OnTriggerStay",
+        (true, _) => "OnTriggerEnd",
+        (false, Phase.Begin) => "OnContactBegin",
+        (false, Phase.Stay) => "OnContactStay",
+        _ => "OnContactEnd",
+    };
+}
