@@ -2,7 +2,7 @@ namespace MotorBrawl.Bench;
 
 /// <summary>
 /// Runs benchmarks by name (all when none is given):
-/// <c>dotnet run -c Release --project bench/MotorBrawl.Bench -- frameloop</c>.
+/// <c>dotnet run -c Release --project bench/MotorBrawl.Bench -- frameloop physics</c>.
 /// The exit code is 1 when a benchmark missed its target.
 /// </summary>
 public static class Program
@@ -11,6 +11,7 @@ public static class Program
     [
         new FrameLoopBenchmark(),
         new UiAnimationBenchmark(),
+        new PhysicsBenchmark(),
     ];
 
     public static int Main(string[] args)

@@ -40,6 +40,9 @@ internal sealed class BodyLink
     public Vector2 WrittenPosition;
     public float WrittenAngle = float.NaN;
 
+    /// <summary>The velocity going into the last step: how fast the body came at what it touched.</summary>
+    public Vector2 VelocityBeforeStep;
+
     // Velocities to restore after a move-to step.
     public Vector2 SavedVelocity;
     public float SavedAngularVelocity;

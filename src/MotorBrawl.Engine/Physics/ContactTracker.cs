@@ -24,7 +24,8 @@ internal sealed class ContactTracker
         public int SeenStep;
         public bool Fresh = true;
         public bool Gone;
-        // Taken right after the step, before any hook can change the world.
+        // Taken right after the step, before any hook can change the world; velocities are
+        // those the bodies came in with.
         public Vector2 VelocityA, VelocityB;
         public int PointCount;
         public Vector2 Point0, Point1;
@@ -54,7 +55,9 @@ internal sealed class ContactTracker
         step++;
         touching.Clear();
         ended.Clear();
-        foreach (Contact contact in world.ContactList)
+        // Walk the list itself: its enumerator is boxed on every step.
+        var head = world.ContactList;
+        for (var contact = head.Next; contact != head; contact = contact.Next)
         {
             if (!contact.IsTouching || !contact.Enabled) continue;
             if (contact.FixtureA.Tag is not Collider ca || contact.FixtureB.Tag is not Collider cb) continue;
@@ -84,8 +87,8 @@ internal sealed class ContactTracker
 
     static void Snapshot(Pair pair, Contact contact, bool swap)
     {
-        var va = contact.FixtureA.Body.LinearVelocity.ToNumerics();
-        var vb = contact.FixtureB.Body.LinearVelocity.ToNumerics();
+        var va = ((BodyLink)contact.FixtureA.Body.Tag).VelocityBeforeStep;
+        var vb = ((BodyLink)contact.FixtureB.Body.Tag).VelocityBeforeStep;
         (pair.VelocityA, pair.VelocityB) = swap ? (vb, va) : (va, vb);
         if (pair.Trigger) return;
         contact.GetWorldManifold(out _, out FixedArray2<nkast.Aether.Physics2D.Common.Vector2> points);

@@ -183,6 +183,7 @@ public sealed class PhysicsWorld : SceneSystem
         foreach (var link in links)
         {
             var b = link.Body;
+            link.VelocityBeforeStep = b.LinearVelocity.ToNumerics();
             if (link.IsSensorScenery)
             {
                 b.LinearVelocity = AVector2.Zero;

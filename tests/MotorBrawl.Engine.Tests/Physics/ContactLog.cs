@@ -7,6 +7,7 @@ public sealed class ContactLog : Component
 {
     public readonly List<(long Step, string Hook, SceneObject Other)> Entries = new();
     public Action<ContactLog, string, SceneObject>? OnHook;
+    public Collision? FirstCollision;
 
     void Note(string hook, SceneObject other)
     {
@@ -19,7 +20,12 @@ public sealed class ContactLog : Component
     protected internal override void OnTriggerBegin(Collider other) => Note("TriggerBegin", other.SceneObject);
     protected internal override void OnTriggerStay(Collider other) => Note("TriggerStay", other.SceneObject);
     protected internal override void OnTriggerEnd(Collider other) => Note("TriggerEnd", other.SceneObject);
-    protected internal override void OnContactBegin(Collision contact) => Note("ContactBegin", contact.Other);
+    protected internal override void OnContactBegin(Collision contact)
+    {
+        FirstCollision ??= contact;
+        Note("ContactBegin", contact.Other);
+    }
+
     protected internal override void OnContactStay(Collision contact) => Note("ContactStay", contact.Other);
     protected internal override void OnContactEnd(Collision contact) => Note("ContactEnd", contact.Other);
 }
