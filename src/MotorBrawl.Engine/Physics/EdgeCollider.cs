@@ -19,13 +19,8 @@ public sealed class EdgeCollider : Collider
         get => (Vector2[])points.Clone();
         set
         {
-            var problem = value == null ? "needs points" : ShapeMath.LineProblem(value);
-            if (problem != null)
-            {
-                PhysicsInput.Refuse(this, $"line refused: it {problem}");
-                return;
-            }
-            points = (Vector2[])value!.Clone();
+            if (!ShapeMath.TakePoints(this, value, ShapeMath.LineProblem, "line", out var copy)) return;
+            points = copy;
             ShapeChanged();
         }
     }

@@ -18,13 +18,8 @@ public sealed class PolygonCollider : Collider
         get => (Vector2[])points.Clone();
         set
         {
-            var problem = value == null ? "needs points" : ShapeMath.OutlineProblem(value);
-            if (problem != null)
-            {
-                PhysicsInput.Refuse(this, $"outline refused: it {problem}");
-                return;
-            }
-            points = (Vector2[])value!.Clone();
+            if (!ShapeMath.TakePoints(this, value, ShapeMath.OutlineProblem, "outline", out var copy)) return;
+            points = copy;
             ShapeChanged();
         }
     }

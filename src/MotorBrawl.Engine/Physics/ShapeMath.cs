@@ -48,6 +48,20 @@ internal static class ShapeMath
         return shapes.Count == 0 ? "could not be split into convex parts" : null;
     }
 
+    /// <summary>A private copy of points handed to a collider, or a logged refusal when they cannot be its shape.</summary>
+    public static bool TakePoints(Component c, Vector2[]? value, Func<Vector2[], string?> problemOf, string what, out Vector2[] copy)
+    {
+        copy = [];
+        var problem = value == null ? "needs points" : problemOf(value);
+        if (problem != null)
+        {
+            PhysicsInput.Refuse(c, $"{what} refused: it {problem}");
+            return false;
+        }
+        copy = (Vector2[])value!.Clone();
+        return true;
+    }
+
     /// <summary>Why an outline cannot be a polygon collider, or null.</summary>
     public static string? OutlineProblem(Vector2[] points)
     {
