@@ -1,0 +1,226 @@
+using MotorBrawl.ContentGen.Tables;
+
+namespace MotorBrawl.ContentGen.Balance;
+
+/// <summary>What the scripted run found.</summary>
+public sealed record SimReport(
+    int BattlesToStage3, int BattlesToStage6, int BattlesToClear, int StageTenGatesWonAtStage3, bool StageTenBossWonAtStage3,
+    int BossLosses, int GatesLost, long CoinsEarned, long MaterialEarned, IReadOnlyList<string> Log)
+{
+    public override string ToString() =>
+        $"battles to stage 3: {BattlesToStage3}, to stage 6: {BattlesToStage6}, to the end of the road: {BattlesToClear}; " +
+        $"on reaching stage 3 it would win {StageTenGatesWonAtStage3} of stage 10's 15 gates, boss {(StageTenBossWonAtStage3 ? "won" : "lost")}; " +
+        $"boss losses {BossLosses}, other gates lost {GatesLost}; coins earned {CoinsEarned}, material {MaterialEarned}";
+}
+
+/// <summary>
+/// A scripted player on the road: it fights the gate it stands on, moves on by the road's rules (a lost
+/// ordinary gate is passed, a lost boss sends the stage back to its first gate), and after every battle
+/// spends its coins and material on the cheapest useful upgrade while it can afford it: a level of life,
+/// defence or earnings, a better car for coins, a level of a mounted weapon. It watches no videos, buys no
+/// offers and never uses the boss challenge.
+/// </summary>
+public sealed class ProgressionSim
+{
+    public const int BattleLimit = 5000;
+    const int GatesPerStage = 15;
+
+    readonly GameTables t;
+    readonly ScriptedPlayer player;
+    readonly HashSet<int> revealed;
+    readonly List<string> log = new();
+    int gate = 1, stage = 1, battles, bossLosses, gatesLost;
+    bool seeBoss, getDebris;
+    long coinsEarned, materialEarned;
+
+    public ProgressionSim(GameTables tables)
+    {
+        t = tables;
+        player = new ScriptedPlayer(tables);
+        revealed = t.Show.carShow.Where(c => c.reveal).Select(c => c.id).ToHashSet();
+    }
+
+    public static SimReport Run(GameTables tables) => new ProgressionSim(tables).Run();
+
+    SimReport Run()
+    {
+        int toStage3 = -1, toStage6 = -1, stageTenWins = 0;
+        bool stageTenBoss = false;
+        bool clear = false;
+        while (!clear && battles < BattleLimit)
+        {
+            clear = Battle();
+            Spend();
+            if (toStage3 < 0 && stage >= 3)
+            {
+                toStage3 = battles;
+                (stageTenWins, stageTenBoss) = TryStage(10);
+            }
+            if (toStage6 < 0 && stage >= 6) toStage6 = battles;
+        }
+        return new(toStage3, toStage6, clear ? battles : -1, stageTenWins, stageTenBoss, bossLosses, gatesLost,
+            coinsEarned, materialEarned, log);
+    }
+
+    /// <summary>How many gates of a stage the player as it stands would win, and whether it would beat the boss.</summary>
+    (int Wins, bool Boss) TryStage(int s)
+    {
+        var me = player.Fighter();
+        int wins = 0;
+        bool boss = false;
+        for (int g = (s - 1) * GatesPerStage + 1; g <= s * GatesPerStage; g++)
+        {
+            var row = t.Gate(g)!;
+            bool won = Fight(me, row).Won;
+            if (won) wins++;
+            if (row.pointType == 1) boss = won;
+        }
+        return (wins, boss);
+    }
+
+    FightResult Fight(Fighter me, CheckPoin row)
+    {
+        var map = t.Map(row.map);
+        var hazard = map?.mapName switch
+        {
+            "BG_5" => new Hazard(map.attack, 0, false),
+            "BG_6" => new Hazard(0, map.attack, row.id % GatesPerStage == 0),
+            _ => Hazard.None,
+        };
+        return CombatModel.Fight(me, Fighters.Gate(t, row), row.time, hazard);
+    }
+
+    /// <summary>One battle and the move it causes; true when it cleared the last gate.</summary>
+    bool Battle()
+    {
+        battles++;
+        var row = t.Gate(gate) ?? throw new InvalidOperationException($"no gate {gate}");
+        var result = Fight(player.Fighter(), row);
+        bool boss = row.pointType == 1;
+        if (result.Won)
+        {
+            Pay(row);
+            if (gate >= t.Check.checkPoin.Count) return true;
+            if (boss)
+            {
+                log.Add($"battle {battles}: stage {stage} boss beaten in {result.Seconds:0} s; {Describe()}");
+                stage++;
+                seeBoss = getDebris = false;
+            }
+            gate++;
+        }
+        else if (boss)
+        {
+            bossLosses++;
+            log.Add($"battle {battles}: stage {stage} boss lost after {result.Seconds:0} s with {result.EnemyHpLeft:0} of {row.life} left; {Describe()}");
+            seeBoss = true;
+            gate = GatesPerStage * stage - GatesPerStage + 1;
+        }
+        else
+        {
+            gatesLost++;
+            gate++;
+        }
+        // Reaching gate 3 of the first stage hands out the machine gun of the first guide.
+        if (gate == 3 && stage == 1 && !seeBoss) player.AddWeapon(Design.Ids.GuideRoofWeapon);
+        return false;
+    }
+
+    string Describe()
+    {
+        var me = player.Fighter();
+        var weapons = string.Join(" ", player.Loadout.Where(w => w != 0).Select(w => $"{w}@{player.Weapons[w]}"));
+        return $"car {player.Car} life {me.MaxHp} defence {me.Defense} levels {player.Properties[1]}/{player.Properties[2]}/{player.Properties[4]} weapons {weapons}";
+    }
+
+    void Pay(CheckPoin row)
+    {
+        if (row.awardid == 0)
+        {
+            long coins = (long)row.award * player.EarningsPercent / 100;
+            player.Coins += coins;
+            coinsEarned += coins;
+        }
+        else if (row.awardid == 1)
+        {
+            player.Material += row.award;
+            materialEarned += row.award;
+        }
+        if (row.debris == 0 || getDebris) return;
+        var first = t.Awards(row.debris).FirstOrDefault();
+        if (first == null || first.awardType == 6 && player.Cars.Contains(first.awardID)
+            || first.awardType == 7 && player.Weapons.ContainsKey(first.awardID)) return;
+        getDebris = true;
+        var grant = t.Awards(row.debris).FirstOrDefault(a => a.awardType is 2 or 6 or 7);
+        switch (grant?.awardType)
+        {
+            case 2:
+                revealed.Add(grant.awardID);
+                player.AddCarFragment(grant.awardID);
+                break;
+            case 6:
+                revealed.Add(grant.awardID);
+                player.AddCar(grant.awardID);
+                break;
+            case 7:
+                player.AddWeapon(grant.awardID);
+                break;
+        }
+        player.SelectBestCar();
+    }
+
+    /// <summary>Buys the cheapest useful upgrade of each currency for as long as it can pay for it.</summary>
+    void Spend()
+    {
+        while (CheapestCoinUpgrade() is { } buy && buy.Price <= player.Coins)
+        {
+            player.Coins -= buy.Price;
+            buy.Apply();
+        }
+        while (CheapestWeaponLevel() is { } level && level.Price <= player.Material)
+        {
+            player.Material -= level.Price;
+            level.Apply();
+        }
+    }
+
+    sealed record Upgrade(long Price, Action Apply);
+
+    Upgrade? CheapestCoinUpgrade()
+    {
+        var options = new List<Upgrade>();
+        foreach (int type in new[] { ScriptedPlayer.LifeProperty, ScriptedPlayer.DefendProperty, ScriptedPlayer.EarningsProperty })
+        {
+            var next = t.Property(type, player.Properties[type] + 1);
+            if (next is { upgradeType: 0 }) options.Add(new(next.expenditure, () => player.Properties[type]++));
+        }
+        double power = ScriptedPlayer.CarPower(t.CarAll(player.Car)!);
+        foreach (var car in t.Car.buyCar.Where(c => c.purchase == 1 && revealed.Contains(c._id) && !player.Cars.Contains(c._id)))
+        {
+            if (ScriptedPlayer.CarPower(t.CarAll(car._id)!) <= power) continue;
+            int id = car._id;
+            options.Add(new(car.price, () =>
+            {
+                player.AddCar(id);
+                player.SelectBestCar();
+                log.Add($"battle {battles}: bought car {id}");
+            }));
+        }
+        return options.MinBy(o => o.Price);
+    }
+
+    Upgrade? CheapestWeaponLevel()
+    {
+        var options = new List<Upgrade>();
+        foreach (int id in player.Loadout.Where(w => w != 0))
+        {
+            int level = player.Weapons[id];
+            bool rear = player.MountOf(id) >= Design.Ids.TypeRear;
+            long? price = rear
+                ? t.BuffWeaponUpgrade(id, level + 1) is { buffUpgradeType: 0 } b ? b.buffExpenditure : null
+                : t.WeaponUpgrade(id, level + 1) is { upgradeType: 0 } w ? w.expenditure : null;
+            if (price is { } p) options.Add(new(p, () => player.Weapons[id]++));
+        }
+        return options.MinBy(o => o.Price);
+    }
+}

@@ -1,0 +1,48 @@
+using MotorBrawl.ContentGen.Design;
+
+namespace MotorBrawl.ContentGen.Tables;
+
+/// <summary>The upgrade table: the four properties (level 0 at 100 %) and every weapon's levels. Every step is paid, none by video.</summary>
+public static class UpgradeTables
+{
+    const int PaidWithCurrency = 0;
+
+    public static UpgradeConfig Build()
+    {
+        var t = new UpgradeConfig();
+        AddProperty(t, 1, Curves.LifeDefendMaxLevel, Curves.LifeDefendStep, Curves.LifeDefendFirstPrice, Curves.LifeDefendPriceGrowth);
+        AddProperty(t, 2, Curves.LifeDefendMaxLevel, Curves.LifeDefendStep, Curves.LifeDefendFirstPrice, Curves.LifeDefendPriceGrowth);
+        AddProperty(t, 3, Curves.WeightMaxLevel, Curves.WeightStep, Curves.WeightFirstPrice, Curves.WeightPriceGrowth);
+        AddProperty(t, 4, Curves.EarningsMaxLevel, Curves.EarningsStep, Curves.EarningsFirstPrice, Curves.EarningsPriceGrowth);
+        foreach (var w in Arsenal.Weapons)
+        {
+            for (int level = 0; level <= Curves.WeaponMaxLevel; level++)
+            {
+                int price = (int)Math.Round(Curves.StepPrice(level, Curves.StrengthenFirstPrice, Curves.StrengthenPriceGrowth) * w.Cost);
+                if (w.IsRear)
+                    t.buffWeaponUpgrade.Add(new BuffWeaponUpgrade
+                    {
+                        buffWeaponID = w.Id, level = level, buffUpgradeType = PaidWithCurrency,
+                        buffUpgradeAttack = Arsenal.RearValue(w, level), buffExpenditure = Curves.Nice(price),
+                    });
+                else
+                    t.weaponUpgrade.Add(new WeaponUpgrade
+                    {
+                        weaponID = w.Id, level = level, upgradeType = PaidWithCurrency,
+                        upgradeAttack = Curves.Attack(w.Base, level), expenditure = Curves.Nice(price),
+                    });
+            }
+        }
+        return t;
+    }
+
+    static void AddProperty(UpgradeConfig t, int type, int maxLevel, int step, int firstPrice, double growth)
+    {
+        for (int level = 0; level <= maxLevel; level++)
+            t.property.Add(new Property
+            {
+                propertyType = type, level = level, upgradeType = PaidWithCurrency,
+                upgradeValue = 100 + step * level, expenditure = Curves.StepPrice(level, firstPrice, growth),
+            });
+    }
+}
