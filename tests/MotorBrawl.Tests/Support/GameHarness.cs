@@ -22,6 +22,10 @@ public sealed class GameHarness : IDisposable
     {
     }
 
+    /// <summary>A run on tables already on disk, such as the shipped content; the folder is left as it is.</summary>
+    public static GameHarness OnContent(string contentRoot, TimeZoneInfo? zone = null, DateTime? local = null) =>
+        new(contentRoot, false, new MemorySettingsStore(), NewClock(zone, local), new ScriptedUdpExchange());
+
     GameHarness(string contentRoot, bool ownsContent, MemorySettingsStore store, FakeWallClock clock, IUdpExchange udp)
     {
         StaticReset.ResetAll();

@@ -5,11 +5,12 @@ namespace MotorBrawl.ContentGen.Balance;
 /// <summary>What the scripted run found.</summary>
 public sealed record SimReport(
     int BattlesToStage3, int BattlesToStage6, int BattlesToClear, int StageTenGatesWonAtStage3, bool StageTenBossWonAtStage3,
-    int BossLosses, int GatesLost, long CoinsEarned, long MaterialEarned, IReadOnlyList<string> Log)
+    int WorldBossBeatenFromStage, int BossLosses, int GatesLost, long CoinsEarned, long MaterialEarned, IReadOnlyList<string> Log)
 {
     public override string ToString() =>
         $"battles to stage 3: {BattlesToStage3}, to stage 6: {BattlesToStage6}, to the end of the road: {BattlesToClear}; " +
         $"on reaching stage 3 it would win {StageTenGatesWonAtStage3} of stage 10's 15 gates, boss {(StageTenBossWonAtStage3 ? "won" : "lost")}; " +
+        $"the world boss falls to it from stage {WorldBossBeatenFromStage} on; " +
         $"boss losses {BossLosses}, other gates lost {GatesLost}; coins earned {CoinsEarned}, material {MaterialEarned}";
 }
 
@@ -46,6 +47,7 @@ public sealed class ProgressionSim
     {
         int toStage3 = -1, toStage6 = -1, stageTenWins = 0;
         bool stageTenBoss = false;
+        int worldBossStage = -1, stageSeen = 1;
         bool clear = false;
         while (!clear && battles < BattleLimit)
         {
@@ -57,10 +59,16 @@ public sealed class ProgressionSim
                 (stageTenWins, stageTenBoss) = TryStage(10);
             }
             if (toStage6 < 0 && stage >= 6) toStage6 = battles;
+            if (worldBossStage < 0 && stage > stageSeen && BeatsWorldBoss()) worldBossStage = stage;
+            stageSeen = stage;
         }
-        return new(toStage3, toStage6, clear ? battles : -1, stageTenWins, stageTenBoss, bossLosses, gatesLost,
+        return new(toStage3, toStage6, clear ? battles : -1, stageTenWins, stageTenBoss, worldBossStage, bossLosses, gatesLost,
             coinsEarned, materialEarned, log);
     }
+
+    /// <summary>The world boss has no clock: the fight goes on until a car falls.</summary>
+    bool BeatsWorldBoss() => t.WorldBoss.worldBoss.FirstOrDefault() is { } boss
+        && CombatModel.Fight(player.Fighter(), Fighters.WorldBoss(t, boss), float.PositiveInfinity, Hazard.None).Won;
 
     /// <summary>How many gates of a stage the player as it stands would win, and whether it would beat the boss.</summary>
     (int Wins, bool Boss) TryStage(int s)

@@ -34,7 +34,7 @@ public static class ArenaTiers
             int awardType = k % 3;
             yield return new(k + 1, lv, lv, Math.Min(Curves.WeightMaxLevel, lv * Curves.WeightMaxLevel / Curves.LifeDefendMaxLevel),
                 Car(tier, k, 0, wl), Car(tier, k, 1, wl), Maps.Arena[(tier + k) % Maps.Arena.Length],
-                Curves.Nice(5 * Math.Pow(Curves.RewardGrowth, g - 1)), awardType,
+                Maps.GearAttack(g), awardType,
                 awardType == 2 ? 0 : line.Reward(2 * Curves.GateCoins(g)),
                 awardType == 1 ? 0 : line.Reward(2 * Curves.GateMaterial(g)));
         }

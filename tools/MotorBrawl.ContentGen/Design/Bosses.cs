@@ -16,13 +16,16 @@ public static class Bosses
         _ => throw new ArgumentException($"no boss {boss}"),
     };
 
-    /// <summary>The world boss is fought at the strength of the road's sixth stage, without a clock.</summary>
+    /// <summary>
+    /// The world boss is fought without a clock: life and defence of an expected car at gate 90 (the sixth
+    /// stage's end) times these factors, its three mounts at a lower level, and a fourth-mount lightning.
+    /// </summary>
     public const int WorldBossGate = 90;
-    public const double WorldBossLifeFactor = 4.0;
-    public const int WorldBossDefense = 60;
-    public const int WorldBossLevel = 22;
+    public const double WorldBossLifeFactor = 2.5;
+    public const double WorldBossDefenseFactor = 1.2;
+    public const int WorldBossLevel = 12;
     /// <summary>The fourth mount's lightning strikes with this attack as it stands.</summary>
-    public const int WorldBossFourthAttack = 160;
+    public const int WorldBossFourthAttack = 80;
     public const int WorldBossCoins = 30000;
 
     public static EnemyWeapon[] WorldBossLoadout() =>

@@ -14,9 +14,17 @@ public static class Maps
     public const string Plain1 = "BG_1", Plain2 = "BG_2", Weightless = "BG_3", Plain4 = "BG_4";
     public const string Poison = "BG_5", Monster = "BG_6", Plain7 = "BG_7", ArenaGear = "BG_8";
 
-    /// <summary>The poison's tick and the monster's shell at a stage: about 1 % and 8 % of an expected car's life.</summary>
-    public static int PoisonAttack(int stage) => Curves.Nice(8 * Math.Pow(Curves.RewardGrowth, (stage - 1) * Curves.GatesPerStage));
-    public static int MonsterAttack(int stage) => Curves.Nice(60 * Math.Pow(Curves.RewardGrowth, (stage - 1) * Curves.GatesPerStage));
+    /// <summary>Shares of an expected car's life at the stage's first gate: the poison's tick each second, the monster's shell.</summary>
+    public const double PoisonShare = 0.01, MonsterShare = 0.08;
+
+    /// <summary>The arena gear's true damage every 0.2 s of contact, as a share of the tier's expected life.</summary>
+    public const double GearShare = 0.005;
+
+    public static int PoisonAttack(int stage) => Curves.Nice(Curves.ExpectedLife(FirstGate(stage)) * PoisonShare);
+    public static int MonsterAttack(int stage) => Curves.Nice(Curves.ExpectedLife(FirstGate(stage)) * MonsterShare);
+    public static int GearAttack(int gate) => Curves.Nice(Curves.ExpectedLife(gate) * GearShare);
+
+    static int FirstGate(int stage) => (stage - 1) * Curves.GatesPerStage + 1;
 
     public static IEnumerable<MapSpec> All()
     {

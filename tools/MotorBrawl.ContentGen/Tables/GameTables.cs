@@ -19,6 +19,14 @@ public sealed class GameTables
     public required List<string> Sensitive { get; init; }
     public required ArenaEnemyNameConfig ArenaName { get; init; }
 
+    /// <summary>The tables the game's own loader holds now.</summary>
+    public static GameTables From(ConfigManager config) => new()
+    {
+        Car = config.ConfigCar, Check = config.ConfigCheck, Arena = config.ConfigCheckArena, Reward = config.ConfigReward,
+        Show = config.ConfigShow, Weapon = config.ConfigWeapon, Upgrade = config.ConfigUpgrade, SecretStore = config.ConfigSecretStore,
+        WorldBoss = config.ConfigWorldBoss, Gift = config.ConfigGift, Sensitive = config.ConfigSensitive, ArenaName = config.ConfigArenaName,
+    };
+
     public CarAll? CarAll(int id) => Car.carAll.FirstOrDefault(c => c.id == id);
     public BuyCar? BuyCar(int id) => Car.buyCar.FirstOrDefault(c => c._id == id);
     public Weapon? WeaponRow(int id) => Weapon.weapon.FirstOrDefault(w => w._id == id);

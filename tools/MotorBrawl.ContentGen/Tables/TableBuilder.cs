@@ -152,13 +152,11 @@ public static class TableBuilder
     {
         var boss = Roster.Opponents.Single(o => o.Id == Ids.WorldBoss);
         int g = Bosses.WorldBossGate;
-        var car = Roster.Car(Ids.StarterCar);
-        int level = Curves.ExpectedPropertyLevel(g);
         var row = new WorldBoss
         {
             bossId = Ids.WorldBoss,
-            life = (int)Math.Round(car.Life * (100 + Curves.LifeDefendStep * level) / 100 * Bosses.WorldBossLifeFactor),
-            defense = Bosses.WorldBossDefense, name = boss.Introduce, map = Ids.WorldBossMap,
+            life = (int)Math.Round(Curves.ExpectedLife(g) * Bosses.WorldBossLifeFactor),
+            defense = (int)Math.Round(Curves.ExpectedDefense(g) * Bosses.WorldBossDefenseFactor), name = boss.Introduce, map = Ids.WorldBossMap,
             awardType = 1, award = Bosses.WorldBossCoins, rewardType = Ids.TypeRoof, rewardID = Ids.ArenaSilverReward,
         };
         row.ew.AddRange(Bosses.WorldBossLoadout().Select(Ew));

@@ -1,0 +1,38 @@
+namespace MotorBrawl.Tests;
+
+/// <summary>The ids the game's code and screens name, which the tables must hold.</summary>
+public static class NamedIds
+{
+    /// <summary>Weapons the factory makes with a whole-number attack (front and roof).</summary>
+    public static readonly int[] FrontAndRoofWeapons =
+    {
+        10004, 30004, 50001, 50002, 50003, 50004, 50005, 50006, 50007, 50008, 50009, 50010,
+        10009, 11001, 30006, 60001, 60002, 60003, 60004, 60005, 60006, 60007, 60008,
+    };
+
+    /// <summary>Weapons the factory makes with a fractional value (rear).</summary>
+    public static readonly int[] RearWeapons = { 10008, 70001, 70002, 70003, 70004, 70005, 70006 };
+
+    /// <summary>Weapons whose code reads the first special attribute of their row.</summary>
+    public static readonly int[] WithSpecial = { 50005, 50006, 50007, 50008, 50009, 50010, 60005, 60006, 60008 };
+
+    /// <summary>Rear weapons and how many buff attributes their code reads.</summary>
+    public static readonly (int Id, int Buffs)[] RearBuffs = { (10008, 3), (70001, 1), (70002, 1), (70003, 1), (70004, 1) };
+
+    public static readonly int[] Bosses = { 30001, 30002, 30003, 30004, 30005, 30006 };
+    public const int CoinCar = 20001, MaterialCar = 20002, ActivityTarget = 20003, WorldBoss = 30006;
+    public const int ThreeWheelCar = 10009, ChainsawCar = 10004, ArenaGoldCar = 10016;
+    public const int ActivityMap = 1;
+
+    /// <summary>Buff ids the code acts on itself: severe wound, the car bonuses.</summary>
+    public static readonly int[] CodeBuffs = { 16, 17, 18, 19, 20 };
+
+    /// <summary>Boss 30005's saw lowers defence with this buff whatever the tables say.</summary>
+    public const int SawDefenceDown = 13;
+
+    /// <summary>The weapons the novice missions and the guides hand out, with the mount type they give.</summary>
+    public static readonly (int Id, int Type)[] GrantedWeapons = { (50001, 0), (60001, 1), (10004, 0), (70002, 2), (60004, 1), (60007, 1) };
+
+    /// <summary>The sprite the battle screen shows for the world boss's prize.</summary>
+    public const int WorldBossPrizeIcon = 60007;
+}
