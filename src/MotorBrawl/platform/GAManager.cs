@@ -3,7 +3,7 @@ using MotorBrawl.Engine;
 
 namespace MotorBrawl;
 
-/// <summary>The analytics hook's local counter of days played.</summary>
+/// <summary>The first analytics hook, with its local counter of days played. Events go only to the debug log.</summary>
 public sealed class GAManager : Singleton<GAManager>
 {
     public const string DimensionalityKey = "Dimensionality";
@@ -26,4 +26,6 @@ public sealed class GAManager : Singleton<GAManager>
         SavedText.Write(DimensionalityKey, record);
         return record.count;
     }
+
+    public void GADesignEvent(string str) => Log.Info($"analytics {str}");
 }

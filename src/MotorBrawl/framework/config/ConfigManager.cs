@@ -86,6 +86,5 @@ public sealed class ConfigManager : Singleton<ConfigManager>
         return table ?? throw new ConfigurationException(folder, asset, "the text holds no table");
     }
 
-    // The one place the tables are fetched; the game's resource cache takes it over when it exists.
-    static TextAsset? LoadText(string folder, string asset) => Resources.Load<TextAsset>(folder, asset);
+    static TextAsset? LoadText(string folder, string asset) => ResourcesManager.Initial().LoadRes<TextAsset>(folder, asset);
 }

@@ -1,0 +1,39 @@
+using MotorBrawl.Engine;
+
+namespace MotorBrawl;
+
+/// <summary>
+/// Base of every panel view. <see cref="UIManager"/> places the panel on the layer <see cref="Ref"/>
+/// names, calls <see cref="Init"/> once per panel id for the whole run, and <see cref="Show"/> on
+/// every opening.
+/// </summary>
+public abstract class UIBase : Component
+{
+    /// <summary>The layer the panel lives on; each view sets its own in its constructor.</summary>
+    protected UILayer LayerType = UILayer.Permanent;
+
+    public virtual UILayer Ref() => LayerType;
+
+    /// <summary>One-time set-up of the copy made right after the template's first load.</summary>
+    public virtual void Init() { }
+
+    public virtual void Show() => SceneObject.SetActive(true);
+
+    /// <summary>Closing destroys the panel; the next opening makes a new copy.</summary>
+    public virtual void Hide() => Destroy(SceneObject);
+
+    /// <summary>Freezing only deactivates; the next opening shows the same copy again.</summary>
+    public virtual void Freeze() => SceneObject.SetActive(false);
+
+    /// <summary>The children this view looks up in its template, checked by the tests for every panel.</summary>
+    public virtual IReadOnlyList<ViewChild> Children => [];
+
+    /// <summary>The component a declared child carries; a template without it is an asset error, named here.</summary>
+    protected T Find<T>(ViewChild<T> child) where T : class
+    {
+        var found = Transform.Find(child.Path)
+            ?? throw new InvalidOperationException($"panel {Name} has no child \"{child.Path}\"");
+        return found.SceneObject.GetComponent<T>()
+            ?? throw new InvalidOperationException($"panel {Name}: \"{child.Path}\" has no {typeof(T).Name}");
+    }
+}

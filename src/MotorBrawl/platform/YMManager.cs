@@ -1,0 +1,9 @@
+using MotorBrawl.Engine;
+
+namespace MotorBrawl;
+
+/// <summary>The second analytics hook. Events go only to the debug log.</summary>
+public sealed class YMManager : Singleton<YMManager>
+{
+    public void YMDesignEvent(string str) => Log.Info($"analytics-ym {str}");
+}

@@ -1,0 +1,14 @@
+namespace MotorBrawl;
+
+/// <summary>A platform's vibration.</summary>
+public interface IVibrateCtrler
+{
+    void VibrateLong();
+    void VibrateShortLight();
+    void VibrateShortHeavy();
+    void Vibrate();
+    void VibrateLongIG();
+    void VibrateShortLightIG();
+    void VibrateShortHeavyIG();
+    void VibrateIG();
+}

@@ -1,0 +1,17 @@
+namespace MotorBrawl;
+
+/// <summary>Every vibration goes through here, and only while the player's shake setting is on.</summary>
+public static class PlatformTools
+{
+    /// <summary>The shake setting as last applied.</summary>
+    public static bool isVibrate;
+
+    /// <summary>The installed controller.</summary>
+    public static IVibrateCtrler vc = new FakeVibrateCtrler();
+
+    static PlatformTools() => StaticReset.Register(() =>
+    {
+        isVibrate = false;
+        vc = new FakeVibrateCtrler();
+    });
+}

@@ -1,0 +1,9 @@
+using MotorBrawl.Engine;
+
+namespace MotorBrawl;
+
+public static class UIDisPlayTemplate
+{
+    [ObjectTemplate(UIManager.PrefabFolder, nameof(UIPanel.UIDisPlay))]
+    public static SceneObject Build() => PanelTemplate.Root<UIDisPlayView>(UIPanel.UIDisPlay);
+}

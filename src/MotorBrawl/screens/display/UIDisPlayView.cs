@@ -1,0 +1,7 @@
+namespace MotorBrawl;
+
+/// <summary>The view of the top bar.</summary>
+public sealed class UIDisPlayView : UIBase
+{
+    public UIDisPlayView() => LayerType = UILayer.Permanent;
+}

@@ -1,0 +1,9 @@
+namespace MotorBrawl;
+
+/// <summary>What the stage bar's next transition builds.</summary>
+public enum AnimShowPanelType
+{
+    Undefine = 0,
+    StageUI = 1,
+    ArenaUI = 2,
+}
