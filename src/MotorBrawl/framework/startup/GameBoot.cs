@@ -33,7 +33,7 @@ public static class GameBoot
             templates.RegisterFrom(typeof(GameBoot).Assembly);
     }
 
-    static void BuildCanvas()
+    internal static void BuildCanvas()
     {
         var root = new SceneObject(UIManager.RootName);
         var canvas = root.AddChild(UIManager.CanvasName).AddComponent<Canvas>();
