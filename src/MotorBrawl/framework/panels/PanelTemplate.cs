@@ -8,8 +8,7 @@ public static class PanelTemplate
     /// <summary>The root of a panel template: fills its layer and carries the panel's view.</summary>
     public static SceneObject Root<TView>(UIPanel panel) where TView : UIBase, new()
     {
-        var root = new SceneObject(panel.ToString());
-        RectTransform.Of(root).Stretch();
+        var root = UIBuild.PanelRoot(panel.ToString());
         root.AddComponent<TView>();
         return root;
     }

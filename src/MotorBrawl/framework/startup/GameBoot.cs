@@ -33,10 +33,6 @@ public static class GameBoot
             templates.RegisterFrom(typeof(GameBoot).Assembly);
     }
 
-    internal static void BuildCanvas()
-    {
-        var root = new SceneObject(UIManager.RootName);
-        var canvas = root.AddChild(UIManager.CanvasName).AddComponent<Canvas>();
-        foreach (var layer in Enum.GetValues<UILayer>()) canvas.AddLayer(layer.ToString());
-    }
+    internal static void BuildCanvas() =>
+        UIBuild.Canvas(UIManager.RootName, UIManager.CanvasName, Enum.GetNames<UILayer>());
 }

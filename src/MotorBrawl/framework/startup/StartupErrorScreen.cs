@@ -14,15 +14,12 @@ public static class StartupErrorScreen
     {
         host.MakeCurrent();
         foreach (var root in host.Scene.Roots.ToList()) Objects.Destroy(root);
-        var canvas = new SceneObject(ObjectName).AddComponent<Canvas>();
-        var backdrop = canvas.SceneObject.AddComponent<Image>();
-        backdrop.Color = Color.Black;
-        var text = canvas.SceneObject.AddChild("Message");
-        RectTransform.Of(text).Stretch(Margin, Margin, Margin, Margin);
-        var label = text.AddComponent<Label>();
-        label.Text = "The game cannot start.\n\n" + failure.Message;
-        label.FontSize = FontSize;
-        label.Color = Color.White;
-        label.Alignment = Alignment.MiddleCenter;
+        var screen = new SceneObject(ObjectName);
+        screen.AddComponent<Canvas>();
+        screen.AddComponent<Image>().Color = Color.Black;
+        var text = UIBuild.Fill(screen, "Message", Margin).SceneObject.AddComponent<Label>();
+        text.Text = "The game cannot start.\n\n" + failure.Message;
+        text.FontSize = FontSize;
+        text.Color = Color.White;
     }
 }
