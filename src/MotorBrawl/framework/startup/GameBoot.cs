@@ -1,14 +1,19 @@
+using System.Numerics;
 using MotorBrawl.Engine;
 
 namespace MotorBrawl;
 
 /// <summary>
-/// Builds the game's one scene in code and starts it: the canvas with its layers, then the start-up
-/// object, whose <see cref="Main"/> runs the start-up as it is attached.
+/// Builds the game's one scene in code and starts it: the main camera, the canvas with its layers,
+/// the audio sources, then the start-up object, whose <see cref="Main"/> runs the start-up as it is attached.
 /// </summary>
 public static class GameBoot
 {
     public const string StartupObjectName = "Main";
+    public const string MainCameraName = "Main Camera";
+
+    // The world lies at z = 0; the camera stands in front of it, looking along +z.
+    static readonly Vector3 CameraRest = new(0f, 0f, -10f);
 
     /// <summary>Children of the start-up object that hold the player's car, the background and the opponent.</summary>
     public static readonly IReadOnlyList<string> StageSlots = ["Car", "Background", "Enemy"];
@@ -18,7 +23,9 @@ public static class GameBoot
     {
         host.MakeCurrent();
         RegisterTemplates(host);
+        BuildCamera();
         BuildCanvas();
+        AudioScene.Build();
         var start = new SceneObject(StartupObjectName);
         foreach (var slot in StageSlots) start.AddChild(slot);
         var main = start.AddComponent<Main>();
@@ -31,6 +38,13 @@ public static class GameBoot
         var templates = host.Resources.Templates;
         if (templates.Find(UIManager.PrefabFolder, nameof(UIPanel.UIHome)) == null)
             templates.RegisterFrom(typeof(GameBoot).Assembly);
+    }
+
+    static void BuildCamera()
+    {
+        var camera = new SceneObject(MainCameraName) { Tag = DrawingSystem.MainCameraTag };
+        camera.Transform.LocalPosition = CameraRest;
+        camera.AddComponent<ViewCamera>();
     }
 
     internal static void BuildCanvas() =>

@@ -62,6 +62,7 @@ public class Main : Component
         // The models load before the saved player, as panel views fetch them while being made.
         ModelManager.Initial().RegisterAll();
         player.Init();
+        AudioManager.Initial().Init();
         PropertyManager.Initial().Init();
         CheckPointManager.Initial().Init();
         CheckArenaManager.Initial().Init();
