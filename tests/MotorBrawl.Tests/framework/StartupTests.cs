@@ -14,7 +14,7 @@ public class StartupTests
     [Fact]
     public void AFirstStartCreatesEverythingAndOpensTheFirstPanels()
     {
-        using var run = new GameHarness();
+        using var run = GameHarness.OnContent(ShippedContent.Root);
         var main = run.BootScene();
 
         Assert.Null(main.StartupFailure);
@@ -31,7 +31,7 @@ public class StartupTests
     [Fact]
     public void ASecondStartLoadsWhatTheFirstSaved()
     {
-        var first = new GameHarness();
+        var first = GameHarness.OnContent(ShippedContent.Root);
         first.BootScene();
         first.Player.AddMoney(1234, CurrencyType.Money);
         var savedArena = first.Store.GetString("DataArena");
