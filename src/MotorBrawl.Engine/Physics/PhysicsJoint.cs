@@ -12,7 +12,8 @@ namespace MotorBrawl.Engine;
 /// point in the joint object's local space, mirrored and scaled with it. <see cref="ConnectedAnchor"/>
 /// is the matching point on the connected body, in that body's frame, which is never mirrored:
 /// for a car turned 180° about y a wheel at local (x, y) hangs at (−x, y). Unless set, the
-/// connected anchor is taken from where the anchor is when the joint is made.
+/// connected anchor is taken from where the anchor is when the joint is made, and again when the
+/// joint's object is turned round later.
 /// </summary>
 public abstract class PhysicsJoint : Component
 {
@@ -69,6 +70,8 @@ public abstract class PhysicsJoint : Component
     internal PhysicsWorld? World;
     internal bool Registered;
     internal Joint? Built;
+    internal bool BuiltMirrored;
+    internal int CheckedVersion = -1;
     internal string? LastProblem;
 
     /// <summary>Makes the Aether joint between the connected body (a) and this object's body (b).</summary>

@@ -205,4 +205,18 @@ public class ContactTests
         Assert.Equal(2, groundLog.Count("ContactBegin"));
         Assert.Equal("ContactStay", groundLog.Entries[^1].Hook);
     }
+
+    [Fact]
+    public void ShutdownTakesEveryBodyOutWithoutErrors()
+    {
+        using var t = PhysicsHost.Create();
+        var (player, enemy) = PhysicsTestScene.Build(t.Host);
+        PhysicsTestScene.Drive(player, 800f);
+        PhysicsTestScene.Drive(enemy, -800f);
+        t.Frames(90);
+        Assert.True(t.World().BodyCount >= 9);
+        t.Host.Shutdown();
+        Assert.Equal(0, t.World().BodyCount);
+        Assert.Empty(t.Log.Errors);
+    }
 }

@@ -171,6 +171,22 @@ public class ConventionTests
     }
 
     [Fact]
+    public void CarBuiltUnturnedAndTurnedLaterFindsItsAnchorsMirrored()
+    {
+        using var t = PhysicsHost.Create();
+        PhysicsHost.Ground(t);
+        var car = PhysicsTestScene.PlaceCar(t.Host, 3f, false, "Enemy");
+        t.Frames(30);
+        car.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        t.Frames(120);
+        var joint = car.Transform.Find("TyreL")!.SceneObject.GetComponent<WheelJoint>()!;
+        Assert.Equal(-PhysicsTestScene.LeftTyrePosition.X, joint.ConnectedAnchor.X, 2);
+        var left = car.Transform.Find("TyreL")!;
+        Assert.InRange(left.Position.X - car.Transform.Position.X, -PhysicsTestScene.LeftTyrePosition.X - 0.05f, -PhysicsTestScene.LeftTyrePosition.X + 0.05f);
+        Assert.InRange(car.GetComponent<RigidBody>()!.Rotation, -3f, 3f);
+    }
+
+    [Fact]
     public void LayerMatrixDecidesWhichPairsMeet()
     {
         using var t = PhysicsHost.Create();

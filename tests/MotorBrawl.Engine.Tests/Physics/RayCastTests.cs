@@ -61,4 +61,18 @@ public class RayCastTests
         var hit = Assert.Single(hits);
         Assert.Equal(1.5f, hit.Distance, 3);
     }
+
+    [Fact]
+    public void ConcaveOutlineIsSplitAndStaysOneCollider()
+    {
+        using var t = PhysicsHost.Create();
+        var ell = new SceneObject("Ell");
+        // An L: the notch at the upper right is empty.
+        ell.AddComponent<PolygonCollider>().Points = [new(0f, 0f), new(2f, 0f), new(2f, 1f), new(1f, 1f), new(1f, 2f), new(0f, 2f)];
+        Assert.Empty(t.World().RayCastAll(new Vector2(3f, 1.5f), -Vector2.UnitX, 1.9f));
+        var hit = Assert.Single(t.World().RayCastAll(new Vector2(3f, 1.5f), -Vector2.UnitX, 5f));
+        Assert.Equal(2f, hit.Distance, 3);
+        Assert.Single(t.World().RayCastAll(new Vector2(3f, 0.5f), -Vector2.UnitX, 5f));
+        Assert.True(ell.GetComponent<PolygonCollider>()!.Fixtures.Count >= 2);
+    }
 }

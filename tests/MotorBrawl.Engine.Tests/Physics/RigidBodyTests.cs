@@ -115,6 +115,10 @@ public class RigidBodyTests
             t.Frames(1);
         }
         Assert.True(crate.Transform.Position.X > 1.5f, "the crate was pushed ahead");
+        pusher.MoveRotation(45f);
+        t.Frames(1);
+        Assert.Equal(45f, pusher.Rotation, 2);
+        Assert.Equal(0f, pusher.AngularVelocity, 3);
     }
 
     [Fact]
