@@ -106,11 +106,11 @@ public class ConventionTests
         t.Frames(1);
         Assert.Equal(10f, aether.Mass, 4);
         Assert.Equal(10f, body.Mass);
-        var reference = ReferenceInertiaPerMass(t);
+        var reference = ReferenceInertiaPerMass();
         Assert.Equal(10f * reference, aether.Inertia, 3);
     }
 
-    static float ReferenceInertiaPerMass(TestHost t)
+    static float ReferenceInertiaPerMass()
     {
         // The same two shapes on a body left at its derived mass.
         var world = new nkast.Aether.Physics2D.Dynamics.World();
@@ -149,41 +149,28 @@ public class ConventionTests
         Assert.Equal(PhysicsTestScene.FrontPosition.Y, centre.Y, 3);
     }
 
-    [Fact]
-    public void CarTurnedAfterItIsBuiltWithItsAnchorsSetMirroredStaysTogether()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void CarTurnedAfterItIsBuiltStaysTogetherOnMirroredAnchors(bool setAnchorsFirst)
     {
         using var t = PhysicsHost.Create();
         PhysicsHost.Ground(t);
         var car = PhysicsTestScene.PlaceCar(t.Host, 3f, false, "Enemy");
         t.Frames(30);
-        // What an opponent's set-up does: anchors to (−x, y), then the half turn.
-        foreach (var name in new[] { "TyreL", "TyreR" })
-        {
-            var tyre = car.Transform.Find(name)!;
-            tyre.SceneObject.GetComponent<WheelJoint>()!.ConnectedAnchor = new Vector2(-tyre.LocalPosition.X, tyre.LocalPosition.Y);
-        }
+        var left = car.Transform.Find("TyreL")!;
+        // What an opponent's set-up does: anchors to (−x, y), then the half turn. Left alone,
+        // auto-configured anchors are found again on the turned car.
+        if (setAnchorsFirst)
+            foreach (var tyre in new[] { left, car.Transform.Find("TyreR")! })
+                tyre.SceneObject.GetComponent<WheelJoint>()!.ConnectedAnchor = new Vector2(-tyre.LocalPosition.X, tyre.LocalPosition.Y);
         car.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         t.Frames(120);
-        var left = car.Transform.Find("TyreL")!;
-        Assert.InRange(left.Position.X, car.Transform.Position.X - PhysicsTestScene.LeftTyrePosition.X - 0.05f, car.Transform.Position.X - PhysicsTestScene.LeftTyrePosition.X + 0.05f);
+        float mirroredX = -PhysicsTestScene.LeftTyrePosition.X;
+        Assert.Equal(mirroredX, left.SceneObject.GetComponent<WheelJoint>()!.ConnectedAnchor.X, 2);
+        Assert.InRange(left.Position.X - car.Transform.Position.X, mirroredX - 0.05f, mirroredX + 0.05f);
         Assert.InRange(car.GetComponent<RigidBody>()!.Rotation, -3f, 3f);
         Assert.InRange(car.Transform.Position.X, 2.8f, 3.2f);
-    }
-
-    [Fact]
-    public void CarBuiltUnturnedAndTurnedLaterFindsItsAnchorsMirrored()
-    {
-        using var t = PhysicsHost.Create();
-        PhysicsHost.Ground(t);
-        var car = PhysicsTestScene.PlaceCar(t.Host, 3f, false, "Enemy");
-        t.Frames(30);
-        car.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
-        t.Frames(120);
-        var joint = car.Transform.Find("TyreL")!.SceneObject.GetComponent<WheelJoint>()!;
-        Assert.Equal(-PhysicsTestScene.LeftTyrePosition.X, joint.ConnectedAnchor.X, 2);
-        var left = car.Transform.Find("TyreL")!;
-        Assert.InRange(left.Position.X - car.Transform.Position.X, -PhysicsTestScene.LeftTyrePosition.X - 0.05f, -PhysicsTestScene.LeftTyrePosition.X + 0.05f);
-        Assert.InRange(car.GetComponent<RigidBody>()!.Rotation, -3f, 3f);
     }
 
     [Fact]
