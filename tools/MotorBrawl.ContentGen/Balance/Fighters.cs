@@ -51,22 +51,6 @@ public static class Fighters
         return f;
     }
 
-    /// <summary>One car of an arena opponent, valued as the arena screen values it.</summary>
-    public static Fighter ArenaCar(GameTables t, CheckPoinArena opponent, EnemyArena car)
-    {
-        var row = t.CarAll(car.carId) ?? throw new ArgumentException($"no car row {car.carId}");
-        var f = new Fighter
-        {
-            MaxHp = row.life * t.PropertyPercent(LifeProperty, opponent.hpLevel) / 100,
-            Defense = row.defense * t.PropertyPercent(DefendProperty, opponent.defLevel) / 100,
-        };
-        foreach (var b in row.bonusValue) f.ApplyBonus(b.id, b.value);
-        if (car.front != 0) Mount(t, f, Design.Ids.TypeFront, car.front, car.frontLevel);
-        if (car.roof != 0) Mount(t, f, Design.Ids.TypeRoof, car.roof, car.roofLevel);
-        if (car.rear != 0) Mount(t, f, Design.Ids.TypeRear, car.rear, car.rearLevel);
-        return f;
-    }
-
     static void ApplyBonuses(Fighter f, CarAll car)
     {
         if (car.specialAttributes == 0) return;

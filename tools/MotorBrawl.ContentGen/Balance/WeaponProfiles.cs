@@ -60,9 +60,6 @@ public static class WeaponProfiles
         [70006] = new(HitForm.Ordinary, Injury.None, 8.5f * SalvoShare) { RearDamage = true },
     };
 
-    /// <summary>Every weapon id the model knows: the ids the weapon factory makes, and the two boss saws.</summary>
-    public static IEnumerable<int> Known => Profiles.Keys;
-
     public static WeaponProfile For(int weaponId) =>
         Profiles.TryGetValue(weaponId, out var p) ? p : throw new ArgumentException($"no balance profile for weapon {weaponId}");
 }

@@ -4,22 +4,17 @@ namespace MotorBrawl.ContentGen.Design;
 public static class Ids
 {
     // Cars with their own code or a fixed role.
-    public const int StarterCar = 10001;
     public const int ChainsawCar = 10004;     // novice mission "getFrontWeapon"
     public const int SupplyCar = 10008;       // carries rear weapon 10008
     public const int ThreeWheelCar = 10009;
     public const int ArenaGoldCar = 10016;    // novice mission "ArenaGold"
-    public const int FirstPlayerCar = 10001;
-    public const int LastPlayerCar = 10016;
     public const int CoinCar = 20001;
     public const int MaterialCar = 20002;
     public const int ActivityTarget = 20003;
-    public const int BackgroundMonster = 40001;
     public const int WorldBoss = 30006;
     public static readonly int[] Bosses = { 30001, 30002, 30003, 30004, 30005, 30006 };
 
     // Weapons named by code or screens.
-    public const int StarterWeapon = 50001;   // the second guide teaches its upgrade
     public const int GuideRoofWeapon = 60001; // given on reaching gate 3
     public const int Chainsaw = 10004;
     public const int SupplyCrate = 10008;
@@ -63,5 +58,4 @@ public static class Ids
     public const int TypeFront = 0;
     public const int TypeRoof = 1;
     public const int TypeRear = 2;
-    public const int TypeRearSpecial = 3;
 }

@@ -74,6 +74,4 @@ public static class Roster
         (30005, 30, "破甲锯魔"),
         (30006, 45, "雷霆巨像"),
     };
-
-    public static CarSpec Car(int id) => PlayerCars.Single(c => c.Id == id);
 }
