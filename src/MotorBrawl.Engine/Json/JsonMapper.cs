@@ -30,7 +30,11 @@ public static class JsonMapper
         {
             throw new JsonMapperException($"malformed JSON for {type.Name}: {e.Message}", e);
         }
-        using (doc) return ReadValue(doc.RootElement, type, "$", null);
+        using (doc)
+        {
+            try { return ReadValue(doc.RootElement, type, "$", null); }
+            catch (InvalidOperationException e) { throw Unreadable(type, e); }
+        }
     }
 
     /// <summary>Fills an existing record from JSON: keys present overwrite, absent ones stay.</summary>
@@ -43,9 +47,14 @@ public static class JsonMapper
         {
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
                 throw new JsonMapperException($"$: expected an object for {target.GetType().Name}");
-            FillObject(doc.RootElement, target, "$");
+            try { FillObject(doc.RootElement, target, "$"); }
+            catch (InvalidOperationException e) { throw Unreadable(target.GetType(), e); }
         }
     }
+
+    // Well-formed JSON can still hold a text that is no string, such as half a surrogate pair.
+    static JsonMapperException Unreadable(Type type, InvalidOperationException e) =>
+        new($"unreadable text for {type.Name}: {e.Message}", e);
 
     public static string ToJson(object? value, bool indented = false)
     {

@@ -73,6 +73,8 @@ public class JsonMapperTests
     [InlineData("{\"_id\":99999999999}")]
     [InlineData("{\"levels\":{}}")]
     [InlineData("{\"pointType\":[]}")]
+    [InlineData("{\"name\":\"\\ud800\"}")]
+    [InlineData("{\"\\udc00\":1}")]
     public void MalformedOrMistypedTextRaises(string json) =>
         Assert.Throws<JsonMapperException>(() => JsonMapper.FromJson<Row>(json));
 

@@ -113,6 +113,7 @@ public class SaveLoadTests
     [InlineData("PlayerData", "{\"money\":")]
     [InlineData("PlayerData", "{\"money\":\"lots\"}")]
     [InlineData("PlayerData", "null")]
+    [InlineData("PlayerData", "{\"name\":\"\\ud83d\"}")]
     [InlineData("Show", "[1,2]")]
     [InlineData("MysteryShop", "{\"all\":[{\"id\":true}]}")]
     [InlineData("DataPack", "{\"gift\":7}")]
