@@ -136,6 +136,20 @@ public class SaveLoadTests
     }
 
     [Fact]
+    public void ASecondUnreadableTextIsKeptBesideTheFirst()
+    {
+        using var first = new GameHarness().Boot();
+        first.Store.SetString("PlayerData", "{\"money\":12");
+        var second = first.Restart().Boot();
+        second.Store.SetString("PlayerData", "{\"money\":34");
+        using var run = second.Restart().Boot();
+
+        Assert.Equal("{\"money\":12", run.Store.GetString("PlayerData" + SavedText.AsideSuffix));
+        Assert.Equal("{\"money\":34", run.Store.GetString("PlayerData" + SavedText.AsideSuffix + ".2"));
+        Assert.Contains(run.Log.Errors, e => e.Contains("\"PlayerData.unreadable.2\""));
+    }
+
+    [Fact]
     public void AStoredPlayerIsMadeSafeToUse()
     {
         using var first = new GameHarness().Boot();
