@@ -1,0 +1,30 @@
+using SkiaSharp;
+
+namespace MotorBrawl.SpriteGen;
+
+/// <summary>Three tones of one colour: the lit top, the body and the shaded bottom of a shape.</summary>
+public sealed record Ramp(SKColor Light, SKColor Mid, SKColor Dark)
+{
+    public static Ramp Of(uint light, uint mid, uint dark) => new(new SKColor(light), new SKColor(mid), new SKColor(dark));
+
+    /// <summary>One colour all over, for marks drawn on top of a shaded shape.</summary>
+    public static Ramp Flat(SKColor c) => new(c, c, c);
+
+    /// <summary>The same ramp with every tone mixed toward grey, for disabled and "off" looks.</summary>
+    public Ramp Greyed(float amount = 0.85f) => new(Grey(Light, amount), Grey(Mid, amount), Grey(Dark, amount));
+
+    public Ramp Lighter(float amount) => new(Mix(Light, SKColors.White, amount), Mix(Mid, SKColors.White, amount), Mix(Dark, SKColors.White, amount));
+    public Ramp Darker(float amount) => new(Mix(Light, SKColors.Black, amount), Mix(Mid, SKColors.Black, amount), Mix(Dark, SKColors.Black, amount));
+
+    public static SKColor Mix(SKColor a, SKColor b, float t) => new(
+        (byte)MathF.Round(a.Red + (b.Red - a.Red) * t),
+        (byte)MathF.Round(a.Green + (b.Green - a.Green) * t),
+        (byte)MathF.Round(a.Blue + (b.Blue - a.Blue) * t),
+        (byte)MathF.Round(a.Alpha + (b.Alpha - a.Alpha) * t));
+
+    static SKColor Grey(SKColor c, float amount)
+    {
+        var y = (byte)MathF.Round(0.3f * c.Red + 0.59f * c.Green + 0.11f * c.Blue);
+        return Mix(c, new SKColor(y, y, y, c.Alpha), amount);
+    }
+}
