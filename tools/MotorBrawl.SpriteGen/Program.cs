@@ -1,5 +1,6 @@
 using MotorBrawl.SpriteGen;
 using MotorBrawl.SpriteGen.Families;
+using MotorBrawl.Tools;
 
 // Draws every sprite into content/ and the manifest into content/UI/manifest.md.
 // Usage: dotnet run --project tools/MotorBrawl.SpriteGen [-- --content <folder>] [--preview sheet.png [filter]]

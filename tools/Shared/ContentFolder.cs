@@ -1,6 +1,6 @@
-namespace MotorBrawl.SpriteGen;
+namespace MotorBrawl.Tools;
 
-/// <summary>Finds the repository's content folder: "--content DIR", else content/ beside MotorBrawl.sln above the working folder.</summary>
+/// <summary>Shared by the generators. Finds the repository's content folder: "--content DIR", else content/ beside MotorBrawl.sln above the working folder.</summary>
 public static class ContentFolder
 {
     public static string Resolve(string[] args)

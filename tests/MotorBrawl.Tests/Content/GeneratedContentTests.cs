@@ -1,0 +1,100 @@
+using MotorBrawl.Engine;
+using Xunit;
+
+namespace MotorBrawl.Tests.Content;
+
+/// <summary>
+/// The generated art and sound as the game will load them: every sprite and clip decodes through
+/// the resource store and holds something, and every clip the audio manager asks for is there.
+/// </summary>
+public sealed class GeneratedContentTests : IDisposable
+{
+    static readonly string ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>The clips the audio manager loads from "Audio", under these names.</summary>
+    static readonly string[] AudioPanelClips =
+    [
+        "Background", "Battle", "Victory", "Fail", "Explode", "Strengthen", "Upgrade", "Button", "ATK_10004", "ATK_50001",
+        "ATK_50003", "ATK_50004", "ATK_60001", "ATK_60002", "ATK_60003", "Cash_20001", "ATK_30001", "dudio_10009_ATK",
+        "dudio_10009_Hit", "ATK_11001", "ATK_60004", "ATK_60005", "dudio_60005_Hit", "dudio_70004_ATK", "dudio_70004_Hit",
+        "dudio_70005_ATk", "dudio_70005_Hit", "buff_Atk", "Transition", "Equipmentsound", "Buy", "dudio_20003_Out",
+        "dudio_20003_Eat", "dudio_60007_ATK", "dudio_60008_ATK", "Hit_60003", "Transformation", "dudio_70006_ATK",
+        "dudio_receive", "plus_star", "reduce_star", "start_battle", "battle_win", "battle_fail", "battle_bgm",
+    ];
+
+    /// <summary>A clip whose loudest sample is below this (about −40 dBFS) counts as silent.</summary>
+    const short SilentPeak = 328;
+
+    readonly MemoryLog log = new();
+    readonly Host host;
+
+    public GeneratedContentTests()
+    {
+        host = Host.CreateHeadless(new HostOptions { ContentRoot = ContentRoot, Log = log });
+    }
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Every_clip_the_audio_manager_names_loads_and_is_audible()
+    {
+        Assert.Equal(45, AudioPanelClips.Distinct().Count());
+        var problems = new List<string>();
+        foreach (var name in AudioPanelClips)
+        {
+            var clip = host.Resources.Load<AudioClip>("Audio", name);
+            if (clip == null) problems.Add($"{name}: missing or undecodable");
+            else if (clip.FrameCount == 0 || clip.Samples.Max(s => Math.Abs((int)s)) < SilentPeak) problems.Add($"{name}: silent");
+        }
+        Assert.Empty(problems);
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void Every_packaged_clip_decodes_and_is_audible()
+    {
+        var files = Files("*.wav");
+        Assert.NotEmpty(files);
+        var problems = new List<string>();
+        foreach (var (folder, name) in files)
+        {
+            var clip = host.Resources.Load<AudioClip>(folder, name);
+            if (clip == null || clip.FrameCount == 0 || clip.Samples.Max(s => Math.Abs((int)s)) < SilentPeak) problems.Add($"{folder}/{name}");
+        }
+        Assert.Empty(problems);
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void Every_packaged_sprite_decodes_with_visible_pixels_and_a_border_that_fits()
+    {
+        var files = Files("*.png");
+        Assert.NotEmpty(files);
+        var problems = new List<string>();
+        foreach (var (folder, name) in files)
+        {
+            var sprite = host.Resources.Load<Sprite>(folder, name);
+            if (sprite == null) { problems.Add($"{folder}/{name}: not loaded"); continue; }
+            try
+            {
+                var (w, h, rgba) = PngPixels.Decode(File.ReadAllBytes(sprite.SourcePath!));
+                if (w != sprite.Width || h != sprite.Height) problems.Add($"{folder}/{name}: header {sprite.Width}x{sprite.Height}, pixels {w}x{h}");
+                if (!Enumerable.Range(0, w * h).Any(i => rgba[i * 4 + 3] > 0)) problems.Add($"{folder}/{name}: fully transparent");
+            }
+            catch (InvalidDataException e) { problems.Add($"{folder}/{name}: {e.Message}"); }
+            var b = sprite.Border;
+            if (b.X < 0 || b.Y < 0 || b.Z < 0 || b.W < 0 || b.X + b.Z > sprite.Width || b.Y + b.W > sprite.Height)
+                problems.Add($"{folder}/{name}: border {b} does not fit {sprite.Width}x{sprite.Height}");
+        }
+        Assert.Empty(problems);
+        Assert.Empty(log.Warnings);
+        Assert.Empty(log.Errors);
+    }
+
+    /// <summary>(folder, name) of every packaged file with that pattern, folders relative to the content root.</summary>
+    static List<(string Folder, string Name)> Files(string pattern) =>
+        Directory.EnumerateFiles(ContentRoot, pattern, SearchOption.AllDirectories)
+            .Select(f => (Path.GetRelativePath(ContentRoot, Path.GetDirectoryName(f)!).Replace('\\', '/'), Path.GetFileNameWithoutExtension(f)))
+            .OrderBy(x => x.Item1, StringComparer.Ordinal).ThenBy(x => x.Item2, StringComparer.Ordinal)
+            .ToList();
+}
