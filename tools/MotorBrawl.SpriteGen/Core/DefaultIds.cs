@@ -25,13 +25,14 @@ public static class DefaultIds
 
     public static readonly IReadOnlyList<string> BuffIcons =
     [
-        "icon_buff_AttackUp", "icon_buff_DefenseUp", "icon_buff_AttackDown", "icon_buff_DefenseDown", "icon_buff_Heal",
-        "icon_buff_SevereWound", "icon_buff_DamageReduction", "icon_buff_ThornsMelee", "icon_buff_ThornsRemote", "icon_buff_Thorns",
+        "icon_buff_Heal", "icon_buff_AttackUp", "icon_buff_DefenseUp", "icon_buff_Critical", "icon_buff_AttackDown",
+        "icon_buff_DefenseDown", "icon_buff_ArmorPiercing", "icon_buff_LifeSteal", "icon_buff_SevereWound",
+        "icon_buff_DamageReduction", "icon_buff_MeleeThorns", "icon_buff_RemoteThorns", "icon_buff_Thorns",
     ];
 
-    public static readonly IReadOnlyList<string> GiftFrames = ["frame_quality_blue", "frame_quality_purple", "frame_quality_orange"];
+    public static readonly IReadOnlyList<string> GiftFrames = ["quality_blue", "quality_purple", "quality_orange"];
 
-    public static readonly IReadOnlyList<string> ShopLabels = ["label_hot", "label_new", "label_sale", "label_limited"];
+    public static readonly IReadOnlyList<string> ShopLabels = ["label_hot", "label_new", "label_sale"];
 
     /// <summary>The mount a weapon id sits on when no reveal table says: 0 front, 1 roof, 2 rear, 3 rear special.</summary>
     public static int MountOf(int id) => id switch

@@ -14,7 +14,7 @@ public sealed class BuffIcons : ISpriteFamily
     const string Folder = "UI/Buff";
     const int Size = 72;
 
-    enum Emblem { Sword, Shield, Heart, Poison, Wound, Reduction, Thorns, Star }
+    enum Emblem { Sword, Shield, Heart, Poison, Wound, Reduction, Thorns, Critical, Pierce, LifeSteal, Star }
 
     enum Mark { None, Up, Down, Sword, Bullet }
 
@@ -34,7 +34,7 @@ public sealed class BuffIcons : ISpriteFamily
     static BuffLook LookOf(string name)
     {
         var n = name.ToLowerInvariant();
-        bool down = n.Contains("down") || n.Contains("less") || n.Contains("break") || n.Contains("fall");
+        bool down = n.Contains("down") || n.Contains("less") || n.Contains("fall");
         if (n.Contains("poison") || n.Contains("toxic")) return new(Emblem.Poison, Palette.Navy, Mark.None, "green tile with a poison drop: poison damage over time");
         if (n.Contains("wound")) return new(Emblem.Wound, Palette.Red, Mark.Down, "red tile with a broken heart: severe wound, less healing");
         if (n.Contains("reduc")) return new(Emblem.Reduction, Palette.Teal, Mark.Down, "teal tile with a shield and a down arrow: damage reduction");
@@ -44,6 +44,9 @@ public sealed class BuffIcons : ISpriteFamily
             if (n.Contains("remote") || n.Contains("range")) return new(Emblem.Thorns, Palette.Purple, Mark.Bullet, "purple tile with a spiked ball and a bullet: thorns against ranged hits");
             return new(Emblem.Thorns, Palette.Purple, Mark.None, "purple tile with a spiked ball: thorns against all hits");
         }
+        if (n.Contains("crit")) return new(Emblem.Critical, Palette.Orange, Mark.None, "orange tile with a yellow burst: critical hit");
+        if (n.Contains("pierc") || n.Contains("break")) return new(Emblem.Pierce, Palette.Red, Mark.None, "red tile with a spear through a shield: armour piercing");
+        if (n.Contains("steal") || n.Contains("drain") || n.Contains("vamp")) return new(Emblem.LifeSteal, Palette.Purple, Mark.Up, "purple tile with a heart and a blood drop: life steal");
         if (n.Contains("heal") || n.Contains("life") || n.Contains("hp")) return new(Emblem.Heart, Palette.Green, Mark.Up, "green tile with a heart: healing");
         if (n.Contains("att") || n.Contains("atk"))
             return down ? new(Emblem.Sword, Palette.Red, Mark.Down, "red tile with a sword and a red arrow down: attack lowered")
@@ -69,6 +72,9 @@ public sealed class BuffIcons : ISpriteFamily
                 case Emblem.Wound: Wound(a); break;
                 case Emblem.Reduction: Stats.Defense(a); break;
                 case Emblem.Thorns: Thorns(a); break;
+                case Emblem.Critical: Critical(a); break;
+                case Emblem.Pierce: Pierce(a); break;
+                case Emblem.LifeSteal: LifeSteal(a); break;
                 case Emblem.Star: Symbols.Star(a); break;
             }
         });
@@ -95,6 +101,26 @@ public sealed class BuffIcons : ISpriteFamily
     {
         a.Shape(Heart(50, 56, 110), Palette.Red.Lighter(0.2f), ShapeStyle.Icon);
         a.Shape(Thick(Line(52, 28, 44, 46, 58, 58, 46, 84), 6), Ramp.Flat(Palette.Ink), ShapeStyle.Bare);
+    }
+
+    static void Critical(Art a)
+    {
+        a.Shape(RoundStar(50, 50, 46, 22, 3, 8), Palette.Yellow, ShapeStyle.Shiny);
+        a.Shape(RoundRect(44, 24, 12, 32, 5), Palette.Red, ShapeStyle.Part);
+        a.Shape(Circle(50, 68, 7), Palette.Red, ShapeStyle.Part);
+    }
+
+    static void Pierce(Art a)
+    {
+        Stats.Defense(a);
+        a.Shape(Thick(Line(14, 86, 80, 20), 9), Palette.Wood, ShapeStyle.Part);
+        a.Shape(Rounded(Polygon(72, 14, 94, 6, 86, 28), 2), Palette.Silver, ShapeStyle.Part);
+    }
+
+    static void LifeSteal(Art a)
+    {
+        a.Shape(Heart(46, 56, 100), Palette.Red.Lighter(0.15f), ShapeStyle.Icon);
+        a.Shape(Shapes.Drop(74, 70, 13), Palette.Red.Darker(0.2f), ShapeStyle.Part);
     }
 
     static void Thorns(Art a)

@@ -1,13 +1,13 @@
 using MotorBrawl.Engine;
 using Xunit;
 
-namespace MotorBrawl.Tests.Content;
+namespace MotorBrawl.Tests;
 
 /// <summary>
 /// The generated art and sound as the game will load them: every sprite and clip decodes through
 /// the resource store and holds something, and every clip the audio manager asks for is there.
 /// </summary>
-public sealed class GeneratedContentTests : IDisposable
+public sealed class GeneratedArtAndSoundTests : IDisposable
 {
     static readonly string ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
 
@@ -28,7 +28,7 @@ public sealed class GeneratedContentTests : IDisposable
     readonly MemoryLog log = new();
     readonly Host host;
 
-    public GeneratedContentTests()
+    public GeneratedArtAndSoundTests()
     {
         host = Host.CreateHeadless(new HostOptions { ContentRoot = ContentRoot, Log = log });
     }
@@ -39,14 +39,14 @@ public sealed class GeneratedContentTests : IDisposable
     public void Every_clip_the_audio_manager_names_loads_and_is_audible()
     {
         Assert.Equal(45, AudioPanelClips.Distinct().Count());
-        var problems = new List<string>();
+        var faults = new Faults();
         foreach (var name in AudioPanelClips)
         {
             var clip = host.Resources.Load<AudioClip>("Audio", name);
-            if (clip == null) problems.Add($"{name}: missing or undecodable");
-            else if (clip.FrameCount == 0 || clip.Samples.Max(s => Math.Abs((int)s)) < SilentPeak) problems.Add($"{name}: silent");
+            faults.Check(clip != null, $"{name}: missing or undecodable");
+            if (clip != null) faults.Check(Audible(clip), $"{name}: silent");
         }
-        Assert.Empty(problems);
+        faults.AssertNone();
         Assert.Empty(log.Errors);
     }
 
@@ -55,13 +55,13 @@ public sealed class GeneratedContentTests : IDisposable
     {
         var files = Files("*.wav");
         Assert.NotEmpty(files);
-        var problems = new List<string>();
+        var faults = new Faults();
         foreach (var (folder, name) in files)
         {
             var clip = host.Resources.Load<AudioClip>(folder, name);
-            if (clip == null || clip.FrameCount == 0 || clip.Samples.Max(s => Math.Abs((int)s)) < SilentPeak) problems.Add($"{folder}/{name}");
+            faults.Check(clip != null && Audible(clip), $"{folder}/{name}: undecodable or silent");
         }
-        Assert.Empty(problems);
+        faults.AssertNone();
         Assert.Empty(log.Errors);
     }
 
@@ -70,26 +70,29 @@ public sealed class GeneratedContentTests : IDisposable
     {
         var files = Files("*.png");
         Assert.NotEmpty(files);
-        var problems = new List<string>();
+        var faults = new Faults();
         foreach (var (folder, name) in files)
         {
             var sprite = host.Resources.Load<Sprite>(folder, name);
-            if (sprite == null) { problems.Add($"{folder}/{name}: not loaded"); continue; }
+            faults.Check(sprite != null, $"{folder}/{name}: not loaded");
+            if (sprite == null) continue;
             try
             {
                 var (w, h, rgba) = PngPixels.Decode(File.ReadAllBytes(sprite.SourcePath!));
-                if (w != sprite.Width || h != sprite.Height) problems.Add($"{folder}/{name}: header {sprite.Width}x{sprite.Height}, pixels {w}x{h}");
-                if (!Enumerable.Range(0, w * h).Any(i => rgba[i * 4 + 3] > 0)) problems.Add($"{folder}/{name}: fully transparent");
+                faults.Check(w == sprite.Width && h == sprite.Height, $"{folder}/{name}: header {sprite.Width}x{sprite.Height}, pixels {w}x{h}");
+                faults.Check(Enumerable.Range(0, w * h).Any(i => rgba[i * 4 + 3] > 0), $"{folder}/{name}: fully transparent");
             }
-            catch (InvalidDataException e) { problems.Add($"{folder}/{name}: {e.Message}"); }
+            catch (InvalidDataException e) { faults.Check(false, $"{folder}/{name}: {e.Message}"); }
             var b = sprite.Border;
-            if (b.X < 0 || b.Y < 0 || b.Z < 0 || b.W < 0 || b.X + b.Z > sprite.Width || b.Y + b.W > sprite.Height)
-                problems.Add($"{folder}/{name}: border {b} does not fit {sprite.Width}x{sprite.Height}");
+            faults.Check(b.X >= 0 && b.Y >= 0 && b.Z >= 0 && b.W >= 0 && b.X + b.Z <= sprite.Width && b.Y + b.W <= sprite.Height,
+                $"{folder}/{name}: border {b} does not fit {sprite.Width}x{sprite.Height}");
         }
-        Assert.Empty(problems);
+        faults.AssertNone();
         Assert.Empty(log.Warnings);
         Assert.Empty(log.Errors);
     }
+
+    static bool Audible(AudioClip clip) => clip.FrameCount > 0 && clip.Samples.Max(s => Math.Abs((int)s)) >= SilentPeak;
 
     /// <summary>(folder, name) of every packaged file with that pattern, folders relative to the content root.</summary>
     static List<(string Folder, string Name)> Files(string pattern) =>

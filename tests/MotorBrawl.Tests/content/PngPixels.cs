@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace MotorBrawl.Tests.Content;
+namespace MotorBrawl.Tests;
 
 /// <summary>
 /// Decodes the pixels of an 8-bit, non-interlaced RGBA or RGB PNG (what the sprite generator
@@ -21,6 +21,7 @@ static class PngPixels
         while (pos + 12 <= data.Length)
         {
             int len = BinaryPrimitives.ReadInt32BigEndian(data[pos..]);
+            if (len < 0 || pos + 12L + len > data.Length) throw new InvalidDataException("a chunk runs past the end of the file");
             var type = System.Text.Encoding.ASCII.GetString(data.Slice(pos + 4, 4));
             var body = data.Slice(pos + 8, len);
             if (type == "IHDR")
@@ -39,7 +40,8 @@ static class PngPixels
         using var z = new ZLibStream(idat, CompressionMode.Decompress);
         int stride = width * channels;
         var raw = new byte[(stride + 1) * height];
-        z.ReadExactly(raw);
+        try { z.ReadExactly(raw); }
+        catch (EndOfStreamException) { throw new InvalidDataException("the image data is shorter than the image"); }
         var rgba = new byte[width * height * 4];
         var prev = new byte[stride];
         var row = new byte[stride];
