@@ -35,7 +35,6 @@ public static class Audio
         return 1;
     }
 
-    public static float Lerp(float a, float b, float t) => a + (b - a) * t;
 
     /// <summary>An exponential sweep from a to b as t goes 0 → 1 (pitch and cutoff sweeps sound even).</summary>
     public static float Sweep(float a, float b, float t) => a * MathF.Pow(b / a, Math.Clamp(t, 0, 1));

@@ -92,23 +92,7 @@ public sealed class Clip
         }
     }
 
-    /// <summary>Feedback echo; on a loop the echoes wrap round.</summary>
-    public void Echo(float delay, float feedback, float mix)
-    {
-        int d = Audio.Samples(delay);
-        var wet = new float[Length];
-        int passes = Loop ? 2 : 1;
-        for (int pass = 0; pass < passes; pass++)
-            for (int i = 0; i < Length; i++)
-            {
-                int j = i - d;
-                float back = j >= 0 ? wet[j] : Loop ? wet[j + Length] : 0;
-                wet[i] = Data[i] + back * feedback;
-            }
-        for (int i = 0; i < Length; i++) Data[i] += (wet[i] - Data[i]) * mix;
-    }
-
-    /// <summary>A small room: parallel combs into all-passes (Schroeder), mixed in.</summary>
+    /// <summary>A small room: parallel combs into all-passes (Schroeder), mixed in. On a loop the tail wraps round.</summary>
     public void Reverb(float size, float mix)
     {
         int[] combs = [1116, 1188, 1277, 1356];
@@ -116,31 +100,30 @@ public sealed class Clip
         var wet = new float[Length];
         foreach (var c in combs)
         {
-            int d = (int)(c * size * Audio.Rate / 44100f);
-            var buf = new float[Length];
-            int passes = Loop ? 2 : 1;
-            for (int pass = 0; pass < passes; pass++)
-                for (int i = 0; i < Length; i++)
-                {
-                    int j = i - d;
-                    float back = j >= 0 ? buf[j] : Loop ? buf[j + Length] : 0;
-                    buf[i] = Data[i] + back * 0.78f;
-                }
-            for (int i = 0; i < Length; i++) wet[i] += buf[i] * 0.25f;
+            var comb = Comb(Data, (int)(c * size * Audio.Rate / 44100f), CombFeedback);
+            for (int i = 0; i < Length; i++) wet[i] += comb[i] / combs.Length;
         }
         foreach (var ap in allpasses)
         {
             int d = (int)(ap * Audio.Rate / 44100f);
-            var outBuf = new float[Length];
-            for (int i = 0; i < Length; i++)
-            {
-                int j = i - d;
-                float xd = j >= 0 ? wet[j] : Loop ? wet[j + Length] : 0;
-                float yd = j >= 0 ? outBuf[j] : Loop ? outBuf[j + Length] : 0;
-                outBuf[i] = -0.5f * wet[i] + xd + 0.5f * yd;
-            }
-            Array.Copy(outBuf, wet, Length);
+            var output = new float[Length];
+            for (int i = 0; i < Length; i++) output[i] = -0.5f * wet[i] + Delayed(wet, i - d) + 0.5f * Delayed(output, i - d);
+            wet = output;
         }
         for (int i = 0; i < Length; i++) Data[i] += wet[i] * mix;
     }
+
+    const float CombFeedback = 0.78f;
+
+    /// <summary>Feedback comb filter; a loop runs it twice so the start hears the end's tail.</summary>
+    float[] Comb(float[] input, int delay, float feedback)
+    {
+        var buf = new float[Length];
+        for (int pass = 0; pass < (Loop ? 2 : 1); pass++)
+            for (int i = 0; i < Length; i++) buf[i] = input[i] + Delayed(buf, i - delay) * feedback;
+        return buf;
+    }
+
+    /// <summary>A sample from before index 0 is silence on a one-shot and the clip's end on a loop.</summary>
+    float Delayed(float[] buf, int j) => j >= 0 ? buf[j] : Loop ? buf[j + Length] : 0;
 }

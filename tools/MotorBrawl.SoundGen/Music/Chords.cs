@@ -15,8 +15,6 @@ public static class Chords
         ["C"] = "C", ["G"] = "G", ["Am"] = "A", ["F"] = "F", ["Dm"] = "D", ["E"] = "E", ["Em"] = "E", ["Bb"] = "Bb", ["Gm"] = "G", ["A"] = "A",
     };
 
-    public static string[] Triad(string chord) => Triads[chord];
-
     /// <summary>The chord as one stacked token ("A3+C4+E4"), for pads.</summary>
     public static string Stack(string chord) => string.Join("+", Triads[chord]);
 

@@ -19,7 +19,6 @@ public sealed class Song
 
     public Clip Clip { get; }
     public int Bars { get; }
-    public float Step => step;
     public float Bar => step * 16;
 
     /// <summary>Plays a melodic pattern; 'grid' is the length of one token in sixteenths.</summary>

@@ -164,12 +164,4 @@ public sealed class Art
         draw();
         Canvas.Restore();
     }
-
-    public void WithAlpha(float alpha, Action draw)
-    {
-        using var paint = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * alpha)) };
-        Canvas.SaveLayer(paint);
-        draw();
-        Canvas.Restore();
-    }
 }

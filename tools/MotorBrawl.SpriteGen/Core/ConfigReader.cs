@@ -19,37 +19,28 @@ public sealed class ConfigReader(string folder)
     }
 
     /// <summary>Distinct positive integers from the given (table, list, field) places, or null when none of the tables exists.</summary>
-    public List<int>? Ints(params (string Table, string List, string Field)[] places)
-    {
-        var found = new SortedSet<int>();
-        bool any = false;
-        foreach (var (table, list, field) in places)
-        {
-            var rows = Rows(table, list);
-            if (rows == null) continue;
-            any = true;
-            foreach (var r in rows)
-                if (r.TryGetProperty(field, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var n) && n > 0) found.Add(n);
-        }
-        return any ? found.ToList() : null;
-    }
+    public List<int>? Ints(params (string Table, string List, string Field)[] places) =>
+        Values(places)?.Where(v => v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var n) && n > 0)
+            .Select(v => v.GetInt32()).Distinct().Order().ToList();
 
     /// <summary>Distinct names (skipping "null" and blanks) in first-seen order, or null when no table exists.</summary>
-    public List<string>? Strings(params (string Table, string List, string Field)[] places)
+    public List<string>? Strings(params (string Table, string List, string Field)[] places) =>
+        Values(places)?.Where(v => v.ValueKind == JsonValueKind.String).Select(v => v.GetString()!)
+            .Where(s => s.Length > 0 && s != "null").Distinct(StringComparer.OrdinalIgnoreCase).ToList();
+
+    /// <summary>The field's values in every row of the places whose table exists; null when none does.</summary>
+    List<JsonElement>? Values((string Table, string List, string Field)[] places)
     {
-        var found = new List<string>();
-        bool any = false;
+        List<JsonElement>? found = null;
         foreach (var (table, list, field) in places)
         {
             var rows = Rows(table, list);
             if (rows == null) continue;
-            any = true;
+            found ??= [];
             foreach (var r in rows)
-                if (r.TryGetProperty(field, out var v) && v.ValueKind == JsonValueKind.String && v.GetString() is { Length: > 0 } s
-                    && s != "null" && !found.Contains(s, StringComparer.OrdinalIgnoreCase))
-                    found.Add(s);
+                if (r.ValueKind == JsonValueKind.Object && r.TryGetProperty(field, out var v)) found.Add(v);
         }
-        return any ? found : null;
+        return found;
     }
 
     JsonDocument? Doc(string table)

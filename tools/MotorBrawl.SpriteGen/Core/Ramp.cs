@@ -10,9 +10,6 @@ public sealed record Ramp(SKColor Light, SKColor Mid, SKColor Dark)
     /// <summary>One colour all over, for marks drawn on top of a shaded shape.</summary>
     public static Ramp Flat(SKColor c) => new(c, c, c);
 
-    /// <summary>The same ramp with every tone mixed toward grey, for disabled and "off" looks.</summary>
-    public Ramp Greyed(float amount = 0.85f) => new(Grey(Light, amount), Grey(Mid, amount), Grey(Dark, amount));
-
     public Ramp Lighter(float amount) => new(Mix(Light, SKColors.White, amount), Mix(Mid, SKColors.White, amount), Mix(Dark, SKColors.White, amount));
     public Ramp Darker(float amount) => new(Mix(Light, SKColors.Black, amount), Mix(Mid, SKColors.Black, amount), Mix(Dark, SKColors.Black, amount));
 
@@ -21,10 +18,4 @@ public sealed record Ramp(SKColor Light, SKColor Mid, SKColor Dark)
         (byte)MathF.Round(a.Green + (b.Green - a.Green) * t),
         (byte)MathF.Round(a.Blue + (b.Blue - a.Blue) * t),
         (byte)MathF.Round(a.Alpha + (b.Alpha - a.Alpha) * t));
-
-    static SKColor Grey(SKColor c, float amount)
-    {
-        var y = (byte)MathF.Round(0.3f * c.Red + 0.59f * c.Green + 0.11f * c.Blue);
-        return Mix(c, new SKColor(y, y, y, c.Alpha), amount);
-    }
 }

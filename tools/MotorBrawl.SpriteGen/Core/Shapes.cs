@@ -225,21 +225,9 @@ public static class Shapes
         return s;
     }
 
-    public static SKPath Moved(this SKPath p, float dx, float dy)
-    {
-        p.Offset(dx, dy);
-        return p;
-    }
-
     public static SKPath Turned(this SKPath p, float degrees, float cx, float cy)
     {
         p.Transform(SKMatrix.CreateRotationDegrees(degrees, cx, cy));
-        return p;
-    }
-
-    public static SKPath Scaled(this SKPath p, float sx, float sy, float cx, float cy)
-    {
-        p.Transform(SKMatrix.CreateScale(sx, sy, cx, cy));
         return p;
     }
 }
