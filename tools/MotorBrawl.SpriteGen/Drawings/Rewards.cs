@@ -146,14 +146,15 @@ public static class Rewards
     public static void MoneyBag(Art a)
     {
         var sack = new SKPath();
-        sack.MoveTo(38, 30);
-        sack.CubicTo(10, 44, 8, 90, 50, 90);
-        sack.CubicTo(92, 90, 90, 44, 62, 30);
+        sack.MoveTo(40, 34);
+        sack.CubicTo(14, 44, 6, 70, 18, 86);
+        sack.CubicTo(26, 94, 74, 94, 82, 86);
+        sack.CubicTo(94, 70, 86, 44, 60, 34);
         sack.Close();
-        a.Shape(sack, Palette.Wood.Lighter(0.25f), ShapeStyle.Icon);
-        a.Shape(Rounded(Polygon(36, 14, 50, 22, 64, 14, 62, 30, 38, 30), 4), Palette.Wood.Lighter(0.25f), ShapeStyle.Part);
-        a.Shape(RoundRect(34, 26, 32, 8, 4), Palette.Red, ShapeStyle.Part);
-        CoinAt(a, 50, 62, 17);
+        a.Shape(Rounded(Polygon(34, 14, 44, 22, 50, 10, 56, 22, 66, 14, 62, 34, 38, 34), 3), Palette.Wood.Lighter(0.3f), ShapeStyle.Icon);
+        a.Shape(sack, Palette.Wood.Lighter(0.3f), ShapeStyle.Icon);
+        a.Shape(RoundRect(34, 28, 32, 9, 4.5f), Palette.Red, ShapeStyle.Part);
+        CoinAt(a, 50, 63, 17);
     }
 
     static SKPath Simplify(SKPath p)

@@ -67,10 +67,10 @@ public sealed class LabelledSprites : ISpriteFamily
         a.Shape(RoundRect(4, 4, w - 8, 90, 14), ramp.Darker(0.4f), ShapeStyle.Icon);
         a.Shape(RoundRect(4, 4, w - 8, 86, 14), ramp, ShapeStyle.Part);
         Kit.Band(a, 10, 8, w - 20, 14, 8);
-        a.Shape(RoundRect(10, 66, w - 20, 20, 8), Palette.Navy, ShapeStyle.Detail);
+        a.Shape(RoundRect(10, 67, w - 20, 19, 8), Palette.Navy, ShapeStyle.Detail);
         a.Shape(RoundRect(14, 2, w - 28, 18, 9), Palette.Paper, ShapeStyle.Part);
         letters.Draw(a, word, w / 2, 11.5f, 12, Ramp.Flat(Palette.Ink), w - 40, 0);
-        a.Within(new SKRect(w / 2 - 22, 21, w / 2 + 22, 65), 100, 100, () => icon(a));
+        a.Within(new SKRect(w / 2 - 20, 22, w / 2 + 20, 62), 100, 100, () => icon(a));
     }
 
     static void SideButton(Art a, string word, Ramp ramp, Action<Art> icon, Lettering letters)
