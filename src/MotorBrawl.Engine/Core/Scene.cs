@@ -211,7 +211,13 @@ public sealed class Scene
         o.ActiveInHierarchy = parentActive && o.ActiveSelf && !o.IsDestroyedOrRemoved;
         for (int i = 0; i < o.components.Count; i++) SyncComponent(o.components[i]);
         var children = o.Transform.ChildList;
-        for (int i = 0; i < children.Count; i++) SyncObject(children[i].SceneObject, o.ActiveInHierarchy);
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            SyncObject(child.SceneObject, o.ActiveInHierarchy);
+            // A hook moved children (a kept object leaving for the root): syncing again is harmless, skipping one is not.
+            if (i >= children.Count || children[i] != child) i = -1;
+        }
     }
 
     internal void SyncComponent(Component c)
@@ -347,9 +353,16 @@ public sealed class Scene
     /// <summary>Destroys every object, kept ones too, and runs their teardown now (the end of the run).</summary>
     internal void DestroyAll()
     {
-        foreach (var o in roots.ToArray()) Objects.Destroy(o);
-        FlushDestroys();
+        // Teardown hooks may make objects (a manager made on first use); those go too, within reason.
+        for (int round = 0; round < ShutdownRounds && roots.Count > 0; round++)
+        {
+            foreach (var o in roots.ToArray()) Objects.Destroy(o);
+            FlushDestroys();
+        }
+        if (roots.Count > 0) host.Log.Write(LogLevel.Warning, $"{roots.Count} objects made by teardown hooks were left at shutdown");
     }
+
+    const int ShutdownRounds = 8;
 
     // ---- roots and lookups ----
 

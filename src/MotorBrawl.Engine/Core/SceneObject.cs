@@ -176,6 +176,8 @@ public sealed class SceneObject
     /// <summary>Adds a new child object with the given name, as the last child.</summary>
     public SceneObject AddChild(string name)
     {
+        // Checked first: the child would otherwise be left behind at the root.
+        if (IsDestroyedOrRemoved) throw new InvalidOperationException($"cannot add child {name} to destroyed {Path}");
         var child = new SceneObject(name);
         child.Transform.SetParent(Transform, false);
         return child;

@@ -32,6 +32,7 @@ public sealed class Transform
 
     public void SetSiblingIndex(int index)
     {
+        if (SceneObject.Destroyed) return;
         if (Parent == null) { SceneObject.SetRootIndex(index); return; }
         var list = Parent.children;
         list.Remove(this);
@@ -120,7 +121,8 @@ public sealed class Transform
     /// </summary>
     public void SetParent(Transform? parent, bool keepWorld = true)
     {
-        if (parent == Parent) return;
+        // A destroyed object leaves with its tree at the end of the frame; it cannot slip out of it.
+        if (parent == Parent || SceneObject.Destroyed) return;
         for (var p = parent; p != null; p = p.Parent)
             if (p == this) throw new InvalidOperationException($"{SceneObject.Path} cannot be parented under its own child");
         if (parent != null && parent.SceneObject.IsDestroyedOrRemoved)

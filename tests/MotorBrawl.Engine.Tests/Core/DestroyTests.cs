@@ -96,6 +96,42 @@ public class DestroyTests
         Assert.Equal(["s:FirstTick", "s:Physics", "s:Frame", "s:Late", "f:Disable", "f:Teardown", "s:Disable", "s:Teardown"], journal);
     }
 
+    [Theory]
+    [InlineData("leave")]
+    [InlineData("reorder")]
+    public void ADestroyedObjectStaysInPlaceInItsTree_SoEverySiblingIsTornDown(string move)
+    {
+        using var t = new TestHost();
+        var journal = new List<string>();
+        var p = new SceneObject("P");
+        var a = p.AddChild("A");
+        var b = p.AddChild("B");
+        void Move(Transform x)
+        {
+            if (move == "leave") x.SetParent(null);
+            else x.SetAsLastSibling();
+        }
+        a.AddComponent(new Recorder { Journal = journal, Label = "a", OnHook = (r, h) => { if (h == "Teardown") Move(r.Transform); } });
+        b.AddComponent(new Recorder { Journal = journal, Label = "b" });
+        journal.Clear();
+        Objects.Destroy(p);
+        Move(a.Transform);
+        Assert.Same(a.Transform, p.Transform.GetChild(0));
+        t.Frames(1);
+        Assert.Equal(["a:Disable", "a:Teardown", "b:Disable", "b:Teardown"], journal);
+        Assert.Empty(t.Scene.Roots);
+    }
+
+    [Fact]
+    public void AddingAChildToADestroyedObjectLeavesNothingBehind()
+    {
+        using var t = new TestHost();
+        var p = new SceneObject("P");
+        Objects.Destroy(p);
+        Assert.Throws<InvalidOperationException>(() => p.AddChild("Orphan"));
+        Assert.Null(Objects.FindByPath("Orphan"));
+    }
+
     [Fact]
     public void TimedDestroyFollowsGameTime()
     {
@@ -143,6 +179,24 @@ public class DestroyTests
         kept.AddComponent(new Recorder { Journal = journal, Label = "k" });
         t.Host.Shutdown();
         Assert.Equal(["k:Create", "k:Enable", "k:Disable", "k:Teardown"], journal);
+        t.Dispose();
+    }
+
+    [Fact]
+    public void ShutdownAlsoTearsDownWhatTeardownHooksMake()
+    {
+        var t = new TestHost();
+        var journal = new List<string>();
+        new SceneObject("Panel").AddComponent(new Recorder
+        {
+            Journal = journal,
+            Label = "panel",
+            // A teardown that reaches for a manager made on first use.
+            OnHook = (r, h) => { if (h == "Teardown") new SceneObject("Manager").AddComponent(new Recorder { Journal = journal, Label = "manager" }); },
+        });
+        t.Host.Shutdown();
+        Assert.Equal(["panel:Create", "panel:Enable", "panel:Disable", "panel:Teardown", "manager:Create", "manager:Enable", "manager:Disable", "manager:Teardown"], journal);
+        Assert.Empty(t.Scene.Roots);
         t.Dispose();
     }
 }

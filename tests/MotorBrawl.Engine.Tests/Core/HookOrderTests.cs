@@ -102,6 +102,37 @@ public class HookOrderTests
 
     sealed class Marker : Component;
 
+    // A component that moves its object during activation (a kept manager leaving for the root),
+    // destroys or hides the parent being activated: the siblings still end up in the right state.
+    [Theory]
+    [InlineData("Create", "keep", new[] { "p:Create", "p:Enable", "a:Create", "a:Enable", "b:Create", "b:Enable" }, true)]
+    [InlineData("Enable", "keep", new[] { "p:Create", "p:Enable", "a:Create", "a:Enable", "b:Create", "b:Enable" }, true)]
+    [InlineData("Create", "hide parent", new[] { "p:Create", "p:Enable", "a:Create", "p:Disable" }, false)]
+    [InlineData("Enable", "destroy parent", new[] { "p:Create", "p:Enable", "a:Create", "a:Enable", "p:Disable", "p:Teardown", "a:Disable", "a:Teardown" }, false)]
+    public void AHookThatChangesTheTreeDuringActivationLeavesNoSiblingBehind(string hook, string action, string[] expected, bool siblingActive)
+    {
+        using var t = new TestHost();
+        var journal = new List<string>();
+        var p = new SceneObject("P");
+        p.SetActive(false);
+        Add(p, journal, "p");
+        var a = p.AddChild("A");
+        var b = p.AddChild("B");
+        Add(a, journal, "a").OnHook = (r, h) =>
+        {
+            if (h != hook) return;
+            if (action == "keep") r.SceneObject.MarkKept();
+            else if (action == "hide parent") p.SetActive(false);
+            else Objects.Destroy(p);
+        };
+        Add(b, journal, "b");
+
+        p.SetActive(true);
+        t.Frames(1);
+        Assert.Equal(expected, journal.Where(e => !e.EndsWith("FirstTick") && !e.EndsWith("Physics") && !e.EndsWith("Frame") && !e.EndsWith("Late")));
+        Assert.Equal(siblingActive, b.ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
