@@ -16,7 +16,10 @@ public sealed class RoutineScheduler
     internal Routine Start(Component owner, IEnumerator body, bool isDelayedCall)
     {
         var routine = Routine.Create(owner, body, isDelayedCall);
-        (owner.routines ??= new List<Routine>()).Add(routine);
+        var owned = owner.routines ??= new List<Routine>();
+        // Finished routines leave their owner here, so a long-lived component does not pile them up.
+        owned.RemoveAll(static r => r.IsDone);
+        owned.Add(routine);
         Step(routine);
         if (!routine.IsDone) running.Add(routine);
         return routine;

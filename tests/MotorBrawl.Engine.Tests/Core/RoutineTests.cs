@@ -134,6 +134,21 @@ public class RoutineTests
     }
 
     [Fact]
+    public void FinishedRoutinesAndCallsDoNotPileUpOnALongLivedComponent()
+    {
+        using var t = new TestHost();
+        var r = MakeRunner();
+        static IEnumerator Once() { yield return null; }
+        for (int i = 0; i < 100; i++)
+        {
+            r.Run(Once());
+            r.Later(() => { }, 0f);
+            t.Frames(2);
+        }
+        Assert.True(r.routines!.Count <= 2, $"{r.routines.Count} routines kept");
+    }
+
+    [Fact]
     public void DelayedCallRunsOnceAfterItsDelay_AndCanBeCancelled()
     {
         using var t = new TestHost();
