@@ -124,7 +124,8 @@ public sealed class AnimPlayer : Component, ISlotted
         state = index;
         time = 0;
         lastCueTime = -1;
-        finished = false;
+        // A state entered by a cue at the end of the last one has not ended itself.
+        finished = endedThisStep = false;
         poseDirty = true;
         enteredFrame = Scene?.Time.FrameCount ?? long.MinValue;
     }

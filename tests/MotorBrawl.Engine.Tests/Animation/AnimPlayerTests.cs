@@ -203,4 +203,34 @@ public class AnimPlayerTests
         Assert.Equal(3, listener.Heard.Count);
         Assert.Equal(0.5f, player.StateTime, Tolerance);
     }
+
+    /// <summary>Starts the next state from a cue, as a transition's last cue does.</summary>
+    sealed class Chainer : Component
+    {
+        void GoNext() => GetComponent<AnimPlayer>()!.Play("Next");
+    }
+
+    [Fact]
+    public void AStatePlayedByACueAtTheEndOfTheLastOneRunsItsOwnClip()
+    {
+        using var t = new TestHost();
+        var first = new AnimClip("First").AddScale("", (0f, Vector3.Zero), (1f, Vector3.One));
+        first.AddCue(1f, "GoNext");
+        var graph = new AnimGraph("Chain");
+        graph.AddState("First", first);
+        graph.AddState("Next", new AnimClip("Next").AddScale("", (0f, Vector3.One), (1f, Vector3.Zero)));
+        graph.AddState("Done", new AnimClip("Done") { Length = 1f });
+        graph.AddTransition("Next", "Done").AfterEnd();
+        var o = new SceneObject("Chain");
+        var player = o.AddComponent<AnimPlayer>();
+        o.AddComponent<Chainer>();
+        player.Graph = graph;
+
+        t.Frames(60);
+        Assert.Equal("Next", player.CurrentState);
+        t.Frames(30);
+        Assert.Equal("Next", player.CurrentState);
+        t.Frames(31);
+        Assert.Equal("Done", player.CurrentState);
+    }
 }
