@@ -152,7 +152,8 @@ public static class JsonMapper
         if (type == typeof(float) || type == typeof(double) || type == typeof(decimal))
         {
             if (e.ValueKind != JsonValueKind.Number) throw Mismatch(path, "a number", e);
-            if (type == typeof(decimal)) return e.GetDecimal();
+            if (type == typeof(decimal))
+                return e.TryGetDecimal(out var m) ? m : throw new JsonMapperException($"{path}: {e.GetRawText()} does not fit Decimal");
             var d = e.GetDouble();
             return type == typeof(float) ? (object)(float)d : d;
         }
@@ -162,6 +163,7 @@ public static class JsonMapper
     static object? ReadInteger(JsonElement e, Type type, string path)
     {
         if (e.ValueKind != JsonValueKind.Number) throw Mismatch(path, "a whole number", e);
+        if (type == typeof(ulong) && e.TryGetUInt64(out var big)) return big;
         long value;
         if (!e.TryGetInt64(out value))
         {
@@ -197,6 +199,7 @@ public static class JsonMapper
             case float f: WriteFloat(w, f); return;
             case double d: w.WriteNumberValue(double.IsFinite(d) ? d : 0d); return;
             case decimal m: w.WriteNumberValue(m); return;
+            case char ch: w.WriteNumberValue(ch); return;
             case int or long or short or byte or sbyte or ushort or uint:
                 w.WriteNumberValue(Convert.ToInt64(value, CultureInfo.InvariantCulture)); return;
             case ulong ul: w.WriteNumberValue(ul); return;

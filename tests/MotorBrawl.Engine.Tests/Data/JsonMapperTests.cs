@@ -25,6 +25,9 @@ public class JsonMapperTests
         public List<int> levels = new() { 9 };
         public List<Inner> inners = new();
         public int[] array = [];
+        public decimal cost;
+        public char grade;
+        public ulong big;
         int hidden = 4;
         public int Hidden => hidden;
     }
@@ -47,6 +50,7 @@ public class JsonMapperTests
         {
             _id = 3, SecretStoren = 2, price = 0.1f, ticks = 638_000_000_000_000_000, name = "购买成功!",
             kind = Kind.Boss, pointType = new Inner { one = true }, levels = [1, 2], inners = [new Inner { two = true }], array = [5],
+            cost = 9.99m, grade = 'S', big = ulong.MaxValue,
         };
         var json = JsonMapper.ToJson(row);
         Assert.StartsWith("{\"_id\":3,\"SecretStoren\":2,\"price\":0.1,\"ticks\":638000000000000000,\"name\":\"购买成功!\",\"kind\":3,", json);
@@ -55,6 +59,8 @@ public class JsonMapperTests
         Assert.True(back.pointType!.one);
         Assert.True(back.inners[0].two);
         Assert.Equal(Kind.Boss, back.kind);
+        Assert.Equal('S', back.grade);
+        Assert.Equal(ulong.MaxValue, back.big);
     }
 
     [Fact]
@@ -75,8 +81,32 @@ public class JsonMapperTests
     [InlineData("{\"pointType\":[]}")]
     [InlineData("{\"name\":\"\\ud800\"}")]
     [InlineData("{\"\\udc00\":1}")]
+    [InlineData("{\"cost\":1e30}")]
+    [InlineData("{\"big\":-1}")]
     public void MalformedOrMistypedTextRaises(string json) =>
         Assert.Throws<JsonMapperException>(() => JsonMapper.FromJson<Row>(json));
+
+    static readonly string[] FuzzKeys = ["_id", "price", "ticks", "name", "kind", "pointType", "levels", "inners", "array", "cost", "grade", "big", "one", "zz"];
+    static readonly string[] FuzzValues = ["0", "-1", "1.5", "3.0", "1e400", "-1e400", "1e-400", "1e30", "65536", "4294967296", "18446744073709551616",
+        "99999999999999999999999999999999", "\"x\"", "true", "null", "[]", "[1,2]", "[null]", "[[1]]", "{}", "{\"one\":1}", "[{\"two\":null}]"];
+
+    // Callers catch the mapper's exception to keep a bad save aside; nothing else may escape.
+    [Fact]
+    public void AnyBadTextRaisesOnlyTheMappersException()
+    {
+        var random = new Random(7);
+        for (int n = 0; n < 5000; n++)
+        {
+            var parts = new List<string>();
+            for (int i = random.Next(0, 5); i > 0; i--)
+                parts.Add($"\"{FuzzKeys[random.Next(FuzzKeys.Length)]}\":{FuzzValues[random.Next(FuzzValues.Length)]}");
+            var json = "{" + string.Join(",", parts) + "}";
+            if (random.Next(10) == 0) json = json[..random.Next(json.Length)];
+            try { JsonMapper.FromJson<Row>(json); }
+            catch (JsonMapperException) { }
+            catch (Exception e) { Assert.Fail($"{json}: {e.GetType().Name} {e.Message}"); }
+        }
+    }
 
     [Fact]
     public void WholeNumbersWithAFractionPartAndTopLevelListsAreRead()
