@@ -30,7 +30,16 @@ public sealed class ConsoleFileLog : ILog, IDisposable
         lock (gate)
         {
             if (echo) Console.Error.WriteLine(line);
-            file?.WriteLine(line);
+            try { file?.WriteLine(line); }
+            catch (IOException e)
+            {
+                // A full disk must not turn a log line into a crash; the console still gets every line.
+                Console.Error.WriteLine($"[warning] log file writes stopped: {e.Message}");
+                var broken = file;
+                file = null;
+                try { broken?.Dispose(); }
+                catch (IOException) { }
+            }
         }
     }
 

@@ -47,4 +47,14 @@ public class ProviderTests
         Assert.EndsWith("[info] started", lines[0]);
         Assert.Contains("[error] Root/Child", lines[1]);
     }
+
+    [Fact]
+    public void AFullDiskDoesNotMakeTheLogThrow()
+    {
+        // The Linux device that answers every write with "no space left".
+        if (!File.Exists("/dev/full")) return;
+        using var log = new ConsoleFileLog("/dev/full", echoToConsole: false);
+        log.Write(LogLevel.Error, "settings could not be written");
+        log.Write(LogLevel.Error, new string('x', 10_000));
+    }
 }
