@@ -39,6 +39,45 @@ public class SettingsStoreTests
         Assert.Equal("old", Open(path).GetString("k"));
     }
 
+    // What a crash (or a power cut) at each point of writing "new" over "good" leaves on disk:
+    // the main file, the backup, the temporary file and the backup's temporary copy ("-": absent).
+    [Theory]
+    [InlineData("good", "older", "{\"strings\":{\"k\":\"ne", "-", "good")]     // writing the temporary file
+    [InlineData("good", "older", "new", "{\"str", "good")]                     // copying the main file to the backup
+    [InlineData("good", "good", "new", "-", "good")]                           // backup replaced, main not yet
+    [InlineData("new", "good", "-", "-", "new")]                               // done
+    [InlineData("", "good", "-", "-", "good")]                                 // power cut: an empty main file
+    [InlineData("\0\0\0\0", "good", "-", "-", "good")]                         // power cut: a main file of zeros
+    [InlineData("-", "good", "-", "-", "good")]                                // main file lost
+    [InlineData("{\"strings\":[]}", "good", "-", "-", "good")]                 // a main file of the wrong shape
+    [InlineData("{\"ints\":{\"k\":\"x\"}}", "good", "-", "-", "good")]
+    public void ACrashAtAnyPointOfAWriteLeavesTheLastGoodDataReadable(string main, string backup, string temp, string backupTemp, string expected)
+    {
+        using var dir = new TempDir();
+        var path = Path.Combine(dir.Path, "settings.json");
+        void Put(string file, string content)
+        {
+            if (content == "-") return;
+            bool isValue = content is "good" or "older" or "new";
+            File.WriteAllText(file, isValue ? $"{{\"strings\":{{\"k\":\"{content}\"}}}}" : content);
+        }
+        Put(path, main);
+        Put(path + ".bak", backup);
+        Put(path + ".tmp", temp);
+        Put(path + ".bak.tmp", backupTemp);
+
+        var store = Open(path);
+        Assert.Equal(expected, store.GetString("k"));
+
+        // The next write keeps what was read and a readable backup.
+        store.SetInt("n", 1);
+        store.Flush();
+        var again = Open(path);
+        Assert.Equal(expected, again.GetString("k"));
+        Assert.Equal(1, again.GetInt("n"));
+        Assert.True(Open(path + ".bak").HasKey("k"));
+    }
+
     [Fact]
     public void AnUnreadableMainFileFallsBackToTheBackup_AndIsKeptAside()
     {

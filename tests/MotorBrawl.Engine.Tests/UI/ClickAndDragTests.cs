@@ -73,4 +73,54 @@ public class ClickAndDragTests
         ui.Host.Tap(UIFixture.Screen(0, 0));
         Assert.Equal([$"{expected}:Click"], journal);
     }
+
+    [Theory]
+    [InlineData("out and back", 1)]
+    [InlineData("hidden while held", 0)]
+    [InlineData("pointer gone", 0)]
+    public void ThePressClicksOnlyWhenReleasedOverItsStillShownElement(string how, int clicks)
+    {
+        using var ui = new UIFixture();
+        ui.Box(ui.Layer, "Under", 0, 0, 400, 400).AddComponent(new ClickRecorder());
+        var button = ui.Box(ui.Layer, "Btn", 0, 0, 200, 100).AddComponent<Button>();
+        int clicked = 0;
+        button.OnClick.AddListener(() => clicked++);
+
+        ui.Host.PointerDown(UIFixture.Screen(0, 0));
+        switch (how)
+        {
+            case "out and back":
+                ui.Host.PointerMove(UIFixture.Screen(400, 0));
+                ui.Host.PointerMove(UIFixture.Screen(0, 0));
+                break;
+            case "hidden while held":
+                button.SceneObject.SetActive(false);
+                break;
+            default:
+                ui.Input.FeedPointerGone();
+                ui.Test.Frames(1);
+                Assert.False(button.IsPressed);
+                break;
+        }
+        ui.Host.PointerUp(UIFixture.Screen(0, 0));
+        Assert.Equal(clicks, clicked);
+        Assert.Empty(ui.Test.Log.Errors);
+    }
+
+    sealed class ThrowingDown : Component, IPointerDown
+    {
+        public void OnPointerDown(PointerEvent e) => throw new InvalidOperationException("down failed");
+    }
+
+    [Fact]
+    public void AThrowingPointerHookIsLoggedWithItsPath_AndTheOthersStillRun()
+    {
+        using var ui = new UIFixture();
+        var o = ui.Box(ui.Layer, "Btn", 0, 0, 200, 100);
+        o.AddComponent<ThrowingDown>();
+        var recorder = o.AddComponent<PointerRecorder>();
+        ui.Host.Tap(UIFixture.Screen(0, 0));
+        Assert.Equal([":Down", ":Up", ":Click"], recorder.Journal);
+        Assert.Contains(ui.Test.Log.Errors, e => e.Contains("UIRoot/UICanvas/Normal/Btn") && e.Contains("OnPointerDown"));
+    }
 }

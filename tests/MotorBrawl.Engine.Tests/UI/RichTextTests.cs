@@ -56,4 +56,32 @@ public class RichTextTests
         Assert.Equal(new Color(0, 0, 0, 0.4f), label.DrawColorOf(label.Runs[0]));
         Assert.Equal(new Color(1, 0, 0, 0.4f), label.DrawColorOf(label.Runs[1]));
     }
+
+    static readonly string[] FuzzPieces = ["<", ">", "/", "=", "#", "-", " ", "a", "字", "FF", "0", "9", "12", "99999", "color=#", "size=",
+        "<color=#FF0000>", "</color>", "<size=40>", "</size>", "<size=", "<b>", "\uD83D\uDE00", "\uD83D", "\0"];
+
+    // Whatever the text, parsing never fails and shows the text, minus some tags, in order.
+    [Fact]
+    public void AnyTextParsesIntoRunsTakenFromItInOrder()
+    {
+        var random = new Random(20260105);
+        var runs = new List<TextRun>();
+        for (int n = 0; n < 5000; n++)
+        {
+            var sb = new System.Text.StringBuilder();
+            for (int i = random.Next(0, 16); i > 0; i--)
+                sb.Append(random.Next(4) == 0 ? ((char)random.Next(0, 0x3000)).ToString() : FuzzPieces[random.Next(FuzzPieces.Length)]);
+            var text = sb.ToString();
+            RichText.Parse(text, runs);
+            int at = 0;
+            foreach (var run in runs)
+            {
+                Assert.NotEmpty(run.Text);
+                int found = text.IndexOf(run.Text, at, StringComparison.Ordinal);
+                Assert.True(found >= 0, $"run \"{run.Text}\" is not in \"{text}\" after {at}");
+                at = found + run.Text.Length;
+            }
+            if (!text.Contains('<')) Assert.Equal(text, string.Concat(runs.Select(r => r.Text)));
+        }
+    }
 }
