@@ -183,6 +183,20 @@ public class SaveLoadTests
     }
 
     [Theory]
+    [InlineData("{}", TestContent.FreeCar, TestContent.FreeCar)]
+    [InlineData("{\"selectCar\":10003,\"holdCar\":[{\"id\":10002}]}", TestContent.CoinCar, TestContent.CoinCar)]
+    [InlineData("{\"selectCar\":10002,\"holdCar\":[{\"id\":10001},{\"id\":10002}]}", TestContent.FreeCar, TestContent.CoinCar)]
+    public void AStoredPlayerAlwaysHoldsAndSelectsACar(string text, int firstHeld, int selected)
+    {
+        using var first = new GameHarness().Boot();
+        first.Store.SetString("PlayerData", text);
+        using var run = first.Restart().Boot();
+        Assert.Equal(firstHeld, run.Player.GetHoldCar()[0].id);
+        Assert.Equal(selected, run.Player.GetSelectCar());
+        if (text == "{}") Assert.Equal(TestContent.FreeWeapon, run.Player.GetCarAll(TestContent.FreeCar)!.weapons.Single().weaponId);
+    }
+
+    [Theory]
     [InlineData(2, 4)]
     [InlineData(6, 4)]
     public void TheRewardSlotsAreFittedToFour(int stored, int loaded)

@@ -111,6 +111,10 @@ public sealed partial class PlayerDataManager
         data = stored;
         Sanitise(data);
         data.obtainReward = FittedRewardSlots(data.obtainReward);
+        // A text that lost every car would leave nothing to drive: the starting car comes back, and a
+        // selection that names no held car falls back to the first one held.
+        if (data.holdCar.Count == 0) GiveStartCarAndWeapon();
+        else if (!data.holdCar.Exists(c => c.id == data.selectCar)) data.selectCar = data.holdCar[0].id;
         // Held cars and weapons always show in the garage, also when the reveal flags were made afresh.
         foreach (var car in data.holdCar) SetCarShow(car.id);
         foreach (var weapon in data.holdWeapon) SetWeaponShow(weapon.weaponId);
