@@ -1,0 +1,50 @@
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace MotorBrawl.Engine.Desktop;
+
+/// <summary>
+/// Draws one frame of a scene: black bars round the letterboxed game view, then the UI canvases
+/// inside the view.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    readonly GraphicsDevice device;
+    readonly QuadBatch batch;
+    readonly TextureCache textures;
+    readonly FontLibrary fonts;
+    readonly UIRenderer ui;
+
+    public SceneRenderer(GraphicsDevice device, ILog log, string? fontFolder)
+    {
+        this.device = device;
+        batch = new QuadBatch(device);
+        textures = new TextureCache(device, log);
+        fonts = new FontLibrary(fontFolder, log);
+        var text = new TextRenderer(device, batch);
+        ui = new UIRenderer(batch, new ImageDrawer(batch, textures), new LabelDrawer(fonts, text));
+    }
+
+    public int LastDrawCalls { get; private set; }
+
+    public void Draw(Scene scene, ScreenState screen)
+    {
+        var full = new Viewport(0, 0, screen.WindowWidth, screen.WindowHeight);
+        device.Viewport = full;
+        device.Clear(XnaColor.Black);
+        var view = screen.View;
+        // The view's rectangle counts from the window's bottom-left; the device counts from the top-left.
+        var viewport = new Viewport((int)view.X, (int)(screen.WindowHeight - view.Y - view.Height), (int)view.Width, (int)view.Height);
+        batch.Begin(viewport);
+        ui.Draw(scene);
+        batch.Flush();
+        LastDrawCalls = batch.DrawCalls;
+    }
+
+    public void Dispose()
+    {
+        batch.Dispose();
+        textures.Dispose();
+        fonts.Dispose();
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+
+namespace MotorBrawl.Engine.Desktop;
+
+/// <summary>
+/// Draws every canvas over the world, canvases in the order they came into play, each one's
+/// graphics parent first and children in child order, clipped by the masks above them.
+/// </summary>
+internal sealed class UIRenderer
+{
+    readonly QuadBatch batch;
+    readonly ImageDrawer images;
+    readonly LabelDrawer labels;
+    readonly List<Graphic> graphics = new();
+
+    public UIRenderer(QuadBatch batch, ImageDrawer images, LabelDrawer labels)
+    {
+        this.batch = batch;
+        this.images = images;
+        this.labels = labels;
+    }
+
+    public void Draw(Scene scene)
+    {
+        labels.BeginFrame();
+        var events = scene.FindSystem<UIEventSystem>();
+        if (events == null) return;
+        var canvases = events.Canvases;
+        for (int c = 0; c < canvases.Count; c++)
+        {
+            var canvas = canvases[c];
+            canvas.CollectGraphics(graphics);
+            foreach (var g in graphics)
+            {
+                batch.SetClip(RectMask.TryGetClip(g.SceneObject, out var clip) ? ToScreen(canvas, clip) : null);
+                switch (g)
+                {
+                    case Image image: images.Draw(image, canvas); break;
+                    case Label label: labels.Draw(label, canvas); break;
+                }
+            }
+        }
+        batch.SetClip(null);
+        graphics.Clear();
+    }
+
+    static Rect ToScreen(Canvas canvas, Rect world)
+    {
+        var a = canvas.WorldToScreen(new Vector3(world.Min, 0f));
+        var b = canvas.WorldToScreen(new Vector3(world.Max, 0f));
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+}

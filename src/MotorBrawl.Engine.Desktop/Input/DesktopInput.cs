@@ -1,0 +1,60 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using Keys = Microsoft.Xna.Framework.Input.Keys;
+
+namespace MotorBrawl.Engine.Desktop;
+
+/// <summary>
+/// Feeds the engine the window's mouse (pointer 0, in game-view pixels from the bottom-left), the
+/// keys it knows, typed text, and the arrow and A/D keys as held horizontal swipes.
+/// </summary>
+internal sealed class DesktopInput
+{
+    static readonly (Key Engine, Keys Xna)[] KeyPairs = BuildKeyPairs();
+
+    readonly List<char> typed = new();
+
+    /// <summary>Characters typed in the window since the last feed (the window's text events).</summary>
+    public void OnTextInput(char c)
+    {
+        if (c != '\0') typed.Add(c);
+    }
+
+    public void Feed(InputSystem input, GameWindow window, bool windowActive)
+    {
+        var keyboard = Keyboard.GetState();
+        foreach (var (engine, xna) in KeyPairs) input.FeedKey(engine, windowActive && keyboard.IsKeyDown(xna));
+
+        if (typed.Count > 0)
+        {
+            foreach (var c in typed) input.FeedText(c);
+            typed.Clear();
+        }
+
+        bool left = windowActive && (keyboard.IsKeyDown(Keys.Left) || keyboard.IsKeyDown(Keys.A));
+        bool right = windowActive && (keyboard.IsKeyDown(Keys.Right) || keyboard.IsKeyDown(Keys.D));
+        // Both held cancel out, as two thumbs pushing against each other would.
+        input.Swipe.FeedHeldSwipe(left == right ? SwipeDirection.None : left ? SwipeDirection.Left : SwipeDirection.Right);
+
+        var mouse = Mouse.GetState(window);
+        var bounds = window.ClientBounds;
+        bool inside = mouse.X >= 0 && mouse.Y >= 0 && mouse.X < bounds.Width && mouse.Y < bounds.Height;
+        bool down = windowActive && mouse.LeftButton == ButtonState.Pressed;
+        // A press dragged out of the window stays held until it is let go.
+        if (!inside && !down)
+        {
+            input.FeedPointerGone();
+            return;
+        }
+        input.FeedPointer(input.Screen.WindowToScreen(new System.Numerics.Vector2(mouse.X, mouse.Y)), down);
+    }
+
+    static (Key, Keys)[] BuildKeyPairs()
+    {
+        // The engine's key names are MonoGame's for every key the game reads.
+        var pairs = new List<(Key, Keys)>();
+        foreach (var key in Enum.GetValues<Key>())
+            if (key != Key.None && Enum.TryParse<Keys>(key.ToString(), out var xna)) pairs.Add((key, xna));
+        return pairs.ToArray();
+    }
+}

@@ -1,0 +1,88 @@
+using FontStashSharp;
+
+namespace MotorBrawl.Engine.Desktop;
+
+/// <summary>
+/// The two bundled fonts as one font system: the Latin font first, the CJK font behind it for every
+/// glyph the first lacks. A missing or unreadable font is logged and the other one serves alone;
+/// with neither, text is not drawn (and says so once in the log).
+/// </summary>
+internal sealed class FontLibrary : ITextMeasure, IDisposable
+{
+    public const string LatinFontFile = "DejaVuSans.ttf";
+    public const string CjkFontFile = "DroidSansFallbackFull.ttf";
+
+    // Big enough that one atlas holds the UI's Latin and Chinese glyphs at their usual sizes.
+    const int AtlasSize = 2048;
+    const int MaxPixelSize = 512;
+
+    readonly FontSystem? system;
+    readonly Dictionary<int, DynamicSpriteFont> bySize = new();
+
+    public FontLibrary(string? fontFolder, ILog log)
+    {
+        var settings = new FontSystemSettings { TextureWidth = AtlasSize, TextureHeight = AtlasSize, PremultiplyAlpha = true };
+        var candidate = new FontSystem(settings);
+        int added = 0;
+        foreach (var file in new[] { LatinFontFile, CjkFontFile })
+        {
+            var bytes = Read(fontFolder, file, log);
+            if (bytes == null) continue;
+            try
+            {
+                candidate.AddFont(bytes);
+                added++;
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                // The font parser reports a broken file with a plain exception.
+                log.Write(LogLevel.Warning, $"font {Path.Combine(fontFolder!, file)} cannot be decoded ({e.Message}); the other font stands in");
+            }
+        }
+        if (added == 0)
+        {
+            candidate.Dispose();
+            log.Write(LogLevel.Error, $"no font could be loaded from {fontFolder ?? "(no content folder)"}; text is not drawn");
+            return;
+        }
+        system = candidate;
+    }
+
+    public bool HasFonts => system != null;
+
+    /// <summary>The font at a whole pixel size, or null when no font loaded.</summary>
+    public DynamicSpriteFont? Get(int pixelSize)
+    {
+        if (system == null) return null;
+        pixelSize = Math.Clamp(pixelSize, 1, MaxPixelSize);
+        if (!bySize.TryGetValue(pixelSize, out var font))
+        {
+            font = system.GetFont(pixelSize);
+            bySize[pixelSize] = font;
+        }
+        return font;
+    }
+
+    public float Width(string text, int pixelSize) => Get(pixelSize)?.MeasureString(text).X ?? 0f;
+
+    public float LineHeight(int pixelSize) => Get(pixelSize)?.LineHeight ?? pixelSize;
+
+    static byte[]? Read(string? folder, string file, ILog log)
+    {
+        if (folder == null) return null;
+        var path = Path.Combine(folder, file);
+        try
+        {
+            var bytes = File.ReadAllBytes(path);
+            if (bytes.Length > 0) return bytes;
+            log.Write(LogLevel.Warning, $"font {path} is empty; the other font stands in");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write(LogLevel.Warning, $"font {path} cannot be read ({e.Message}); the other font stands in");
+        }
+        return null;
+    }
+
+    public void Dispose() => system?.Dispose();
+}
