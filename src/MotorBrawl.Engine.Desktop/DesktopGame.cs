@@ -18,6 +18,7 @@ public sealed partial class DesktopGame : Game
     readonly FrameClock clock = new();
     readonly DesktopInput input = new();
     SceneRenderer? renderer;
+    IAudioMixer? mixer;
     Point windowedSize;
     bool paused, resizing, f11Down;
 
@@ -67,6 +68,8 @@ public sealed partial class DesktopGame : Game
     {
         Host.MakeCurrent();
         renderer = new SceneRenderer(GraphicsDevice, Host.Log, options.ResolvedFontFolder);
+        mixer = OpenALMixer.Create(Host.Log);
+        Host.Scene.System<AudioSystem>().Mixer = mixer;
     }
 
     protected override void Update(GameTime gameTime)
@@ -173,7 +176,11 @@ public sealed partial class DesktopGame : Game
 
     protected override void Dispose(bool disposing)
     {
-        if (disposing) renderer?.Dispose();
+        if (disposing)
+        {
+            renderer?.Dispose();
+            (mixer as IDisposable)?.Dispose();
+        }
         base.Dispose(disposing);
     }
 }

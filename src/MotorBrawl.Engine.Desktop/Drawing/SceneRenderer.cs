@@ -4,8 +4,8 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 namespace MotorBrawl.Engine.Desktop;
 
 /// <summary>
-/// Draws one frame of a scene: black bars round the letterboxed game view, then the UI canvases
-/// inside the view.
+/// Draws one frame of a scene: black bars round the letterboxed game view, then inside the view the
+/// world through the main camera and the UI canvases over it.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -13,6 +13,7 @@ internal sealed class SceneRenderer : IDisposable
     readonly QuadBatch batch;
     readonly TextureCache textures;
     readonly FontLibrary fonts;
+    readonly WorldRenderer world;
     readonly UIRenderer ui;
 
     public SceneRenderer(GraphicsDevice device, ILog log, string? fontFolder)
@@ -22,7 +23,8 @@ internal sealed class SceneRenderer : IDisposable
         textures = new TextureCache(device, log);
         fonts = new FontLibrary(fontFolder, log);
         var text = new TextRenderer(device, batch);
-        ui = new UIRenderer(batch, new ImageDrawer(batch, textures), new LabelDrawer(fonts, text));
+        world = new WorldRenderer(batch, textures);
+        ui = new UIRenderer(batch, new ImageDrawer(batch, textures), new LabelDrawer(fonts, text), new MaskOverlayDrawer(batch));
     }
 
     public int LastDrawCalls { get; private set; }
@@ -36,6 +38,7 @@ internal sealed class SceneRenderer : IDisposable
         // The view's rectangle counts from the window's bottom-left; the device counts from the top-left.
         var viewport = new Viewport((int)view.X, (int)(screen.WindowHeight - view.Y - view.Height), (int)view.Width, (int)view.Height);
         batch.Begin(viewport);
+        world.Draw(scene, new System.Numerics.Vector2(viewport.Width, viewport.Height));
         ui.Draw(scene);
         batch.Flush();
         LastDrawCalls = batch.DrawCalls;

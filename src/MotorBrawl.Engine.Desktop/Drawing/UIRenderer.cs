@@ -11,13 +11,15 @@ internal sealed class UIRenderer
     readonly QuadBatch batch;
     readonly ImageDrawer images;
     readonly LabelDrawer labels;
+    readonly MaskOverlayDrawer overlays;
     readonly List<Graphic> graphics = new();
 
-    public UIRenderer(QuadBatch batch, ImageDrawer images, LabelDrawer labels)
+    public UIRenderer(QuadBatch batch, ImageDrawer images, LabelDrawer labels, MaskOverlayDrawer overlays)
     {
         this.batch = batch;
         this.images = images;
         this.labels = labels;
+        this.overlays = overlays;
     }
 
     public void Draw(Scene scene)
@@ -32,11 +34,23 @@ internal sealed class UIRenderer
             canvas.CollectGraphics(graphics);
             foreach (var g in graphics)
             {
-                batch.SetClip(RectMask.TryGetClip(g.SceneObject, out var clip) ? ToScreen(canvas, clip) : null);
+                Rect? clip = RectMask.TryGetClip(g.SceneObject, out var masked) ? ToScreen(canvas, masked) : null;
                 switch (g)
                 {
-                    case Image image: images.Draw(image, canvas); break;
-                    case Label label: labels.Draw(label, canvas); break;
+                    case Image image:
+                        batch.SetClip(clip);
+                        images.Draw(image, canvas);
+                        break;
+                    case Label label:
+                        batch.SetClip(clip);
+                        labels.Draw(label, canvas);
+                        break;
+                    case MaskOverlay overlay:
+                        // The shade is drawn past the overlay's rectangle and clipped back to it.
+                        var bounds = MaskOverlayDrawer.ScreenBounds(overlay, canvas);
+                        batch.SetClip(clip is { } inside ? Rect.Intersect(inside, bounds) : bounds);
+                        overlays.Draw(overlay, canvas);
+                        break;
                 }
             }
         }
