@@ -1,5 +1,4 @@
 using System.Numerics;
-using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace MotorBrawl.Engine.Desktop;
@@ -19,17 +18,17 @@ internal sealed class ImageDrawer
         this.textures = textures;
     }
 
-    public void Draw(Image image, Canvas canvas)
+    public void Draw(Image image, in Matrix4x4 toScreen)
     {
         var color = Premultiplied.Of(image.DrawColor);
         if (color.A == 0) return;
         var local = image.RectTransform.LocalRect;
         if (local.Width <= 0f || local.Height <= 0f) return;
-        var f = ScreenFrame.Of(canvas, image.Transform);
+        var f = ScreenFrame.Of(toScreen, image.Transform);
         var sprite = image.Sprite;
         // A sprite whose picture cannot be had draws as a plain rectangle, as one without a sprite does.
         var tex = sprite == null ? null : textures.Get(sprite);
-        var texture = tex ?? batch.White;
+        var texture = tex ?? textures.White;
 
         switch (image.Type)
         {
@@ -51,7 +50,7 @@ internal sealed class ImageDrawer
         }
     }
 
-    void DrawPatch(Texture2D texture, ScreenFrame f, Patch p, XnaColor color)
+    void DrawPatch(in TextureRegion texture, ScreenFrame f, Patch p, XnaColor color)
     {
         var l = p.Local;
         var u = p.Picture;
@@ -61,7 +60,7 @@ internal sealed class ImageDrawer
             color);
     }
 
-    void DrawRadial(Image image, Texture2D texture, ScreenFrame f, Rect local, XnaColor color)
+    void DrawRadial(Image image, in TextureRegion texture, ScreenFrame f, Rect local, XnaColor color)
     {
         Span<Vector2> points = stackalloc Vector2[MaxRadialPoints];
         Span<Vector2> uvs = stackalloc Vector2[MaxRadialPoints];

@@ -14,8 +14,13 @@ internal sealed class MaskOverlayDrawer
     const int CircleSegments = 64;
 
     readonly QuadBatch batch;
+    readonly TextureRegion white;
 
-    public MaskOverlayDrawer(QuadBatch batch) => this.batch = batch;
+    public MaskOverlayDrawer(QuadBatch batch, TextureRegion white)
+    {
+        this.batch = batch;
+        this.white = white;
+    }
 
     /// <summary>The overlay's rectangle on screen, for clipping.</summary>
     public static Rect ScreenBounds(MaskOverlay overlay, Canvas canvas)
@@ -73,7 +78,7 @@ internal sealed class MaskOverlayDrawer
         {
             var nextInner = Inner(i, centre, r);
             var nextOuter = Outer(i, centre, r);
-            batch.Quad(batch.White, inner, outer, nextOuter, nextInner, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, color);
+            batch.Shape(white, inner, outer, nextOuter, nextInner, color, color, color, color);
             inner = nextInner;
             outer = nextOuter;
         }
@@ -96,7 +101,6 @@ internal sealed class MaskOverlayDrawer
     void Fill(Rect r, XnaColor color)
     {
         if (r.Width <= 0f || r.Height <= 0f) return;
-        batch.Quad(batch.White, r.Min, new Vector2(r.X + r.Width, r.Y), r.Max, new Vector2(r.X, r.Y + r.Height),
-            Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, color);
+        batch.Shape(white, r.Min, new Vector2(r.X + r.Width, r.Y), r.Max, new Vector2(r.X, r.Y + r.Height), color, color, color, color);
     }
 }

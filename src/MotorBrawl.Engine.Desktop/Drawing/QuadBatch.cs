@@ -32,15 +32,7 @@ internal sealed class QuadBatch : IDisposable
     {
         this.device = device;
         effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
-        White = new Texture2D(device, 1, 1);
-        White.SetData([XnaColor.White]);
     }
-
-    /// <summary>A one-pixel white texture for plain colours, lines and shapes.</summary>
-    public Texture2D White { get; }
-
-    /// <summary>Number of draw calls since <see cref="Begin"/>.</summary>
-    public int DrawCalls { get; private set; }
 
     /// <summary>Starts a frame drawn into <paramref name="view"/>, the game view in window pixels.</summary>
     public void Begin(Viewport view)
@@ -52,7 +44,6 @@ internal sealed class QuadBatch : IDisposable
         effect.Projection = Matrix.CreateOrthographicOffCenter(0, Math.Max(1, view.Width), 0, Math.Max(1, view.Height), -1, 1);
         texture = null;
         clip = null;
-        DrawCalls = 0;
     }
 
     /// <summary>Limits the following drawing to a rectangle of the game view (pixels, bottom-left origin); null for none.</summary>
@@ -88,9 +79,18 @@ internal sealed class QuadBatch : IDisposable
         AddTriangle(b, b + 2, b + 3);
     }
 
-    public void Quad(Texture2D tex, System.Numerics.Vector2 p0, System.Numerics.Vector2 p1, System.Numerics.Vector2 p2, System.Numerics.Vector2 p3,
+    /// <summary>A quad of a picture: uvs are the picture's own (0–1, y down), placed in its region of the texture.</summary>
+    public void Quad(in TextureRegion r, System.Numerics.Vector2 p0, System.Numerics.Vector2 p1, System.Numerics.Vector2 p2, System.Numerics.Vector2 p3,
         System.Numerics.Vector2 uv0, System.Numerics.Vector2 uv1, System.Numerics.Vector2 uv2, System.Numerics.Vector2 uv3, XnaColor color) =>
-        Quad(tex, p0, p1, p2, p3, uv0, uv1, uv2, uv3, color, color, color, color);
+        Quad(r.Texture, p0, p1, p2, p3, r.Uv(uv0), r.Uv(uv1), r.Uv(uv2), r.Uv(uv3), color, color, color, color);
+
+    /// <summary>A quad of one plain colour per corner (a region of white).</summary>
+    public void Shape(in TextureRegion white, System.Numerics.Vector2 p0, System.Numerics.Vector2 p1, System.Numerics.Vector2 p2, System.Numerics.Vector2 p3,
+        XnaColor c0, XnaColor c1, XnaColor c2, XnaColor c3)
+    {
+        var uv = white.UvMin;
+        Quad(white.Texture, p0, p1, p2, p3, uv, uv, uv, uv, c0, c1, c2, c3);
+    }
 
     /// <summary>A quad given as four ready vertices in view pixels (text glyphs), in corner order round the edge.</summary>
     public void Quad(Texture2D tex, in VertexPositionColorTexture v0, in VertexPositionColorTexture v1, in VertexPositionColorTexture v2, in VertexPositionColorTexture v3)
@@ -104,12 +104,12 @@ internal sealed class QuadBatch : IDisposable
         AddTriangle(b, b + 2, b + 3);
     }
 
-    /// <summary>A convex (or centre-visible) polygon drawn as a fan from its first point.</summary>
-    public void Fan(Texture2D tex, ReadOnlySpan<System.Numerics.Vector2> points, ReadOnlySpan<System.Numerics.Vector2> uvs, XnaColor color)
+    /// <summary>A convex (or centre-visible) polygon of a picture drawn as a fan from its first point; uvs are the picture's own.</summary>
+    public void Fan(in TextureRegion r, ReadOnlySpan<System.Numerics.Vector2> points, ReadOnlySpan<System.Numerics.Vector2> uvs, XnaColor color)
     {
         if (points.Length < 3) return;
-        int b = Reserve(tex, points.Length, (points.Length - 2) * 3);
-        for (int i = 0; i < points.Length; i++) vertices[b + i] = Vertex(points[i], uvs[i], color);
+        int b = Reserve(r.Texture, points.Length, (points.Length - 2) * 3);
+        for (int i = 0; i < points.Length; i++) vertices[b + i] = Vertex(points[i], r.Uv(uvs[i]), color);
         for (int i = 1; i < points.Length - 1; i++) AddTriangle(b, b + i, b + i + 1);
     }
 
@@ -164,13 +164,8 @@ internal sealed class QuadBatch : IDisposable
             pass.Apply();
             device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, vertexCount, indices, 0, indexCount / 3);
         }
-        DrawCalls++;
         vertexCount = indexCount = 0;
     }
 
-    public void Dispose()
-    {
-        effect.Dispose();
-        White.Dispose();
-    }
+    public void Dispose() => effect.Dispose();
 }

@@ -21,13 +21,10 @@ internal sealed class SceneRenderer : IDisposable
         this.device = device;
         batch = new QuadBatch(device);
         textures = new TextureCache(device, log);
-        fonts = new FontLibrary(fontFolder, log);
-        var text = new TextRenderer(device, batch);
+        fonts = new FontLibrary(fontFolder, log, textures.Atlas.FirstPage, TextureAtlas.SpriteSpace);
         world = new WorldRenderer(batch, textures);
-        ui = new UIRenderer(batch, new ImageDrawer(batch, textures), new LabelDrawer(fonts, text), new MaskOverlayDrawer(batch));
+        ui = new UIRenderer(batch, new ImageDrawer(batch, textures), new LabelDrawer(fonts, batch, new GlyphRecorder(device)), new MaskOverlayDrawer(batch, textures.White));
     }
-
-    public int LastDrawCalls { get; private set; }
 
     public void Draw(Scene scene, ScreenState screen)
     {
@@ -41,7 +38,6 @@ internal sealed class SceneRenderer : IDisposable
         world.Draw(scene, new System.Numerics.Vector2(viewport.Width, viewport.Height));
         ui.Draw(scene);
         batch.Flush();
-        LastDrawCalls = batch.DrawCalls;
     }
 
     public void Dispose()

@@ -16,13 +16,21 @@ internal readonly record struct ScreenFrame(Vector2 Origin, Vector2 X, Vector2 Y
     /// <summary>Screen pixels per local unit along the element's x axis.</summary>
     public float PixelsPerUnit => X.Length();
 
-    /// <summary>The frame of a UI element under its canvas.</summary>
-    public static ScreenFrame Of(Canvas canvas, Transform element)
+    /// <summary>
+    /// The map from a canvas's world units to screen pixels, the same as <see cref="Canvas.WorldToScreen"/>
+    /// as one matrix, worked out once per canvas and frame.
+    /// </summary>
+    public static Matrix4x4 CanvasToScreen(Canvas canvas)
     {
-        var m = element.LocalToWorld;
-        var o = canvas.WorldToScreen(Vector3.Transform(Vector3.Zero, m));
-        var x = canvas.WorldToScreen(Vector3.Transform(Vector3.UnitX, m));
-        var y = canvas.WorldToScreen(Vector3.Transform(Vector3.UnitY, m));
-        return new ScreenFrame(o, x - o, y - o);
+        var o = canvas.CanvasToScreen(Vector2.Zero);
+        float k = canvas.CanvasToScreen(Vector2.UnitY).Y - o.Y;
+        return canvas.Transform.WorldToLocal * Matrix4x4.CreateScale(k, k, 1f) * Matrix4x4.CreateTranslation(o.X, o.Y, 0f);
+    }
+
+    /// <summary>The frame of a UI element, given its canvas's <see cref="CanvasToScreen"/>.</summary>
+    public static ScreenFrame Of(in Matrix4x4 canvasToScreen, Transform element)
+    {
+        var m = element.LocalToWorld * canvasToScreen;
+        return new ScreenFrame(new Vector2(m.M41, m.M42), new Vector2(m.M11, m.M12), new Vector2(m.M21, m.M22));
     }
 }

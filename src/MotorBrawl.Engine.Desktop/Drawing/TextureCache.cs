@@ -1,25 +1,41 @@
 using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace MotorBrawl.Engine.Desktop;
 
 /// <summary>
-/// The GPU texture of each sprite file, decoded once with its alpha premultiplied. A file that cannot
-/// be read or decoded is logged once with its path and then treated as missing.
+/// The GPU picture of each sprite file, decoded once with its alpha premultiplied; small ones share
+/// atlas pages. A file that cannot be read or decoded is logged once with its path and then treated
+/// as missing. Plain colours draw with <see cref="White"/>, which sits on the first page.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
+    const int WhiteSize = 4;
+
     readonly GraphicsDevice device;
     readonly ILog log;
-    readonly Dictionary<string, Texture2D?> byPath = new(StringComparer.Ordinal);
+    readonly TextureAtlas atlas;
+    readonly Dictionary<string, TextureRegion?> byPath = new(StringComparer.Ordinal);
+    readonly List<Texture2D> own = new();
 
     public TextureCache(GraphicsDevice device, ILog log)
     {
         this.device = device;
         this.log = log;
+        atlas = new TextureAtlas(device);
+        var white = new XnaColor[WhiteSize * WhiteSize];
+        Array.Fill(white, XnaColor.White);
+        var region = atlas.Add(white, WhiteSize, WhiteSize)!.Value;
+        // Every coordinate lands on the middle of the white block.
+        White = new TextureRegion(region.Texture, region.Uv(0.5f, 0.5f), System.Numerics.Vector2.Zero);
     }
 
-    /// <summary>The sprite's texture, or null when it has no file or the file is bad.</summary>
-    public Texture2D? Get(Sprite sprite)
+    public TextureRegion White { get; }
+
+    public TextureAtlas Atlas => atlas;
+
+    /// <summary>The sprite's picture, or null when it has no file or the file is bad.</summary>
+    public TextureRegion? Get(Sprite sprite)
     {
         var path = sprite.SourcePath;
         if (path == null) return null;
@@ -29,23 +45,40 @@ internal sealed class TextureCache : IDisposable
         return loaded;
     }
 
-    Texture2D? Load(string path)
+    TextureRegion? Load(string path)
     {
+        Texture2D texture;
         try
         {
             using var stream = File.OpenRead(path);
-            return Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha);
+            texture = Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
+            // The image decoder reports a bad file with plain exceptions of several kinds.
             log.Write(LogLevel.Error, $"sprite {path} cannot be decoded: {e.Message}");
             return null;
         }
+        if (texture.Width <= TextureAtlas.MaxPackedSize && texture.Height <= TextureAtlas.MaxPackedSize)
+        {
+            var pixels = new XnaColor[texture.Width * texture.Height];
+            texture.GetData(pixels);
+            var packed = atlas.Add(pixels, texture.Width, texture.Height);
+            if (packed != null)
+            {
+                texture.Dispose();
+                return packed;
+            }
+        }
+        own.Add(texture);
+        return new TextureRegion(texture, System.Numerics.Vector2.Zero, System.Numerics.Vector2.One);
     }
 
     public void Dispose()
     {
-        foreach (var t in byPath.Values) t?.Dispose();
+        atlas.Dispose();
+        foreach (var t in own) t.Dispose();
+        own.Clear();
         byPath.Clear();
     }
 }

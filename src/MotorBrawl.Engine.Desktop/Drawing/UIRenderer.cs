@@ -32,6 +32,7 @@ internal sealed class UIRenderer
         {
             var canvas = canvases[c];
             canvas.CollectGraphics(graphics);
+            var toScreen = ScreenFrame.CanvasToScreen(canvas);
             foreach (var g in graphics)
             {
                 Rect? clip = RectMask.TryGetClip(g.SceneObject, out var masked) ? ToScreen(canvas, masked) : null;
@@ -39,11 +40,11 @@ internal sealed class UIRenderer
                 {
                     case Image image:
                         batch.SetClip(clip);
-                        images.Draw(image, canvas);
+                        images.Draw(image, toScreen);
                         break;
                     case Label label:
                         batch.SetClip(clip);
-                        labels.Draw(label, canvas);
+                        labels.Draw(label, toScreen);
                         break;
                     case MaskOverlay overlay:
                         // The shade is drawn past the overlay's rectangle and clipped back to it.

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace MotorBrawl.Engine.Desktop;
@@ -32,8 +31,7 @@ internal sealed class WorldRenderer
         pixelsPerUnit = half.Y / camera.ViewSize;
 
         var bg = Premultiplied.Of(camera.Background);
-        batch.Quad(batch.White, Vector2.Zero, new Vector2(viewPixels.X, 0f), viewPixels, new Vector2(0f, viewPixels.Y),
-            Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY, bg);
+        batch.Shape(textures.White, Vector2.Zero, new Vector2(viewPixels.X, 0f), viewPixels, new Vector2(0f, viewPixels.Y), bg, bg, bg, bg);
 
         drawing.CollectWorld(drawables);
         foreach (var d in drawables)
@@ -58,8 +56,7 @@ internal sealed class WorldRenderer
     {
         var color = Premultiplied.Of(s.Color);
         if (color.A == 0 || s.Sprite == null) return;
-        var tex = textures.Get(s.Sprite);
-        if (tex == null || s.GetWorldCorners() is not { } c) return;
+        if (textures.Get(s.Sprite) is not { } tex || s.GetWorldCorners() is not { } c) return;
         // Each corner is named for the picture's corner it shows, flips included.
         batch.Quad(tex, Pixels(c.BottomLeft), Pixels(c.TopLeft), Pixels(c.TopRight), Pixels(c.BottomRight),
             new Vector2(0f, 1f), Vector2.Zero, new Vector2(1f, 0f), new Vector2(1f, 1f), color);
@@ -80,8 +77,7 @@ internal sealed class WorldRenderer
             if (along.LengthSquared() > 1e-8f)
             {
                 var side = Vector2.Normalize(new Vector2(-along.Y, along.X)) * halfWidth;
-                batch.Quad(batch.White, a - side, b - side, b + side, a + side,
-                    Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, ca, cb, cb, ca);
+                batch.Shape(textures.White, a - side, b - side, b + side, a + side, ca, cb, cb, ca);
             }
             a = b;
             ca = cb;
@@ -92,7 +88,7 @@ internal sealed class WorldRenderer
     {
         var particles = p.Particles;
         if (particles.Length == 0) return;
-        Texture2D tex = (p.Sprite == null ? null : textures.Get(p.Sprite)) ?? batch.White;
+        var tex = (p.Sprite == null ? null : textures.Get(p.Sprite)) ?? textures.White;
         foreach (ref readonly var particle in particles)
         {
             XnaColor color = Premultiplied.Of(p.ColorOf(particle));

@@ -1,4 +1,6 @@
 using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
 
 namespace MotorBrawl.Engine.Desktop;
 
@@ -19,9 +21,15 @@ internal sealed class FontLibrary : ITextMeasure, IDisposable
     readonly FontSystem? system;
     readonly Dictionary<int, DynamicSpriteFont> bySize = new();
 
-    public FontLibrary(string? fontFolder, ILog log)
+    /// <param name="sharedPage">A texture whose free part takes the first glyphs (<paramref name="usedSpace"/> is taken), so text and sprites can share a draw call.</param>
+    public FontLibrary(string? fontFolder, ILog log, Texture2D? sharedPage = null, Rectangle usedSpace = default)
     {
         var settings = new FontSystemSettings { TextureWidth = AtlasSize, TextureHeight = AtlasSize, PremultiplyAlpha = true };
+        if (sharedPage != null)
+        {
+            settings.ExistingTexture = sharedPage;
+            settings.ExistingTextureUsedSpace = usedSpace;
+        }
         var candidate = new FontSystem(settings);
         int added = 0;
         foreach (var file in new[] { LatinFontFile, CjkFontFile })

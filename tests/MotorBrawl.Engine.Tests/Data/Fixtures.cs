@@ -6,7 +6,8 @@ namespace MotorBrawl.Engine.Tests.Data;
 /// <summary>Tiny valid PNG and WAV files made in code.</summary>
 public static class Fixtures
 {
-    public static byte[] Png(int width, int height)
+    /// <summary>An RGBA picture of one colour (transparent black unless given).</summary>
+    public static byte[] Png(int width, int height, byte r = 0, byte g = 0, byte b = 0, byte a = 0)
     {
         using var ms = new MemoryStream();
         ms.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
@@ -16,6 +17,12 @@ public static class Fixtures
         ihdr[8] = 8; ihdr[9] = 6;
         Chunk(ms, "IHDR", ihdr);
         var raw = new byte[(width * 4 + 1) * height];
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+            {
+                int at = y * (width * 4 + 1) + 1 + x * 4;
+                raw[at] = r; raw[at + 1] = g; raw[at + 2] = b; raw[at + 3] = a;
+            }
         using var z = new MemoryStream();
         using (var d = new ZLibStream(z, CompressionLevel.Fastest, true)) d.Write(raw);
         Chunk(ms, "IDAT", z.ToArray());
