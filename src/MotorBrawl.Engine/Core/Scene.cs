@@ -198,23 +198,33 @@ public sealed class Scene
         if ((hooks & HookMask.AppPause) != 0) pauseListeners.Add(c);
     }
 
-    /// <summary>Brings the hooks of a tree in line with its active flags: creation, enable, disable.</summary>
+    /// <summary>
+    /// Brings the hooks of a tree in line with its active flags: creation, enable, disable. The flags
+    /// of the whole tree are set first, so every hook sees the tree as it now is.
+    /// </summary>
     internal void SyncTree(SceneObject o)
     {
         if (o.Scene != this) return;
         var parent = o.Transform.Parent?.SceneObject;
-        SyncObject(o, parent == null || parent.ActiveInHierarchy);
+        SetActiveFlags(o, parent == null || parent.ActiveInHierarchy);
+        SyncHooks(o);
     }
 
-    void SyncObject(SceneObject o, bool parentActive)
+    static void SetActiveFlags(SceneObject o, bool parentActive)
     {
         o.ActiveInHierarchy = parentActive && o.ActiveSelf && !o.IsDestroyedOrRemoved;
+        var children = o.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++) SetActiveFlags(children[i].SceneObject, o.ActiveInHierarchy);
+    }
+
+    void SyncHooks(SceneObject o)
+    {
         for (int i = 0; i < o.components.Count; i++) SyncComponent(o.components[i]);
         var children = o.Transform.ChildList;
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            SyncObject(child.SceneObject, o.ActiveInHierarchy);
+            SyncHooks(child.SceneObject);
             // A hook moved children (a kept object leaving for the root): syncing again is harmless, skipping one is not.
             if (i >= children.Count || children[i] != child) i = -1;
         }

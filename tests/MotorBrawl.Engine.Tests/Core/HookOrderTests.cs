@@ -133,6 +133,71 @@ public class HookOrderTests
         Assert.Equal(siblingActive, b.ActiveInHierarchy);
     }
 
+    sealed class Item : Component;
+
+    /// <summary>Counts the live items below it in its creation and enable hooks, as a panel view gathers its buttons.</summary>
+    sealed class Gatherer : Component
+    {
+        public readonly List<string> Seen = new();
+        protected internal override void OnCreate() => Seen.Add($"Create:{GetComponentsInChildren<Item>().Count}");
+        protected internal override void OnEnable() => Seen.Add($"Enable:{GetComponentsInChildren<Item>().Count}");
+        protected internal override void OnDisable() => Seen.Add($"Disable:{GetComponentsInChildren<Item>().Count}");
+    }
+
+    [Theory]
+    [InlineData("activate")]
+    [InlineData("instantiate")]
+    public void AParentsHooksSeeItsChildrenAsTheyNowAre(string how)
+    {
+        using var t = new TestHost();
+        t.Host.Resources.Templates.Register("Test", "Panel", () =>
+        {
+            var root = new SceneObject("Panel");
+            root.AddComponent<Gatherer>();
+            root.AddChild("A").AddComponent<Item>();
+            root.AddChild("B").AddComponent<Item>();
+            root.AddChild("Hidden").AddComponent<Item>().SceneObject.SetActive(false);
+            return root;
+        });
+        var prototype = Resources.Load<SceneObject>("Test", "Panel")!;
+        var panel = Objects.Instantiate(prototype);
+        if (how == "activate")
+        {
+            panel.SetActive(false);
+            panel.SetActive(true);
+        }
+        panel.SetActive(false);
+        var expected = how == "activate"
+            ? new[] { "Create:2", "Enable:2", "Disable:0", "Enable:2", "Disable:0" }
+            : new[] { "Create:2", "Enable:2", "Disable:0" };
+        Assert.Equal(expected, panel.GetComponent<Gatherer>()!.Seen);
+    }
+
+    sealed class Spinner : Component
+    {
+        public int Ticks, Disables;
+        protected internal override void OnEnable() => StartRoutine(Spin());
+        protected internal override void OnDisable() => Disables++;
+        IEnumerator<object?> Spin() { while (true) { Ticks++; yield return null; } }
+    }
+
+    [Fact]
+    public void ALiveObjectMovedUnderAChildOfTheActivatingParentStaysLive()
+    {
+        using var t = new TestHost();
+        var highlight = new SceneObject("Highlight").AddComponent<Spinner>();
+        var panel = new SceneObject("Panel");
+        panel.SetActive(false);
+        var first = panel.AddChild("First");
+        var second = panel.AddChild("Second");
+        Add(first, new List<string>(), "first").OnHook = (r, h) => { if (h == "Enable") highlight.Transform.SetParent(second.Transform); };
+
+        panel.SetActive(true);
+        t.Frames(2);
+        Assert.Equal(0, highlight.Disables);
+        Assert.Equal(3, highlight.Ticks);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
