@@ -23,6 +23,9 @@ public class StartupTests
         Assert.Equal(["UIMessageTips(Clone)"], run.LayerContents(UILayer.Popup));
         Assert.Equal(GameMode.undefine, Main.gameMode);
         foreach (var slot in GameBoot.StageSlots) Assert.NotNull(Objects.FindByPath("Main/" + slot));
+        var audio = AudioManager.Initial();
+        Assert.True(audio.backg.IsPlaying);
+        Assert.All(new[] { audio.backg, audio.battle, audio.explode, audio.battleBgm }, s => Assert.NotNull(s.Clip));
         var cache = Objects.FindByPath("ResourcesManager");
         Assert.NotNull(cache);
         Assert.True(cache!.Kept);
