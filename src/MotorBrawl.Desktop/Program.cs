@@ -4,5 +4,15 @@ namespace MotorBrawl.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => DesktopGame.Run(args, TitleScreen.Build);
+    /// <summary>Exit code of a run whose start-up failed; the window showed why until it was closed.</summary>
+    const int StartupFailedExit = 1;
+
+    public static int Main(string[] args)
+    {
+        var options = new DesktopOptions();
+        options.TemplateAssemblies.Add(typeof(GameBoot).Assembly);
+        bool failed = false;
+        int exit = DesktopGame.Run(args, host => failed = GameBoot.BuildScene(host).StartupFailure != null, options);
+        return exit != 0 ? exit : failed ? StartupFailedExit : 0;
+    }
 }
