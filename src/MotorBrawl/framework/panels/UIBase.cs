@@ -27,13 +27,4 @@ public abstract class UIBase : Component
 
     /// <summary>The children this view looks up in its template, checked by the tests for every panel.</summary>
     public virtual IReadOnlyList<ViewChild> Children => [];
-
-    /// <summary>The component a declared child carries; a template without it is an asset error, named here.</summary>
-    protected T Find<T>(ViewChild<T> child) where T : class
-    {
-        var found = Transform.Find(child.Path)
-            ?? throw new InvalidOperationException($"panel {Name} has no child \"{child.Path}\"");
-        return found.SceneObject.GetComponent<T>()
-            ?? throw new InvalidOperationException($"panel {Name}: \"{child.Path}\" has no {typeof(T).Name}");
-    }
 }
