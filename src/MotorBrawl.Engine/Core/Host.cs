@@ -89,12 +89,22 @@ public sealed class Host : IDisposable
         FlushSettings();
     }
 
+    // While the store keeps failing (a full disk, a read-only folder) the changes stay in memory and
+    // every frame tries again; the log says so once, and once more when a write gets through.
+    bool settingsFailing;
+
     void FlushSettings()
     {
-        try { Settings.Flush(); }
+        try
+        {
+            Settings.Flush();
+            if (settingsFailing) Log.Write(LogLevel.Info, "settings are written again");
+            settingsFailing = false;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Write(LogLevel.Error, $"settings could not be written: {e.Message}");
+            if (!settingsFailing) Log.Write(LogLevel.Error, $"settings could not be written, retrying every frame: {e.Message}");
+            settingsFailing = true;
         }
     }
 

@@ -73,6 +73,19 @@ public sealed class ResourceStore
     {
         var key = folder.Trim('/');
         if (!refresh && listings.TryGetValue(key, out var cached)) return cached;
+        try
+        {
+            return ReadListing(key);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write(LogLevel.Warning, $"content folder {key} cannot be listed: {e.Message}");
+            return null;
+        }
+    }
+
+    DirectoryListing? ReadListing(string key)
+    {
         var dir = root!;
         foreach (var part in key.Split('/', StringSplitOptions.RemoveEmptyEntries))
         {

@@ -21,7 +21,7 @@ public sealed class SpriteMeta
     {
         if (!File.Exists(path)) return null;
         try { return JsonMapper.FromJson<SpriteMeta>(File.ReadAllText(path)); }
-        catch (Exception e) when (e is IOException or JsonMapperException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonMapperException)
         {
             log.Write(LogLevel.Warning, $"sprite settings {path} ignored: {e.Message}");
             return null;

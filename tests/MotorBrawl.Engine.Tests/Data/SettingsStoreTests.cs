@@ -128,3 +128,29 @@ public class SettingsStoreTests
         Assert.True(File.Exists(store.FilePath));
     }
 }
+
+public class SettingsWriteFailureTests
+{
+    sealed class FlakyStore : MemorySettingsStore
+    {
+        public int FailuresLeft;
+        protected override void Write()
+        {
+            if (FailuresLeft-- > 0) throw new IOException("disk full");
+        }
+    }
+
+    [Fact]
+    public void AFailingStoreKeepsItsChangesRetriesEachFrameAndLogsOnceEachWay()
+    {
+        var store = new FlakyStore { FailuresLeft = 5 };
+        var log = new MemoryLog();
+        using var host = Host.CreateHeadless(new HostOptions { Settings = store, Log = log });
+        Settings.SetString("PlayerData", "{}");
+        host.StepFrames(10);
+        Assert.Equal(1, store.WriteCount);
+        Assert.Single(log.Errors);
+        Assert.Contains(log.Entries, e => e.Message.Contains("written again"));
+        Assert.Equal("{}", store.GetString("PlayerData"));
+    }
+}
