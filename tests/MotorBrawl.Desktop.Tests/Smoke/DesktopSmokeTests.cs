@@ -8,7 +8,8 @@ namespace MotorBrawl.Desktop.Tests.Smoke;
 /// <summary>
 /// Opens the real window in a child process (so a crash or hang cannot take the test run down),
 /// draws the fixture scene for 120 frames, and checks the screenshot shows each thing where the
-/// engine says it is, and that the tone reached OpenAL's wave-file output.
+/// engine says it is, that the tone reached OpenAL's wave-file output (or, without a device, that
+/// the game ran silent), and that closing the window ran the teardown hooks.
 /// </summary>
 public sealed class DesktopSmokeTests(ITestOutputHelper output) : IDisposable
 {
@@ -23,18 +24,10 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output) : IDisposable
     [DesktopFact]
     public void The_window_draws_the_scene_and_plays_the_tone()
     {
-        Directory.CreateDirectory(folder);
         var wave = Path.Combine(folder, "sound.wav");
-        var config = Path.Combine(folder, "alsoft.conf");
-        File.WriteAllText(config, $"[general]\ndrivers=wave\nchannels=stereo\nsample-type=int16\nfrequency=44100\n[wave]\nfile={wave}\n");
-
-        int exit = RunChild(config);
-        var log = Path.Combine(folder, SmokeProgram.LogFile);
-        if (File.Exists(log)) output.WriteLine("child log:\n" + File.ReadAllText(log));
-        Assert.Equal(0, exit);
-
-        var report = JsonSerializer.Deserialize<SmokeReport>(File.ReadAllText(Path.Combine(folder, SmokeProgram.ReportFile)))!;
-        var shot = new Shot(report.Width, report.Height, File.ReadAllBytes(Path.Combine(folder, SmokeProgram.ScreenFile)));
+        var run = Run($"[general]\ndrivers=wave\nchannels=stereo\nsample-type=int16\nfrequency=44100\n[wave]\nfile={wave}\n");
+        var shot = run.Shot;
+        var report = run.Report;
         Assert.Equal((SmokeProgram.WindowWidth, SmokeProgram.WindowHeight), (report.Width, report.Height));
         Assert.True(report.FramesDrawn >= SmokeProgram.Frames);
 
@@ -42,7 +35,7 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(new PixelBox(30, 0, 540, 960), report.View);
         Assert.True(shot.Share(new PixelBox(0, 0, 30, 960), Rgb(0, 0, 0)) > 0.99, "the left bar is not black");
         Assert.True(shot.Share(new PixelBox(570, 0, 30, 960), Rgb(0, 0, 0)) > 0.99, "the right bar is not black");
-        Assert.True(shot.Share(new PixelBox(40, 900, 60, 50), Rgb(SmokeScene.WorldBackground)) > 0.99, "the camera's background is missing");
+        Assert.True(shot.Share(new PixelBox(40, 700, 60, 50), Rgb(SmokeScene.WorldBackground)) > 0.99, "the camera's background is missing");
 
         var r = report.Regions;
         Assert.True(shot.Share(Inset(r["crate"]), Rgb(0, 0, 255)) > 0.95, "the world sprite is missing");
@@ -55,7 +48,7 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output) : IDisposable
         var overlay = r["overlay"];
         Assert.True(shot.Share(new PixelBox(overlay.X + 20, overlay.Y + 4, 60, overlay.Height - 8), shade) > 0.95, "the mask overlay's shade is missing");
         Assert.True(shot.Share(Inset(r["hole"]), Rgb(SmokeScene.WorldBackground)) > 0.95, "the mask overlay's hole is not clear");
-        // Text: a fair number of pixels in the label's colour inside its box, none of it outside the view.
+        // Text: a fair number of pixels in the label's colour inside its box.
         Assert.True(shot.Share(r["latin"], Rgb(SmokeScene.LatinColor)) > 0.02, "the Latin text is missing");
         Assert.True(shot.Share(r["chinese"], Rgb(SmokeScene.ChineseColor)) > 0.02, "the Chinese text is missing (no CJK fallback?)");
         Assert.True(shot.Share(r["caption"], Rgb(SmokeScene.CaptionColor)) > 0.02, "the button's caption is missing");
@@ -67,6 +60,36 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output) : IDisposable
         int loudest = clip.Samples.Length == 0 ? 0 : clip.Samples.Max(s => Math.Abs((int)s));
         output.WriteLine($"wave output: {clip.Samples.Length} samples, loudest {loudest}");
         Assert.True(loudest > SilenceLevel, "the wave output is silent");
+
+        // The bad sprite file was reported with its path, once.
+        Assert.Single(run.Log, l => l.Contains("[error]") && l.Contains("broken.png"));
+    }
+
+    [DesktopFact]
+    public void Without_a_sound_device_the_game_runs_silent_with_one_log_line()
+    {
+        var run = Run("[general]\ndrivers=no-such-device\n");
+        Assert.Single(run.Log, l => l.Contains("no audio device"));
+        Assert.True(run.Shot.Share(Inset(run.Report.Regions["crate"]), Rgb(0, 0, 255)) > 0.95, "the scene was not drawn");
+    }
+
+    sealed record SmokeRun(SmokeReport Report, Shot Shot, string[] Log);
+
+    /// <summary>Runs the smoke window with an OpenAL configuration and reads what it left behind; closing it must have run the teardown hooks.</summary>
+    SmokeRun Run(string alsoftConfig)
+    {
+        Directory.CreateDirectory(folder);
+        var config = Path.Combine(folder, "alsoft.conf");
+        File.WriteAllText(config, alsoftConfig);
+        int exit = RunChild(config);
+        var logPath = Path.Combine(folder, SmokeProgram.LogFile);
+        var log = File.Exists(logPath) ? File.ReadAllLines(logPath) : [];
+        output.WriteLine("child log:\n" + string.Join("\n", log));
+        Assert.Equal(0, exit);
+        Assert.True(File.Exists(Path.Combine(folder, SmokeScene.TeardownFile)), "closing the window did not run the teardown hooks");
+        var report = JsonSerializer.Deserialize<SmokeReport>(File.ReadAllText(Path.Combine(folder, SmokeProgram.ReportFile)))!;
+        var shot = new Shot(report.Width, report.Height, File.ReadAllBytes(Path.Combine(folder, SmokeProgram.ScreenFile)));
+        return new SmokeRun(report, shot, log);
     }
 
     int RunChild(string alsoftConfig)

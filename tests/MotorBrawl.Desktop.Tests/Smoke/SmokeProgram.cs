@@ -49,7 +49,7 @@ public static class SmokeProgram
             FontFolder = Path.Combine(AppContext.BaseDirectory, DesktopOptions.ContentFolderName, DesktopOptions.FontFolderName),
         };
         using var game = new DesktopGame(host, options);
-        var scene = SmokeScene.Build(host);
+        var scene = SmokeScene.Build(host, folder);
         var sound = Stopwatch.StartNew();
         bool captured = false;
         game.FrameDrawn += g =>

@@ -25,6 +25,7 @@ public static class SmokeScene
     public const string LatinText = "MotorBrawl";
     public const string ChineseText = "开始游戏";
     public const string CaptionText = "确定";
+    public const string TeardownFile = "teardown.txt";
     public const int ToneRate = 22050;
     public const float ToneSeconds = 0.5f;
 
@@ -43,7 +44,14 @@ public static class SmokeScene
 
     public sealed record Built(WorldSprite Crate, LineStrip Line, Label Latin, Label Chinese, Image Button, Label Caption, Canvas Canvas, ViewCamera Camera);
 
-    public static Built Build(Host host)
+    /// <summary>Stands for the game's save on teardown: leaves a file when the run ends.</summary>
+    public sealed class SaveOnTeardown : Component
+    {
+        public string Path = "";
+        protected override void OnTeardown() => File.WriteAllText(Path, "saved");
+    }
+
+    public static Built Build(Host host, string folder)
     {
         host.MakeCurrent();
         var cameraObject = new SceneObject("Main Camera") { Tag = DrawingSystem.MainCameraTag };
@@ -86,6 +94,8 @@ public static class SmokeScene
         overlayRect.Size = OverlayArea.Size;
         overlayRect.AnchoredPosition = OverlayArea.Center;
         overlayObject.AddComponent<MaskOverlay>().SetRectangle(OverlayHole.Min, OverlayHole.Max);
+
+        new SceneObject("Saver").AddComponent<SaveOnTeardown>().Path = System.IO.Path.Combine(folder, TeardownFile);
 
         var audio = new SceneObject("Audio").AddComponent<AudioSource>();
         audio.Clip = host.Resources.Load<AudioClip>("Audio", "tone");
