@@ -21,27 +21,16 @@ public static class Program
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && Environment.GetEnvironmentVariable(InsideXvfb) == null)
             return RunInsideXvfb(args);
-        var chosen = args.Length == 0 ? All : All.Where(b => args.Contains(b.Name, StringComparer.OrdinalIgnoreCase)).ToArray();
-        if (chosen.Length == 0)
-        {
-            Console.Error.WriteLine($"unknown benchmark; choose from: {string.Join(", ", All.Select(b => b.Name))}");
-            return 2;
-        }
-        bool allMet = true;
-        foreach (var b in chosen)
-        {
-            Console.WriteLine($"== {b.Name}");
-            allMet &= b.Run(Console.Out);
-        }
-        return allMet ? 0 : 1;
+        return BenchmarkRunner.Run(All, args);
     }
 
     static int RunInsideXvfb(string[] args)
     {
         var start = new ProcessStartInfo("xvfb-run");
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", Environment.ProcessPath!, typeof(Program).Assembly.Location }) start.ArgumentList.Add(a);
-        // Run through the host program only when started as "dotnet x.dll".
-        if (!Path.GetFileNameWithoutExtension(Environment.ProcessPath!).Equals("dotnet", StringComparison.OrdinalIgnoreCase)) start.ArgumentList.RemoveAt(start.ArgumentList.Count - 1);
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", Environment.ProcessPath! }) start.ArgumentList.Add(a);
+        // Started as "dotnet x.dll", the host program needs the assembly again.
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!).Equals("dotnet", StringComparison.OrdinalIgnoreCase))
+            start.ArgumentList.Add(typeof(Program).Assembly.Location);
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment[InsideXvfb] = "1";
         try

@@ -14,20 +14,5 @@ public static class Program
         new PhysicsBenchmark(),
     ];
 
-    public static int Main(string[] args)
-    {
-        var chosen = args.Length == 0 ? All : All.Where(b => args.Contains(b.Name, StringComparer.OrdinalIgnoreCase)).ToArray();
-        if (chosen.Length == 0)
-        {
-            Console.Error.WriteLine($"unknown benchmark; choose from: {string.Join(", ", All.Select(b => b.Name))}");
-            return 2;
-        }
-        bool allMet = true;
-        foreach (var b in chosen)
-        {
-            Console.WriteLine($"== {b.Name}");
-            allMet &= b.Run(Console.Out);
-        }
-        return allMet ? 0 : 1;
-    }
+    public static int Main(string[] args) => BenchmarkRunner.Run(All, args);
 }

@@ -80,8 +80,9 @@ public sealed partial class DesktopGame : Game
             return;
         }
         Host.MakeCurrent();
-        HandleFullScreenKey();
-        input.Feed(Host.Scene.System<InputSystem>(), Window, IsActive);
+        var keyboard = Keyboard.GetState();
+        HandleFullScreenKey(keyboard);
+        input.Feed(Host.Scene.System<InputSystem>(), Window, keyboard, IsActive);
         int frames = options.Unpaced ? 1 : clock.Advance(gameTime.ElapsedGameTime.Ticks);
         for (int i = 0; i < frames && !Host.IsShutDown; i++) Host.StepFrame();
         base.Update(gameTime);
@@ -125,9 +126,9 @@ public sealed partial class DesktopGame : Game
         clock.Reset();
     }
 
-    void HandleFullScreenKey()
+    void HandleFullScreenKey(KeyboardState keyboard)
     {
-        bool down = IsActive && Keyboard.GetState().IsKeyDown(Keys.F11);
+        bool down = IsActive && keyboard.IsKeyDown(Keys.F11);
         if (down && !f11Down) ToggleFullScreen();
         f11Down = down;
     }

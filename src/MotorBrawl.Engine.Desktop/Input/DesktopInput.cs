@@ -20,9 +20,8 @@ internal sealed class DesktopInput
         if (c != '\0') typed.Add(c);
     }
 
-    public void Feed(InputSystem input, GameWindow window, bool windowActive)
+    public void Feed(InputSystem input, GameWindow window, KeyboardState keyboard, bool windowActive)
     {
-        var keyboard = Keyboard.GetState();
         foreach (var (engine, xna) in KeyPairs) input.FeedKey(engine, windowActive && keyboard.IsKeyDown(xna));
 
         if (typed.Count > 0)
