@@ -42,6 +42,7 @@ public sealed partial class DesktopGame : Game
         Activated += (_, _) => SetPaused(false);
         Deactivated += (_, _) => SetPaused(true);
         Exiting += (_, _) => Host.Shutdown();
+        RegisterStopSignals();
     }
 
     public Host Host { get; }
@@ -74,7 +75,7 @@ public sealed partial class DesktopGame : Game
 
     protected override void Update(GameTime gameTime)
     {
-        if (Host.IsShutDown)
+        if (Host.IsShutDown || stopRequested)
         {
             Exit();
             return;
@@ -179,6 +180,7 @@ public sealed partial class DesktopGame : Game
     {
         if (disposing)
         {
+            ReleaseStopSignals();
             renderer?.Dispose();
             (mixer as IDisposable)?.Dispose();
         }

@@ -73,15 +73,22 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output) : IDisposable
         Assert.True(run.Shot.Share(Inset(run.Report.Regions["crate"]), Rgb(0, 0, 255)) > 0.95, "the scene was not drawn");
     }
 
+    [DesktopFact]
+    public void A_stop_signal_closes_the_window_through_the_teardown_hooks()
+    {
+        var run = Run("[general]\ndrivers=no-such-device\n", byStopSignal: true);
+        Assert.True(run.Shot.Share(Inset(run.Report.Regions["crate"]), Rgb(0, 0, 255)) > 0.95, "the scene was not drawn");
+    }
+
     sealed record SmokeRun(SmokeReport Report, Shot Shot, string[] Log);
 
     /// <summary>Runs the smoke window with an OpenAL configuration and reads what it left behind; closing it must have run the teardown hooks.</summary>
-    SmokeRun Run(string alsoftConfig)
+    SmokeRun Run(string alsoftConfig, bool byStopSignal = false)
     {
         Directory.CreateDirectory(folder);
         var config = Path.Combine(folder, "alsoft.conf");
         File.WriteAllText(config, alsoftConfig);
-        int exit = RunChild(config);
+        int exit = RunChild(config, byStopSignal);
         var logPath = Path.Combine(folder, SmokeProgram.LogFile);
         var log = File.Exists(logPath) ? File.ReadAllLines(logPath) : [];
         output.WriteLine("child log:\n" + string.Join("\n", log));
@@ -92,7 +99,7 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output) : IDisposable
         return new SmokeRun(report, shot, log);
     }
 
-    int RunChild(string alsoftConfig)
+    int RunChild(string alsoftConfig, bool byStopSignal)
     {
         var self = typeof(SmokeProgram).Assembly.Location;
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true };
@@ -100,11 +107,13 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output) : IDisposable
         {
             start.FileName = xvfb;
             foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", self, SmokeProgram.Verb, folder }) start.ArgumentList.Add(a);
+            if (byStopSignal) start.ArgumentList.Add(SmokeProgram.SignalVerb);
         }
         else
         {
             start.FileName = "dotnet";
             foreach (var a in new[] { self, SmokeProgram.Verb, folder }) start.ArgumentList.Add(a);
+            if (byStopSignal) start.ArgumentList.Add(SmokeProgram.SignalVerb);
         }
         start.Environment["ALSOFT_CONF"] = alsoftConfig;
         using var child = Process.Start(start)!;

@@ -14,6 +14,9 @@ namespace MotorBrawl.Desktop.Tests.Smoke;
 public static class SmokeProgram
 {
     public const string Verb = "smoke";
+
+    /// <summary>Third argument: end the run with a stop signal to itself instead of closing the window.</summary>
+    public const string SignalVerb = "term";
     public const int Frames = 120;
     public const int WindowWidth = 600;
     public const int WindowHeight = 960;
@@ -26,15 +29,15 @@ public static class SmokeProgram
 
     public static int Main(string[] args)
     {
-        if (args.Length != 2 || args[0] != Verb)
+        if (args.Length is < 2 or > 3 || args[0] != Verb || (args.Length == 3 && args[2] != SignalVerb))
         {
-            Console.Error.WriteLine($"usage: {Verb} OUTPUT-FOLDER");
+            Console.Error.WriteLine($"usage: {Verb} OUTPUT-FOLDER [{SignalVerb}]");
             return 2;
         }
-        return Run(args[1]);
+        return Run(args[1], byStopSignal: args.Length == 3);
     }
 
-    static int Run(string folder)
+    static int Run(string folder, bool byStopSignal)
     {
         var content = Path.Combine(folder, "content");
         SmokeScene.WriteContent(content);
@@ -51,7 +54,7 @@ public static class SmokeProgram
         using var game = new DesktopGame(host, options);
         var scene = SmokeScene.Build(host, folder);
         var sound = Stopwatch.StartNew();
-        bool captured = false;
+        bool captured = false, signalled = false;
         game.FrameDrawn += g =>
         {
             if (!captured && g.FramesDrawn >= Frames)
@@ -62,7 +65,13 @@ public static class SmokeProgram
                 var report = new SmokeReport(shot.Width, shot.Height, (int)g.FramesDrawn, ViewBox(host), Regions(host, scene));
                 File.WriteAllText(Path.Combine(folder, ReportFile), JsonSerializer.Serialize(report));
             }
-            if (captured && sound.Elapsed >= SoundTime) g.Exit();
+            if (!captured || sound.Elapsed < SoundTime) return;
+            if (!byStopSignal) g.Exit();
+            else if (!signalled)
+            {
+                signalled = true;
+                Process.Start("kill", ["-TERM", Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture)])!.WaitForExit();
+            }
         };
         game.Run();
         return captured ? 0 : 1;
