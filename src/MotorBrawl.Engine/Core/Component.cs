@@ -170,6 +170,12 @@ public abstract class Component
             if (Overrides(type, nameof(OnLateFrame))) m |= HookMask.LateFrame;
             if (Overrides(type, nameof(OnPhysicsStep))) m |= HookMask.Physics;
             if (Overrides(type, nameof(OnAppPause))) m |= HookMask.AppPause;
+            if (Overrides(type, nameof(OnTriggerBegin))) m |= HookMask.TriggerBegin;
+            if (Overrides(type, nameof(OnTriggerStay))) m |= HookMask.TriggerStay;
+            if (Overrides(type, nameof(OnTriggerEnd))) m |= HookMask.TriggerEnd;
+            if (Overrides(type, nameof(OnContactBegin))) m |= HookMask.ContactBegin;
+            if (Overrides(type, nameof(OnContactStay))) m |= HookMask.ContactStay;
+            if (Overrides(type, nameof(OnContactEnd))) m |= HookMask.ContactEnd;
             MaskCache[type] = m;
             return m;
         }
@@ -191,4 +197,10 @@ internal enum HookMask
     LateFrame = 4,
     Physics = 8,
     AppPause = 16,
+    TriggerBegin = 32,
+    TriggerStay = 64,
+    TriggerEnd = 128,
+    ContactBegin = 256,
+    ContactStay = 512,
+    ContactEnd = 1024,
 }

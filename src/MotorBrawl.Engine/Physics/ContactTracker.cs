@@ -148,15 +148,15 @@ internal sealed class ContactTracker
     void SendSide(Pair pair, Collider self, SceneObject? bodyObject, Collider other, Vector2 selfVelocity, Vector2 otherVelocity, Phase phase, ref Vector2[]? points)
     {
         var wanted = pair.Trigger
-            ? phase switch { Phase.Begin => ContactHooks.TriggerBegin, Phase.Stay => ContactHooks.TriggerStay, _ => ContactHooks.TriggerEnd }
-            : phase switch { Phase.Begin => ContactHooks.ContactBegin, Phase.Stay => ContactHooks.ContactStay, _ => ContactHooks.ContactEnd };
+            ? phase switch { Phase.Begin => HookMask.TriggerBegin, Phase.Stay => HookMask.TriggerStay, _ => HookMask.TriggerEnd }
+            : phase switch { Phase.Begin => HookMask.ContactBegin, Phase.Stay => HookMask.ContactStay, _ => HookMask.ContactEnd };
         Collision? collision = null;
         SendTo(self.SceneObject, pair, self, other, selfVelocity, otherVelocity, phase, wanted, ref collision, ref points);
         if (bodyObject != null) SendTo(bodyObject, pair, self, other, selfVelocity, otherVelocity, phase, wanted, ref collision, ref points);
     }
 
     void SendTo(SceneObject target, Pair pair, Collider self, Collider other, Vector2 selfVelocity, Vector2 otherVelocity,
-        Phase phase, ContactHooks wanted, ref Collision? collision, ref Vector2[]? points)
+        Phase phase, HookMask wanted, ref Collision? collision, ref Vector2[]? points)
     {
         var scene = owner.Scene;
         var components = target.components;
@@ -164,7 +164,7 @@ internal sealed class ContactTracker
         for (int i = 0; i < count && i < components.Count; i++)
         {
             var c = components[i];
-            if ((ContactHookTable.Of(c) & wanted) == 0 || !scene.PrepareForContact(c)) continue;
+            if ((c.Hooks & wanted) == 0 || !scene.PrepareForContact(c)) continue;
             if (pair.Trigger)
             {
                 try
