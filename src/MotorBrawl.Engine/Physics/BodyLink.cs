@@ -34,8 +34,6 @@ internal sealed class BodyLink
     /// <summary>Scenery made only of triggers: a gravity-free sensor that follows its transform.</summary>
     public bool IsSensorScenery;
 
-    public bool MassDirty;
-
     // The pose last written to the transform, so resting bodies cost nothing.
     public Vector2 WrittenPosition;
     public float WrittenAngle = float.NaN;
