@@ -74,8 +74,8 @@ public abstract class PhysicsJoint : Component
     internal int CheckedVersion = -1;
     internal string? LastProblem;
 
-    /// <summary>Makes the Aether joint between the connected body (a) and this object's body (b).</summary>
-    internal abstract Joint Create(Body a, Body b, AVector2 localAnchorA, AVector2 localAnchorB, bool mirrored);
+    /// <summary>Makes the Aether joint between the connected body (a) and this object's body (b); <see cref="BuiltMirrored"/> is set.</summary>
+    internal abstract Joint Create(Body a, Body b, AVector2 localAnchorA, AVector2 localAnchorB);
 
     private protected abstract void SetConnectedAnchor(Joint joint, AVector2 localAnchorA);
 

@@ -32,7 +32,7 @@ public sealed partial class PhysicsWorld
         j.Place(a, ownAffine, intoBody, out var localA, out var localB);
         j.BuiltMirrored = PlanarFrame.IsMirrored(intoBody);
         j.CheckedVersion = j.Transform.Version;
-        j.Built = j.Create(a, b, localA, localB, j.BuiltMirrored);
+        j.Built = j.Create(a, b, localA, localB);
         world.Add(j.Built);
     }
 

@@ -65,11 +65,8 @@ public sealed class WheelJoint : PhysicsJoint
         }
     }
 
-    bool mirrored;
-
-    internal override Joint Create(Body a, Body b, AVector2 localAnchorA, AVector2 localAnchorB, bool mirrored)
+    internal override Joint Create(Body a, Body b, AVector2 localAnchorA, AVector2 localAnchorB)
     {
-        this.mirrored = mirrored;
         var j = new nkast.Aether.Physics2D.Dynamics.Joints.WheelJoint(a, b, b.Position, new AVector2(0f, 1f), true)
         {
             LocalAnchorA = localAnchorA,
@@ -96,7 +93,7 @@ public sealed class WheelJoint : PhysicsJoint
         if (!axisChanged) return;
         // The axis lives in the car body's frame; a mirrored car mirrors it as it does its shapes.
         float radians = suspension.Angle * Mathf.Deg2Rad;
-        var local = new AVector2(mirrored ? -MathF.Cos(radians) : MathF.Cos(radians), MathF.Sin(radians));
+        var local = new AVector2(BuiltMirrored ? -MathF.Cos(radians) : MathF.Cos(radians), MathF.Sin(radians));
         j.Axis = j.BodyA.GetWorldVector(local);
     }
 
