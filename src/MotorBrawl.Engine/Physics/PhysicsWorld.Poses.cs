@@ -51,9 +51,10 @@ public sealed partial class PhysicsWorld
         }
         foreach (var j in joints)
         {
-            if (j.Built == null || !j.AutoConfigureConnectedAnchor || j.Transform.Version == j.CheckedVersion) continue;
+            if (j.Built == null || j.Transform.Version == j.CheckedVersion) continue;
             j.CheckedVersion = j.Transform.Version;
-            // Turned round since it was made: its anchors are found again on the mirrored bodies.
+            // Turned round since it was made: its own anchor and axis mirror, and an auto-configured
+            // connected anchor is found again on the mirrored bodies; a set one stays as set.
             if (PlanarFrame.IsMirrored(PlanarFrame.Affine(j.Transform)) == j.BuiltMirrored) continue;
             DestroyJoint(j);
             TryBuild(j);

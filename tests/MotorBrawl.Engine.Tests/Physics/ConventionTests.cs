@@ -173,6 +173,27 @@ public class ConventionTests
         Assert.InRange(car.Transform.Position.X, 2.8f, 3.2f);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void SlantedSuspensionOfACarTurnedAfterItIsBuiltIsMirroredToo(bool setAnchorsFirst)
+    {
+        using var t = PhysicsHost.Create();
+        PhysicsHost.Ground(t);
+        var car = PhysicsTestScene.PlaceCar(t.Host, 3f, false, "Enemy");
+        var tyre = car.Transform.Find("TyreL")!;
+        var joint = tyre.SceneObject.GetComponent<WheelJoint>()!;
+        joint.Suspension = joint.Suspension with { Angle = 60f };
+        t.Frames(1);
+        if (setAnchorsFirst) joint.ConnectedAnchor = new Vector2(-tyre.LocalPosition.X, tyre.LocalPosition.Y);
+        car.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        t.Frames(1);
+        // The axis leans back toward the car's new front: 120° in the unturned body's frame.
+        var axis = Assert.IsType<nkast.Aether.Physics2D.Dynamics.Joints.WheelJoint>(joint.Built).LocalXAxis;
+        Assert.Equal(-MathF.Cos(60f * Mathf.Deg2Rad), axis.X, 3);
+        Assert.Equal(MathF.Sin(60f * Mathf.Deg2Rad), axis.Y, 3);
+    }
+
     [Fact]
     public void LayerMatrixDecidesWhichPairsMeet()
     {
