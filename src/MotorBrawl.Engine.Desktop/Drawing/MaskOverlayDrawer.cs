@@ -22,20 +22,11 @@ internal sealed class MaskOverlayDrawer
         this.white = white;
     }
 
-    /// <summary>The overlay's rectangle on screen, for clipping.</summary>
-    public static Rect ScreenBounds(MaskOverlay overlay, Canvas canvas)
-    {
-        var c = overlay.RectTransform.GetWorldCorners();
-        var a = canvas.WorldToScreen(c.BottomLeft);
-        var b = canvas.WorldToScreen(c.TopRight);
-        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
-    }
-
-    public void Draw(MaskOverlay overlay, Canvas canvas)
+    /// <summary>Shades <paramref name="area"/>, the overlay's rectangle on screen, round the hole.</summary>
+    public void Draw(MaskOverlay overlay, Canvas canvas, Rect area)
     {
         var color = Premultiplied.Of(overlay.DrawColor);
         if (color.A == 0) return;
-        var area = ScreenBounds(overlay, canvas);
         var o = overlay.Origin;
         float scale = canvas.CanvasToScreen(Vector2.UnitX).X - canvas.CanvasToScreen(Vector2.Zero).X;
         if (overlay.Shape == MaskShape.Circle)

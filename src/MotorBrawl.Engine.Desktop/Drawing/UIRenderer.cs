@@ -48,9 +48,9 @@ internal sealed class UIRenderer
                         break;
                     case MaskOverlay overlay:
                         // The shade is drawn past the overlay's rectangle and clipped back to it.
-                        var bounds = MaskOverlayDrawer.ScreenBounds(overlay, canvas);
+                        var bounds = ToScreen(canvas, overlay.RectTransform.GetWorldCorners().Bounds);
                         batch.SetClip(clip is { } inside ? Rect.Intersect(inside, bounds) : bounds);
-                        overlays.Draw(overlay, canvas);
+                        overlays.Draw(overlay, canvas, bounds);
                         break;
                 }
             }
