@@ -16,10 +16,10 @@ internal sealed class QuadBatch : IDisposable
     const int MaxVertices = 16000;
     const int MaxIndices = MaxVertices * 3;
 
-    static readonly RasterizerState Unclipped = new() { CullMode = CullMode.None, ScissorTestEnable = false };
-    static readonly RasterizerState Clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
-
     readonly GraphicsDevice device;
+    // A state object belongs to the first device it is used on, so each batch keeps its own.
+    readonly RasterizerState unclipped = new() { CullMode = CullMode.None, ScissorTestEnable = false };
+    readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     readonly BasicEffect effect;
     readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[MaxVertices];
     readonly short[] indices = new short[MaxIndices];
@@ -154,10 +154,10 @@ internal sealed class QuadBatch : IDisposable
                 vertexCount = indexCount = 0;
                 return;
             }
-            device.RasterizerState = Clipped;
+            device.RasterizerState = clipped;
             device.ScissorRectangle = c;
         }
-        else device.RasterizerState = Unclipped;
+        else device.RasterizerState = unclipped;
         effect.Texture = texture;
         foreach (var pass in effect.CurrentTechnique.Passes)
         {
@@ -167,5 +167,10 @@ internal sealed class QuadBatch : IDisposable
         vertexCount = indexCount = 0;
     }
 
-    public void Dispose() => effect.Dispose();
+    public void Dispose()
+    {
+        effect.Dispose();
+        unclipped.Dispose();
+        clipped.Dispose();
+    }
 }
