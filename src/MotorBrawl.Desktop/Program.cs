@@ -9,10 +9,8 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        var options = new DesktopOptions();
-        options.TemplateAssemblies.Add(typeof(GameBoot).Assembly);
         bool failed = false;
-        int exit = DesktopGame.Run(args, host => failed = GameBoot.BuildScene(host).StartupFailure != null, options);
+        int exit = DesktopGame.Run(args, host => failed = GameBoot.BuildScene(host).StartupFailure != null);
         return exit != 0 ? exit : failed ? StartupFailedExit : 0;
     }
 }

@@ -22,7 +22,8 @@ public static class GameBoot
     public static Main BuildScene(Host host)
     {
         host.MakeCurrent();
-        RegisterTemplates(host);
+        // The game's templates are registered here, so the window and the tests boot the same scene.
+        host.Resources.Templates.RegisterFrom(typeof(GameBoot).Assembly);
         BuildCamera();
         BuildCanvas();
         AudioScene.Build();
@@ -31,13 +32,6 @@ public static class GameBoot
         var main = start.AddComponent<Main>();
         if (main.StartupFailure != null) StartupErrorScreen.Show(host, main.StartupFailure);
         return main;
-    }
-
-    static void RegisterTemplates(Host host)
-    {
-        var templates = host.Resources.Templates;
-        if (templates.Find(UIManager.PrefabFolder, nameof(UIPanel.UIHome)) == null)
-            templates.RegisterFrom(typeof(GameBoot).Assembly);
     }
 
     static void BuildCamera()
