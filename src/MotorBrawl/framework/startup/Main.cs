@@ -26,8 +26,6 @@ public class Main : Component
     /// <summary>Seconds of physics time left until the next day-change check.</summary>
     public float min = DayCheckSeconds;
 
-    bool started;
-
     static Main() => StaticReset.Register(() => gameMode = GameMode.undefine);
 
     /// <summary>Why the start-up stopped, or null while it has not failed.</summary>
@@ -38,7 +36,6 @@ public class Main : Component
         try
         {
             StartUp();
-            started = true;
         }
         catch (Exception e)
         {
@@ -120,7 +117,8 @@ public class Main : Component
 
     protected override void OnTeardown()
     {
-        if (!started) return;
+        // A failed start-up saves nothing: its records are half made.
+        if (StartupFailure != null) return;
         KvxBehavior.Initial().QuitSendMsg();
         PlayerDataManager.Initial().Storage();
         MessageManage.Initial().Remove(MessageEnum.ShowCopyRight, ShowCopyRight);
