@@ -1,4 +1,3 @@
-using System.Globalization;
 using MotorBrawl.Engine;
 
 namespace MotorBrawl;
@@ -12,7 +11,7 @@ public sealed class GAManager : Singleton<GAManager>
     /// <summary>The days played after counting today; one day counts once, and a clock set back counts nothing.</summary>
     public int Dimensionality()
     {
-        int today = int.Parse(WallClock.Now.ToString("yyyyMMdd", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+        int today = CountdownManager.DateNumber(WallClock.Now);
         var record = SavedText.Read<GADimensionality>(DimensionalityKey);
         if (record == null)
         {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using MotorBrawl.Engine;
 using MotorBrawl.NTP;
 
@@ -270,7 +269,7 @@ public sealed partial class PlayerDataManager
             residueTime = FirstActivityWait,
             interest = InterestEnum.Money,
             recordTime = now,
-            day = int.Parse(CountdownManager.ConvertIntDateTime(now).ToString("yyyyMMdd", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture),
+            day = CountdownManager.DateNumber(CountdownManager.ConvertIntDateTime(now)),
         };
     }
 

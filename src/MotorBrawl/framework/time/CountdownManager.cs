@@ -106,6 +106,9 @@ public static class CountdownManager
     /// <summary>The current time on the midnight stamp's scale: 86,400 past a stamp is the next local midnight.</summary>
     public static long StampNow() => DateTimeToUnixTimestamp(WallClock.Now) - MidnightStampShift;
 
+    /// <summary>The date of <paramref name="d"/> as the number yyyyMMdd, as the saved day counters keep it.</summary>
+    public static int DateNumber(DateTime d) => d.Year * 10_000 + d.Month * 100 + d.Day;
+
     /// <summary>Tick count of today's local midnight.</summary>
     public static long TodayTicks() => WallClock.Now.Date.Ticks;
 
