@@ -11,17 +11,6 @@ public sealed class GeneratedArtAndSoundTests : IDisposable
 {
     static readonly string ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
 
-    /// <summary>The clips the audio manager loads from "Audio", under these names.</summary>
-    static readonly string[] AudioPanelClips =
-    [
-        "Background", "Battle", "Victory", "Fail", "Explode", "Strengthen", "Upgrade", "Button", "ATK_10004", "ATK_50001",
-        "ATK_50003", "ATK_50004", "ATK_60001", "ATK_60002", "ATK_60003", "Cash_20001", "ATK_30001", "dudio_10009_ATK",
-        "dudio_10009_Hit", "ATK_11001", "ATK_60004", "ATK_60005", "dudio_60005_Hit", "dudio_70004_ATK", "dudio_70004_Hit",
-        "dudio_70005_ATk", "dudio_70005_Hit", "buff_Atk", "Transition", "Equipmentsound", "Buy", "dudio_20003_Out",
-        "dudio_20003_Eat", "dudio_60007_ATK", "dudio_60008_ATK", "Hit_60003", "Transformation", "dudio_70006_ATK",
-        "dudio_receive", "plus_star", "reduce_star", "start_battle", "battle_win", "battle_fail", "battle_bgm",
-    ];
-
     /// <summary>A clip whose loudest sample is below this (about −40 dBFS) counts as silent.</summary>
     const short SilentPeak = 328;
 
@@ -38,11 +27,12 @@ public sealed class GeneratedArtAndSoundTests : IDisposable
     [Fact]
     public void Every_clip_the_audio_manager_names_loads_and_is_audible()
     {
-        Assert.Equal(45, AudioPanelClips.Distinct().Count());
+        var names = Enum.GetNames<AudioPanel>();
+        Assert.Equal(45, names.Distinct().Count());
         var faults = new Faults();
-        foreach (var name in AudioPanelClips)
+        foreach (var name in names)
         {
-            var clip = host.Resources.Load<AudioClip>("Audio", name);
+            var clip = host.Resources.Load<AudioClip>(AudioManager.ClipFolder, name);
             faults.Check(clip != null, $"{name}: missing or undecodable");
             if (clip != null) faults.Check(Audible(clip), $"{name}: silent");
         }
