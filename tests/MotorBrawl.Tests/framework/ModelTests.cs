@@ -23,9 +23,9 @@ public class ModelTests
         Assert.Same(config.ConfigReward.awardList, models.GetT<UICombatModel>()!.awardLists);
         Assert.Same(config.ConfigCheckArena, models.GetT<UIArenaCombatModel>()!.anrenaChecks);
         Assert.Same(config.ConfigArenaName.arenaName, models.GetT<UIArenaCombatModel>()!.enemyNames);
-        // Loaded before the saved player: the constructor's defaults, not the saved flags.
+        // Loaded before the saved player: the stage model holds the constructor's gate, not the loaded one.
         Assert.NotNull(models.GetT<UIFailModel>());
-        Assert.NotNull(models.GetT<UIStageModel>());
+        Assert.NotSame(run.Player.GetGate(), models.GetT<UIStageModel>()!.nextGate);
     }
 
     [Fact]
