@@ -31,8 +31,40 @@ public class AudioTests
         Assert.True(Audio.backg.IsPlaying);
         Assert.Equal(0.2f, Audio.backg.Volume);
         Assert.True(Audio.backg.Loop);
-        Assert.Equal(0.6f, Audio.battleBgm.Volume);
-        Assert.Equal("Audio/BackgroundMusic", Audio.backg.SceneObject.Path);
+    }
+
+    // Each fixed source: the field, the child of "Audio" it is bound to, its clip and its volume.
+    public static TheoryData<string, AudioSourcePanel, AudioPanel, float> FixedSources => new()
+    {
+        { "backg", AudioSourcePanel.BackgroundMusic, AudioPanel.Background, 0.2f },
+        { "battle", AudioSourcePanel.BattleMusic, AudioPanel.Battle, 0.2f },
+        { "explode", AudioSourcePanel.ExplodeSound, AudioPanel.Explode, 0.3f },
+        { "transition", AudioSourcePanel.Transition, AudioPanel.Transition, 0.2f },
+        { "equipmentsound", AudioSourcePanel.Equipmentsound, AudioPanel.Equipmentsound, 0.2f },
+        { "buy", AudioSourcePanel.Buy, AudioPanel.Buy, 0.4f },
+        { "activityOut", AudioSourcePanel.ActivityOut, AudioPanel.dudio_20003_Out, 0.4f },
+        { "activityEat", AudioSourcePanel.ActivityEat, AudioPanel.dudio_20003_Eat, 0.4f },
+        { "transformation", AudioSourcePanel.TransformationSound, AudioPanel.Transformation, 0.4f },
+        { "receiveSound", AudioSourcePanel.ReceiveSound, AudioPanel.dudio_receive, 0.4f },
+        { "victorySound", AudioSourcePanel.VictorySound, AudioPanel.Victory, 0.2f },
+        { "failSound", AudioSourcePanel.FailureSound, AudioPanel.Fail, 0.4f },
+        { "starPlus", AudioSourcePanel.StarPlus, AudioPanel.plus_star, 0.4f },
+        { "starReduce", AudioSourcePanel.StarReduce, AudioPanel.reduce_star, 0.4f },
+        { "startBattle", AudioSourcePanel.StartBattle, AudioPanel.start_battle, 0.4f },
+        { "battleWin", AudioSourcePanel.BattleWin, AudioPanel.battle_win, 0.4f },
+        { "battleFail", AudioSourcePanel.BattleFail, AudioPanel.battle_fail, 0.4f },
+        { "battleBgm", AudioSourcePanel.BattleBgm, AudioPanel.battle_bgm, 0.6f },
+    };
+
+    [Theory]
+    [MemberData(nameof(FixedSources))]
+    public void EachFixedSourceIsBoundToItsChildWithItsClipAndVolume(string field, AudioSourcePanel slot, AudioPanel clip, float volume)
+    {
+        using var run = Boot();
+        var source = (AudioSource)typeof(AudioManager).GetField(field)!.GetValue(Audio)!;
+        Assert.Equal($"{AudioScene.ObjectName}/{slot}", source.SceneObject.Path);
+        Assert.Equal(clip.ToString(), source.Clip?.Name);
+        Assert.Equal(volume, source.Volume);
     }
 
     [Fact]
