@@ -15,10 +15,10 @@ public sealed class Fighter
     {
         switch (id)
         {
-            case 17: DamageReduction = value; break;
-            case 18: MeleeThorns = value; break;
-            case 19: RemoteThorns = value; break;
-            case 20: MeleeThorns = value; RemoteThorns = value; break;
+            case Design.Ids.BonusDamageReduction: DamageReduction = value; break;
+            case Design.Ids.BonusMeleeThorns: MeleeThorns = value; break;
+            case Design.Ids.BonusRemoteThorns: RemoteThorns = value; break;
+            case Design.Ids.BonusBothThorns: MeleeThorns = value; RemoteThorns = value; break;
         }
     }
 }

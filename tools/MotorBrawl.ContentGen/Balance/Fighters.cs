@@ -5,10 +5,8 @@ namespace MotorBrawl.ContentGen.Balance;
 /// <summary>Builds the model's fighters from the tables the way the cars, bosses and battle screen set themselves up.</summary>
 public static class Fighters
 {
-    const int LifeProperty = 1, DefendProperty = 2;
-
     /// <summary>Boss 30005's saw lowers defence by 30 % for 2 s on draws 0 to 35 of 100.</summary>
-    static readonly SpecialAttributes Saw30005Special = new() { id = 13, value = 30, duration = 2f, probability = 36 };
+    static readonly SpecialAttributes Saw30005Special = new() { id = Design.Ids.BuffDefenseDown, value = 30, duration = 2f, probability = 36 };
 
     /// <summary>The player's car with its life and defence levels and its weapons at their levels (mount type, id, level).</summary>
     public static Fighter Player(GameTables t, int carId, int lifeLevel, int defendLevel, IEnumerable<(int Mount, int Id, int Level)> weapons)
@@ -16,8 +14,8 @@ public static class Fighters
         var car = t.CarAll(carId) ?? throw new ArgumentException($"no car row {carId}");
         var f = new Fighter
         {
-            MaxHp = car.life * t.PropertyPercent(LifeProperty, lifeLevel) / 100,
-            Defense = car.defense * t.PropertyPercent(DefendProperty, defendLevel) / 100,
+            MaxHp = car.life * t.PropertyPercent(Design.Ids.PropertyLife, lifeLevel) / 100,
+            Defense = car.defense * t.PropertyPercent(Design.Ids.PropertyDefend, defendLevel) / 100,
         };
         ApplyBonuses(f, car);
         foreach (var (mount, id, level) in weapons)

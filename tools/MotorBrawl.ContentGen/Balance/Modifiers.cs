@@ -7,8 +7,6 @@ namespace MotorBrawl.ContentGen.Balance;
 /// </summary>
 public readonly record struct Modifiers(float AttackUp, float DefenseUp, float SevereWound, float HealPerSecond)
 {
-    const int AttackDownBuff = 12, DefenseDownBuff = 13, SevereWoundBuff = 16;
-
     public static Modifiers Of(Fighter self, Fighter rival)
     {
         float attackUp = 0, defenseUp = 0, severeWound = 0, heal = 0;
@@ -19,9 +17,9 @@ public readonly record struct Modifiers(float AttackUp, float DefenseUp, float S
             float uptime = Math.Min(1f, w.Profile.Rate * CombatModel.Chance(s) * s.duration);
             switch (s.id)
             {
-                case AttackDownBuff: attackUp -= s.value * uptime; break;
-                case DefenseDownBuff: defenseUp -= s.value * uptime; break;
-                case SevereWoundBuff: severeWound += s.value * uptime; break;
+                case Design.Ids.BuffAttackDown: attackUp -= s.value * uptime; break;
+                case Design.Ids.BuffDefenseDown: defenseUp -= s.value * uptime; break;
+                case Design.Ids.BuffSevereWound: severeWound += s.value * uptime; break;
             }
         }
         foreach (var w in self.Weapons)

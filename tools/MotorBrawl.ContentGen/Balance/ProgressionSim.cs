@@ -24,7 +24,7 @@ public sealed record SimReport(
 public sealed class ProgressionSim
 {
     public const int BattleLimit = 5000;
-    const int GatesPerStage = 15;
+    const int GatesPerStage = Design.Curves.GatesPerStage;
 
     readonly GameTables t;
     readonly ScriptedPlayer player;
@@ -91,8 +91,8 @@ public sealed class ProgressionSim
         var map = t.Map(row.map);
         var hazard = map?.mapName switch
         {
-            "BG_5" => new Hazard(map.attack, 0, false),
-            "BG_6" => new Hazard(0, map.attack, row.id % GatesPerStage == 0),
+            Design.Maps.Poison => new Hazard(map.attack, 0, false),
+            Design.Maps.Monster => new Hazard(0, map.attack, row.id % GatesPerStage == 0),
             _ => Hazard.None,
         };
         return CombatModel.Fight(me, Fighters.Gate(t, row), row.time, hazard);
@@ -138,7 +138,7 @@ public sealed class ProgressionSim
     {
         var me = player.Fighter();
         var weapons = string.Join(" ", player.Loadout.Where(w => w != 0).Select(w => $"{w}@{player.Weapons[w]}"));
-        return $"car {player.Car} life {me.MaxHp} defence {me.Defense} levels {player.Properties[1]}/{player.Properties[2]}/{player.Properties[4]} weapons {weapons}";
+        return $"car {player.Car} life {me.MaxHp} defence {me.Defense} levels {player.Properties[Design.Ids.PropertyLife]}/{player.Properties[Design.Ids.PropertyDefend]}/{player.Properties[Design.Ids.PropertyEarnings]} weapons {weapons}";
     }
 
     void Pay(CheckPoin row)
@@ -197,7 +197,7 @@ public sealed class ProgressionSim
     Upgrade? CheapestCoinUpgrade()
     {
         var options = new List<Upgrade>();
-        foreach (int type in new[] { ScriptedPlayer.LifeProperty, ScriptedPlayer.DefendProperty, ScriptedPlayer.EarningsProperty })
+        foreach (int type in new[] { Design.Ids.PropertyLife, Design.Ids.PropertyDefend, Design.Ids.PropertyEarnings })
         {
             var next = t.Property(type, player.Properties[type] + 1);
             if (next is { upgradeType: 0 }) options.Add(new(next.expenditure, () => player.Properties[type]++));

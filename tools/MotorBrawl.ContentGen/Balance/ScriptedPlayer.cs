@@ -1,3 +1,4 @@
+using MotorBrawl.ContentGen.Design;
 using MotorBrawl.ContentGen.Tables;
 
 namespace MotorBrawl.ContentGen.Balance;
@@ -8,12 +9,13 @@ namespace MotorBrawl.ContentGen.Balance;
 /// </summary>
 public sealed class ScriptedPlayer
 {
-    public const int LifeProperty = 1, DefendProperty = 2, EarningsProperty = 4;
-
     readonly GameTables t;
     public long Coins, Material;
     public int Car;
-    public readonly Dictionary<int, int> Properties = new() { [1] = 0, [2] = 0, [3] = 0, [4] = 0 };
+    public readonly Dictionary<int, int> Properties = new()
+    {
+        [Ids.PropertyLife] = 0, [Ids.PropertyDefend] = 0, [Ids.PropertyWeight] = 0, [Ids.PropertyEarnings] = 0,
+    };
     public readonly HashSet<int> Cars = new();
     public readonly Dictionary<int, int> CarFragments = new();
     public readonly Dictionary<int, int> Weapons = new();
@@ -31,9 +33,9 @@ public sealed class ScriptedPlayer
         AddWeapon(weapon._id);
     }
 
-    public int EarningsPercent => t.PropertyPercent(EarningsProperty, Properties[EarningsProperty]);
+    public int EarningsPercent => t.PropertyPercent(Ids.PropertyEarnings, Properties[Ids.PropertyEarnings]);
 
-    public Fighter Fighter() => Fighters.Player(t, Car, Properties[LifeProperty], Properties[DefendProperty],
+    public Fighter Fighter() => Fighters.Player(t, Car, Properties[Ids.PropertyLife], Properties[Ids.PropertyDefend],
         Enumerable.Range(0, 3).Where(m => Loadout[m] != 0).Select(m => (MountOf(Loadout[m]), Loadout[m], Weapons[Loadout[m]])));
 
     /// <summary>The mount type a weapon sits on: its reveal entry's type (the two rear kinds share the rear).</summary>

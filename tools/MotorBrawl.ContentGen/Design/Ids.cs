@@ -42,6 +42,12 @@ public static class Ids
     public const int BonusBothThorns = 20;
     public const int BuffPoison = 21;
 
+    // Property types of the upgrade table.
+    public const int PropertyLife = 1;
+    public const int PropertyDefend = 2;
+    public const int PropertyWeight = 3;
+    public const int PropertyEarnings = 4;
+
     // Maps: 1 is the activity battle's map.
     public const int ActivityMap = 1;
     public const int WorldBossMap = 7;

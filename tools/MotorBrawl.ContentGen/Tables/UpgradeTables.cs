@@ -10,10 +10,10 @@ public static class UpgradeTables
     public static UpgradeConfig Build()
     {
         var t = new UpgradeConfig();
-        AddProperty(t, 1, Curves.LifeDefendMaxLevel, Curves.LifeDefendStep, Curves.LifeDefendFirstPrice, Curves.LifeDefendPriceGrowth);
-        AddProperty(t, 2, Curves.LifeDefendMaxLevel, Curves.LifeDefendStep, Curves.LifeDefendFirstPrice, Curves.LifeDefendPriceGrowth);
-        AddProperty(t, 3, Curves.WeightMaxLevel, Curves.WeightStep, Curves.WeightFirstPrice, Curves.WeightPriceGrowth);
-        AddProperty(t, 4, Curves.EarningsMaxLevel, Curves.EarningsStep, Curves.EarningsFirstPrice, Curves.EarningsPriceGrowth);
+        AddProperty(t, Ids.PropertyLife, Curves.LifeDefendMaxLevel, Curves.LifeDefendStep, Curves.LifeDefendFirstPrice, Curves.LifeDefendPriceGrowth);
+        AddProperty(t, Ids.PropertyDefend, Curves.LifeDefendMaxLevel, Curves.LifeDefendStep, Curves.LifeDefendFirstPrice, Curves.LifeDefendPriceGrowth);
+        AddProperty(t, Ids.PropertyWeight, Curves.WeightMaxLevel, Curves.WeightStep, Curves.WeightFirstPrice, Curves.WeightPriceGrowth);
+        AddProperty(t, Ids.PropertyEarnings, Curves.EarningsMaxLevel, Curves.EarningsStep, Curves.EarningsFirstPrice, Curves.EarningsPriceGrowth);
         foreach (var w in Arsenal.Weapons)
         {
             for (int level = 0; level <= Curves.WeaponMaxLevel; level++)
