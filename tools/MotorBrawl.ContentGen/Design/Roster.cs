@@ -74,4 +74,6 @@ public static class Roster
         (30005, 30, "破甲锯魔"),
         (30006, 45, "雷霆巨像"),
     };
+
+    public static (int Id, int Weight, string Introduce) Opponent(int id) => Opponents.Single(o => o.Id == id);
 }

@@ -70,16 +70,16 @@ public static class StageRoad
                 int boss = BossOf(stage);
                 int bossLevel = Math.Min(Curves.WeaponMaxLevel, weaponLevel + BossWeaponBonus);
                 return new(g, kind, boss, Share(life, FirstBossLifeFactor + BossLifeFactorStep * (stage - 1)), Share(defense, BossDefenseFactor),
-                    Curves.Attack(Arsenal.Weapon(50004).Base, bossLevel), Roster.Opponents.Single(o => o.Id == boss).Weight,
-                    Roster.Opponents.Single(o => o.Id == boss).Introduce, Bosses.Loadout(boss, bossLevel), BossTime, map,
+                    Curves.Attack(Arsenal.Weapon(50004).Base, bossLevel), Roster.Opponent(boss).Weight,
+                    Roster.Opponent(boss).Introduce, Bosses.Loadout(boss, bossLevel), BossTime, map,
                     0, line.Reward(coins * Curves.BossFactor), debris, buy, buyMoney);
             case CoinKind:
                 return new(g, kind, Ids.CoinCar, Share(life, RewardCarLifeShare), Share(defense, RewardCarDefenseShare), 0,
-                    Roster.Opponents.Single(o => o.Id == Ids.CoinCar).Weight, "运钞车", Array.Empty<EnemyWeapon>(), RewardCarTime, map,
+                    Roster.Opponent(Ids.CoinCar).Weight, "运钞车", Array.Empty<EnemyWeapon>(), RewardCarTime, map,
                     0, line.Reward(coins * Curves.CoinCarFactor), debris, buy, buyMoney);
             case MaterialKind:
                 return new(g, kind, Ids.MaterialCar, Share(life, RewardCarLifeShare), Share(defense, RewardCarDefenseShare), 0,
-                    Roster.Opponents.Single(o => o.Id == Ids.MaterialCar).Weight, "矿石车", Array.Empty<EnemyWeapon>(), RewardCarTime, map,
+                    Roster.Opponent(Ids.MaterialCar).Weight, "矿石车", Array.Empty<EnemyWeapon>(), RewardCarTime, map,
                     1, line.Reward(Curves.GateMaterial(g)), debris, buy, buyMoney);
             default:
                 return new(g, kind, car.Id, Share(life, EnemyLifeShare), Share(defense, EnemyDefenseShare), 0, car.Weight, "null",

@@ -150,7 +150,7 @@ public static class TableBuilder
 
     static WorldBossConfig WorldBossTable()
     {
-        var boss = Roster.Opponents.Single(o => o.Id == Ids.WorldBoss);
+        var boss = Roster.Opponent(Ids.WorldBoss);
         int g = Bosses.WorldBossGate;
         var row = new WorldBoss
         {
