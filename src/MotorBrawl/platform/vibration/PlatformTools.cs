@@ -9,6 +9,18 @@ public static class PlatformTools
     /// <summary>The installed controller.</summary>
     public static IVibrateCtrler vc = new FakeVibrateCtrler();
 
+    /// <summary>A short strong pulse, as a heavy hit lands.</summary>
+    public static void VibrateShortHeavy()
+    {
+        if (isVibrate) vc.VibrateShortHeavy();
+    }
+
+    /// <summary>A short light pulse, as a car touches down.</summary>
+    public static void VibrateShortLight()
+    {
+        if (isVibrate) vc.VibrateShortLight();
+    }
+
     static PlatformTools() => StaticReset.Register(() =>
     {
         isVibrate = false;

@@ -1,0 +1,9 @@
+namespace MotorBrawl;
+
+/// <summary>Who won the last arena round.</summary>
+public enum WinnerStatus
+{
+    Undefine = 0,
+    Player = 1,
+    Enemy = 2,
+}

@@ -1,0 +1,8 @@
+using MotorBrawl.Engine;
+
+namespace MotorBrawl;
+
+/// <summary>A shake of the main camera, played when the component is enabled.</summary>
+public sealed class Shake70005 : Component
+{
+}

@@ -1,0 +1,33 @@
+using MotorBrawl.Engine;
+
+namespace MotorBrawl;
+
+/// <summary>
+/// The damage, buff and lookup operations that every weapon, projectile, car and hazard calls.
+/// The stage hub and the arena hub both offer them; <see cref="CombatHub.Current"/> picks one.
+/// Damage comes in pairs named for the side that takes it; buffs name it with <c>isPlayer</c>.
+/// </summary>
+public interface ICombatHub
+{
+    SceneObject? GetPlayer();
+    SceneObject? GetEnemy();
+
+    void PlayerReduceHP(int attack, TheInjuryType theInjury, bool isBloodsucking, float bloodsuckingValue);
+    void EnemyReduceHP(int attack, TheInjuryType theInjury, bool isBloodsucking, float bloodsuckingValue);
+    void PlayerBreakDef(int attack, int value, TheInjuryType theInjury);
+    void EnemyBreakDef(int attack, int value, TheInjuryType theInjury);
+    void PlayerTrueDamage(int attack, TheInjuryType theInjury);
+    void EnemyTrueDamage(int attack, TheInjuryType theInjury);
+    void PlayerHarmHpValue(int attack);
+    void EnemeyHarmHpValue(int attack);
+
+    void AddHP(bool isPlayer, float value, BuffAttributes attributes);
+    void AttackUp(bool isPlayer, float value, BuffAttributes attributes);
+    void DefenseUp(bool isPlayer, float value, BuffAttributes attributes);
+    void DamageReduction(bool isPlayer, float value);
+    void MeleeThrons(bool isPlayer, float value, int buffid);
+    void RemoteThrons(bool isPlayer, float value, int buffid);
+    void BuffSelect(int buffid, int value, bool isPlayer, float duration, int weaponId);
+    void AgainstFalling(int id, int value, float duration, bool isPlayer, int weaponId);
+    void LessArmor(int id, int value, float duration, bool isPlayer, int weaponId);
+}
