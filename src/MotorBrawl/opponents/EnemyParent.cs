@@ -19,11 +19,44 @@ public sealed class EnemyParent : Component, IKnockBack
     public const float RamLift = 5f;
 
     /// <summary>Opponents that stand their ground whatever hits them.</summary>
-    public static readonly IReadOnlySet<int> ImmuneIds = new HashSet<int> { 30001, 30003, 30006, 20003 };
+    public static readonly IReadOnlySet<int> ImmuneIds = new HashSet<int> { 30001, 30003, 30006, ActivityTargetId };
+
+    /// <summary>The activity target's id.</summary>
+    public const int ActivityTargetId = 20003;
 
     public int poin;
     public RigidBody? rig;
     public MapType mapType = MapType.without;
+
+    /// <summary>Set-up of the activity target.</summary>
+    public void Init(Transform Shadow)
+    {
+        rig = SceneObject.GetComponent<RigidBody>();
+        poin = ActivityTargetId;
+    }
+
+    /// <summary>Set-up of the world boss.</summary>
+    public void Init(WorldBoss poin, Transform Shadow)
+    {
+        rig = SceneObject.GetComponent<RigidBody>();
+        this.poin = poin.bossId;
+    }
+
+    /// <summary>Set-up of an arena opponent: its first or second car.</summary>
+    public void Init(CheckPoinArena poin, Transform Shadow, bool isFirstCar)
+    {
+        rig = SceneObject.GetComponent<RigidBody>();
+        var car = isFirstCar ? poin.oneCar : poin.twoCar;
+        this.poin = car?.carId ?? 0;
+    }
+
+    /// <summary>Set-up of a stage gate's opponent, on the map the builder has just set.</summary>
+    public void Init(CheckPoin poin, Transform Shadow)
+    {
+        rig = SceneObject.GetComponent<RigidBody>();
+        mapType = MapManager.Initial().GetMapType();
+        this.poin = poin.carID;
+    }
 
     float Weightless => mapType == MapType.weightlessness ? 1f : 0f;
 
