@@ -29,6 +29,7 @@ public static class GameBoot
         AudioScene.Build();
         var start = new SceneObject(StartupObjectName);
         foreach (var slot in StageSlots) start.AddChild(slot);
+        BattleStage.PlaceSlots(start);
         var main = start.AddComponent<Main>();
         if (main.StartupFailure != null) StartupErrorScreen.Show(host, main.StartupFailure);
         return main;
@@ -39,6 +40,7 @@ public static class GameBoot
         var camera = new SceneObject(MainCameraName) { Tag = DrawingSystem.MainCameraTag };
         camera.Transform.LocalPosition = CameraRest;
         camera.AddComponent<ViewCamera>();
+        BattleCamera.AddTo(camera);
     }
 
     internal static void BuildCanvas() =>
