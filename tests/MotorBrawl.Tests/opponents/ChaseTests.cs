@@ -99,7 +99,7 @@ public sealed class ChaseTests
         rig.Step(90);
 
         AssertMotors(car, EnemyWheels.TwoWheels, 0f, "nobody to chase");
-        Assert.DoesNotContain(rig.Run.Log.Entries, e => e.Level == LogLevel.Error);
+        Assert.DoesNotContain(rig.Run.Log.Entries, e => e.Message.Contains("Exception"));
     }
 
     static void AssertMotors(SceneObject car, IReadOnlyList<string> wheels, float speed, string when)

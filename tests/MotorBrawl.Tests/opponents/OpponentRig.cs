@@ -20,6 +20,11 @@ public sealed class OpponentRig : IDisposable
     {
         Run = GameHarness.OnContent(ShippedContent.Root);
         Run.BootScene();
+        Host.StepFrame();
+        // The gate's battle stands ready behind the home screen: its cars make way for the hand-made ones.
+        Objects.Destroy(CombatManager.Initial().GetEnemy());
+        Objects.Destroy(CombatManager.Initial().GetPlayer());
+        Host.StepFrame();
         Main.gameMode = GameMode.pve;
         Player = new SceneObject("PlayerMarker") { Tag = "Player" };
         CombatManager.Initial().SetPlayer(Player);

@@ -9,7 +9,7 @@ namespace MotorBrawl;
 /// </summary>
 public sealed class AnimatedBoss
 {
-    public const string EnemyTag = "Enemy";
+    public const string EnemyTag = CombatTags.Enemy;
 
     readonly Component owner;
     readonly IReadOnlyList<string> mountPaths;

@@ -68,7 +68,7 @@ public sealed class EnemyCar
     public void Init(CheckPoinArena poin, Transform? Shadow)
     {
         arenaPoint = poin;
-        if (ArenaCarChoice.Current(poin) is { } car) EnemyWeapons.MountArena(car, mounts, weapons);
+        if (ArenaSlot.EnemyCar(poin) is { } car) EnemyWeapons.MountArena(car, mounts, weapons);
         else Log.Warning($"{owner.SceneObject.Name}: the arena opponent {poin.id} has no car for this round; it fights unarmed");
         SetUpBody(Shadow);
     }
@@ -103,7 +103,7 @@ public sealed class EnemyCar
 
     void GetCarProperty()
     {
-        if (arenaPoint == null || ArenaCarChoice.Current(arenaPoint) is not { } car) return;
+        if (arenaPoint == null || ArenaSlot.EnemyCar(arenaPoint) is not { } car) return;
         if (EnemySuspension.ArenaWeight(car.carId, arenaPoint.weightLevel) is not { } arena) return;
         (weight, weightOri) = arena;
         if (rig != null) rig.Mass = weight;
@@ -112,7 +112,7 @@ public sealed class EnemyCar
 
     void ChangeGame()
     {
-        if (rules.Bonuses) EnemyBonuses.Apply(BonusCar());
+        if (rules.Bonuses && BonusCar() is { } car) CarBonus.Apply(car.bonusValue, false);
         form = EnemyForm.move;
         player = CombatHub.Current.GetPlayer();
         if (rules.StartDelay is { } delay) owner.StartRoutine(BeginGame(Rand.Range(delay.Min, delay.Max)));
@@ -129,7 +129,7 @@ public sealed class EnemyCar
             return car is { specialAttributes: not 0 } ? car : null;
         }
         var record = model?._checkPoinArena ?? arenaPoint;
-        return record != null && ArenaCarChoice.Current(record) is { } chosen ? items.GetCarAll(chosen.carId) : null;
+        return record != null && ArenaSlot.EnemyCar(record) is { } chosen ? items.GetCarAll(chosen.carId) : null;
     }
 
     IEnumerator BeginGame(float delay)

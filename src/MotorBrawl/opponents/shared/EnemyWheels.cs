@@ -10,7 +10,7 @@ namespace MotorBrawl;
 /// </summary>
 public sealed class EnemyWheels
 {
-    public const string WheelTag = "Wheel";
+    public const string WheelTag = CombatTags.Wheel;
     public static readonly IReadOnlyList<string> TwoWheels = ["TyreL", "TyreR"];
     public static readonly IReadOnlyList<string> ThreeWheels = ["TyreL", "TyreR", "TyreZ"];
 
