@@ -34,4 +34,9 @@ public sealed class SDKManager : Singleton<SDKManager>
             if (largeCD >= addown.switchendCD) isLarge = true;
         }
     }
+
+    /// <summary>The banner feed under the battle screen; the desktop has no ad wrapper, so it is only logged.</summary>
+    public void ShowBannerFeed() => Log.Info("ad: banner feed shown");
+
+    public void HideBannerFeed() => Log.Info("ad: banner feed hidden");
 }
