@@ -17,8 +17,9 @@ public sealed class GameHarness : IDisposable
     bool ownsContent;
     bool superseded;
 
-    public GameHarness(TestContent? content = null, TimeZoneInfo? zone = null, DateTime? local = null, IUdpExchange? udp = null)
-        : this(WriteContent(content ?? new TestContent()), true, new MemorySettingsStore(), NewClock(zone, local), udp ?? new ScriptedUdpExchange())
+    /// <param name="outside">Sets the outside-world services of the host (ad wrapper, store, HTTP, activity…) before it is made.</param>
+    public GameHarness(TestContent? content = null, TimeZoneInfo? zone = null, DateTime? local = null, IUdpExchange? udp = null, Action<HostOptions>? outside = null)
+        : this(WriteContent(content ?? new TestContent()), true, new MemorySettingsStore(), NewClock(zone, local), udp ?? new ScriptedUdpExchange(), outside)
     {
     }
 
@@ -26,8 +27,11 @@ public sealed class GameHarness : IDisposable
     public static GameHarness OnContent(string contentRoot, TimeZoneInfo? zone = null, DateTime? local = null) =>
         new(contentRoot, false, new MemorySettingsStore(), NewClock(zone, local), new ScriptedUdpExchange());
 
-    GameHarness(string contentRoot, bool ownsContent, MemorySettingsStore store, FakeWallClock clock, IUdpExchange udp)
+    readonly Action<HostOptions>? outside;
+
+    GameHarness(string contentRoot, bool ownsContent, MemorySettingsStore store, FakeWallClock clock, IUdpExchange udp, Action<HostOptions>? outside = null)
     {
+        this.outside = outside;
         StaticReset.ResetAll();
         ContentRoot = contentRoot;
         this.ownsContent = ownsContent;
@@ -35,7 +39,9 @@ public sealed class GameHarness : IDisposable
         Clock = clock;
         Udp = udp;
         Log = new MemoryLog();
-        Host = Host.CreateHeadless(new HostOptions { ContentRoot = contentRoot, Settings = store, Clock = clock, Log = Log, Udp = udp });
+        var options = new HostOptions { ContentRoot = contentRoot, Settings = store, Clock = clock, Log = Log, Udp = udp };
+        outside?.Invoke(options);
+        Host = Host.CreateHeadless(options);
     }
 
     public string ContentRoot { get; }
@@ -71,7 +77,7 @@ public sealed class GameHarness : IDisposable
     {
         Host.Dispose();
         superseded = true;
-        var next = new GameHarness(ContentRoot, ownsContent, Store, Clock, Udp);
+        var next = new GameHarness(ContentRoot, ownsContent, Store, Clock, Udp, outside);
         ownsContent = false;
         return next;
     }
