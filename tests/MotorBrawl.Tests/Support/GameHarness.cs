@@ -17,8 +17,9 @@ public sealed class GameHarness : IDisposable
     bool ownsContent;
     bool superseded;
 
-    public GameHarness(TestContent? content = null, TimeZoneInfo? zone = null, DateTime? local = null, IUdpExchange? udp = null)
-        : this(WriteContent(content ?? new TestContent()), true, InMemory(new MemorySettingsStore()), NewClock(zone, local), udp ?? new ScriptedUdpExchange())
+    /// <param name="outside">Sets the outside-world services of the host (ad wrapper, store, HTTP, activity…) before it is made.</param>
+    public GameHarness(TestContent? content = null, TimeZoneInfo? zone = null, DateTime? local = null, IUdpExchange? udp = null, Action<HostOptions>? outside = null)
+        : this(WriteContent(content ?? new TestContent()), true, InMemory(new MemorySettingsStore()), NewClock(zone, local), udp ?? new ScriptedUdpExchange(), outside)
     {
     }
 
@@ -32,8 +33,11 @@ public sealed class GameHarness : IDisposable
 
     static Func<ILog, MemorySettingsStore> InMemory(MemorySettingsStore store) => _ => store;
 
-    GameHarness(string contentRoot, bool ownsContent, Func<ILog, MemorySettingsStore> openStore, FakeWallClock clock, IUdpExchange udp)
+    readonly Action<HostOptions>? outside;
+
+    GameHarness(string contentRoot, bool ownsContent, Func<ILog, MemorySettingsStore> openStore, FakeWallClock clock, IUdpExchange udp, Action<HostOptions>? outside = null)
     {
+        this.outside = outside;
         StaticReset.ResetAll();
         ContentRoot = contentRoot;
         this.ownsContent = ownsContent;
@@ -42,7 +46,9 @@ public sealed class GameHarness : IDisposable
         Udp = udp;
         Log = new MemoryLog();
         Store = openStore(Log);
-        Host = Host.CreateHeadless(new HostOptions { ContentRoot = contentRoot, Settings = Store, Clock = clock, Log = Log, Udp = udp });
+        var options = new HostOptions { ContentRoot = contentRoot, Settings = Store, Clock = clock, Log = Log, Udp = udp };
+        outside?.Invoke(options);
+        Host = Host.CreateHeadless(options);
     }
 
     readonly Func<ILog, MemorySettingsStore> openStore;
@@ -80,7 +86,7 @@ public sealed class GameHarness : IDisposable
     {
         Host.Dispose();
         superseded = true;
-        var next = new GameHarness(ContentRoot, ownsContent, Store is FileSettingsStore ? openStore : InMemory(Store), Clock, Udp);
+        var next = new GameHarness(ContentRoot, ownsContent, Store is FileSettingsStore ? openStore : InMemory(Store), Clock, Udp, outside);
         ownsContent = false;
         return next;
     }

@@ -27,6 +27,7 @@ public static class GameBoot
         BuildCamera();
         BuildCanvas();
         AudioScene.Build();
+        BuildPlatformReceivers();
         var start = new SceneObject(StartupObjectName);
         foreach (var slot in StageSlots) start.AddChild(slot);
         var main = start.AddComponent<Main>();
@@ -39,6 +40,14 @@ public static class GameBoot
         var camera = new SceneObject(MainCameraName) { Tag = DrawingSystem.MainCameraTag };
         camera.Transform.LocalPosition = CameraRest;
         camera.AddComponent<ViewCamera>();
+    }
+
+    /// <summary>The objects the outside world's notices are addressed to, and the hidden gesture.</summary>
+    static void BuildPlatformReceivers()
+    {
+        new SceneObject(xiaomiAdCallback.ObjectName).AddComponent<xiaomiAdCallback>();
+        new SceneObject(PurchaseShop.ObjectName).AddComponent<PurchaseShop>();
+        new SceneObject(VantorGesture.ObjectName).AddComponent<VantorGesture>();
     }
 
     internal static void BuildCanvas() =>
