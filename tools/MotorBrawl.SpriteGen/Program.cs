@@ -12,6 +12,7 @@ ISpriteFamily[] families =
     new PriceIcons(), new SettingIcons(), new StageIcons(), new ArenaIcons(), new RefitTips(), new InterestIcons(),
     new BuffIcons(), new WeaponIcons(), new CarIcons(), new LabelledSprites(),
     new WorldCars(), new WorldBackgrounds(), new EtchJoystick(),
+    new WorldOpponents(),
 ];
 
 var ids = GameIds.Load(content);

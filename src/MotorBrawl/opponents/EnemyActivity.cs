@@ -6,7 +6,7 @@ namespace MotorBrawl;
 /// The activity target 20003: it stands still, throws out coins or material as the player's
 /// weapons wear it down, and flinches while something touches it.
 /// </summary>
-public sealed class EnemyActivity : Component
+public sealed class EnemyActivity : Component, IActivityDisgorge
 {
     public const string PickupFolder = "Model";
     public const string CoinPickup = "3D_coin_1";
@@ -50,7 +50,9 @@ public sealed class EnemyActivity : Component
         for (int i = 0; i < num; i++)
         {
             AudioManager.Initial().GetActivityOut();
-            Instantiate(res, pos);
+            var pickup = Instantiate(res, pos).GetComponent<ActtivityItem>();
+            if (pickup != null) pickup.AddForce();
+            else Log.Warning($"{res.Name} has no pickup behaviour; it is not thrown");
         }
     }
 

@@ -6,7 +6,7 @@ namespace MotorBrawl;
 /// The coin car 20001 and the material car 20002: unarmed, they drive at the player at 500 from
 /// the first frame of the fight, and their hood blows off when their hit points fall to 70 %.
 /// </summary>
-public sealed class MaterialsEnemy : Component
+public sealed class MaterialsEnemy : Component, IHoodExplode
 {
     public const int CoinCar = 20001;
     public const int MaterialCar = 20002;
