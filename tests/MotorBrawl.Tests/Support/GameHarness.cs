@@ -23,10 +23,10 @@ public sealed class GameHarness : IDisposable
     }
 
     /// <summary>A run on tables already on disk, such as the shipped content; the folder is left as it is.</summary>
-    public static GameHarness OnContent(string contentRoot, TimeZoneInfo? zone = null, DateTime? local = null) =>
-        new(contentRoot, false, new MemorySettingsStore(), NewClock(zone, local), new ScriptedUdpExchange());
+    public static GameHarness OnContent(string contentRoot, TimeZoneInfo? zone = null, DateTime? local = null, IRandomSource? random = null) =>
+        new(contentRoot, false, new MemorySettingsStore(), NewClock(zone, local), new ScriptedUdpExchange(), random);
 
-    GameHarness(string contentRoot, bool ownsContent, MemorySettingsStore store, FakeWallClock clock, IUdpExchange udp)
+    GameHarness(string contentRoot, bool ownsContent, MemorySettingsStore store, FakeWallClock clock, IUdpExchange udp, IRandomSource? random = null)
     {
         StaticReset.ResetAll();
         ContentRoot = contentRoot;
@@ -35,7 +35,7 @@ public sealed class GameHarness : IDisposable
         Clock = clock;
         Udp = udp;
         Log = new MemoryLog();
-        Host = Host.CreateHeadless(new HostOptions { ContentRoot = contentRoot, Settings = store, Clock = clock, Log = Log, Udp = udp });
+        Host = Host.CreateHeadless(new HostOptions { ContentRoot = contentRoot, Settings = store, Clock = clock, Log = Log, Udp = udp, Random = random });
     }
 
     public string ContentRoot { get; }
