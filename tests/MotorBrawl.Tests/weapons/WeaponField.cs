@@ -22,7 +22,7 @@ public sealed class WeaponField : IDisposable
 
     public WeaponField()
     {
-        Run = GameHarness.OnContent(ShippedContent.Root, random: Random);
+        Run = GameHarness.OnContent(ShippedContent.Root, outside: o => o.Random = Random);
         Run.BootScene();
         WeaponKit.HubOverride = Hub;
         Player = Car(WeaponKit.PlayerTag, Origin);
