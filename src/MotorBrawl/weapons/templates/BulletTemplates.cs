@@ -33,7 +33,7 @@ public static class BulletTemplates
     {
         var name = WeaponKit.BulletPrefix + id;
         var root = new SceneObject(name);
-        WorldArt.Picture(root, WorldArt.BulletFolder, name, WorldArt.BulletOrder);
+        WeaponSprites.Picture(root, WeaponSprites.BulletFolder, name, WeaponSprites.BulletOrder);
         var trigger = root.AddComponent<CircleCollider>();
         trigger.IsTrigger = true;
         trigger.Radius = radius;

@@ -35,7 +35,7 @@ public static class EffectLook
     public static SceneObject Whirl(string name, Color colour, float spin = 0f)
     {
         var root = Root(name);
-        WorldArt.Picture(root, WorldArt.EffectFolder, WhirlArc, WorldArt.EffectOrder, colour with { A = 0.7f });
+        WeaponSprites.Picture(root, WeaponSprites.EffectFolder, WhirlArc, WeaponSprites.EffectOrder, colour with { A = 0.7f });
         if (spin != 0f) root.AddComponent<GearRotating>().GetRotate(spin);
         return root;
     }
@@ -44,7 +44,7 @@ public static class EffectLook
     public static SceneObject GlowOf(string name, Color colour, float scale = 1f, string picture = Glow)
     {
         var root = Root(name);
-        WorldArt.Picture(root, WorldArt.EffectFolder, picture, WorldArt.EffectOrder, colour);
+        WeaponSprites.Picture(root, WeaponSprites.EffectFolder, picture, WeaponSprites.EffectOrder, colour);
         root.Transform.LocalScale = new System.Numerics.Vector3(scale, scale, 1f);
         return root;
     }
@@ -53,10 +53,10 @@ public static class EffectLook
     public static SceneObject BurstOf(string name, Color colour, float scale = 1f, bool big = false)
     {
         var root = Root(name);
-        WorldArt.Picture(root, WorldArt.EffectFolder, (big ? Explosion : Burst) + 0, WorldArt.EffectOrder + 1, colour);
+        WeaponSprites.Picture(root, WeaponSprites.EffectFolder, (big ? Explosion : Burst) + 0, WeaponSprites.EffectOrder + 1, colour);
         var book = root.AddComponent<SpriteFlipbook>();
         int frames = big ? ExplosionFrames : BurstFrames;
-        book.Frames = Enumerable.Range(0, frames).Select(i => WorldArt.Load(WorldArt.EffectFolder, (big ? Explosion : Burst) + i)).OfType<Sprite>().ToArray();
+        book.Frames = Enumerable.Range(0, frames).Select(i => WeaponSprites.Load(WeaponSprites.EffectFolder, (big ? Explosion : Burst) + i)).OfType<Sprite>().ToArray();
         book.FramesPerSecond = frames / (big ? 0.6f : 0.35f);
         book.Loop = false;
         root.Transform.LocalScale = new System.Numerics.Vector3(scale, scale, 1f);
@@ -122,18 +122,18 @@ public static class EffectLook
         line.Width = width;
         line.StartColor = from;
         line.EndColor = to;
-        line.SortingOrder = WorldArt.EffectOrder;
+        line.SortingOrder = WeaponSprites.EffectOrder;
         return line;
     }
 
     static ParticleEmitter Emitter(SceneObject root, string picture, Color colour, float size)
     {
         var e = root.AddComponent<ParticleEmitter>();
-        e.Sprite = WorldArt.Load(WorldArt.EffectFolder, picture);
+        e.Sprite = WeaponSprites.Load(WeaponSprites.EffectFolder, picture);
         e.StartColor = colour;
         e.EndColor = colour with { A = 0f };
         e.StartSize = size;
-        e.SortingOrder = WorldArt.EffectOrder;
+        e.SortingOrder = WeaponSprites.EffectOrder;
         return e;
     }
 }

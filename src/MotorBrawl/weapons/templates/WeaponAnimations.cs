@@ -81,8 +81,8 @@ public static class WeaponAnimations
     static AnimGraph DrillGraph(int id) => Shared("drill" + id, () =>
     {
         var clip = new AnimClip("Turn", looping: true);
-        var a = WorldArt.Load(WeaponRigs.SpriteFolder, WeaponRigs.SpriteName(id, RigPiece.Bit));
-        var b = WorldArt.Load(WeaponRigs.SpriteFolder, WeaponRigs.TurnedBit(id));
+        var a = WeaponSprites.Load(WeaponRigs.SpriteFolder, WeaponRigs.SpriteName(id, RigPiece.Bit));
+        var b = WeaponSprites.Load(WeaponRigs.SpriteFolder, WeaponRigs.TurnedBit(id));
         clip.AddSprite("", (0f, a), (BitFrame, b), (2 * BitFrame, a));
         var graph = new AnimGraph("Drill");
         graph.AddState("Turn", clip);

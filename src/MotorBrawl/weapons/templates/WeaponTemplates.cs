@@ -41,8 +41,8 @@ public static class WeaponTemplates
     public static SceneObject Build(WeaponRig rig)
     {
         var root = new SceneObject(rig.Id.ToString());
-        Picture(root, rig.Id, rig.Root, WorldArt.WeaponOrder);
-        var placed = new Dictionary<string, (SceneObject Obj, float X, float Y, int Order)> { [""] = (root, rig.X, rig.Y, WorldArt.WeaponOrder) };
+        Picture(root, rig.Id, rig.Root, WeaponSprites.WeaponOrder);
+        var placed = new Dictionary<string, (SceneObject Obj, float X, float Y, int Order)> { [""] = (root, rig.X, rig.Y, WeaponSprites.WeaponOrder) };
         foreach (var part in rig.Parts)
         {
             int slash = part.Path.LastIndexOf('/');
@@ -65,7 +65,7 @@ public static class WeaponTemplates
 
     static void Picture(SceneObject obj, int id, RigPiece piece, int order)
     {
-        if (piece != RigPiece.None) WorldArt.Picture(obj, WeaponRigs.SpriteFolder, WeaponRigs.SpriteName(id, piece), order);
+        if (piece != RigPiece.None) WeaponSprites.Picture(obj, WeaponRigs.SpriteFolder, WeaponRigs.SpriteName(id, piece), order);
     }
 
     static void Circle(SceneObject weapon, float radius)

@@ -3,13 +3,13 @@ using MotorBrawl.Engine;
 namespace MotorBrawl;
 
 /// <summary>Pictures of the battle world for the weapon, projectile and effect templates.</summary>
-public static class WorldArt
+public static class WeaponSprites
 {
     public const string BulletFolder = "World/Bullet";
-    public const string EffectFolder = "World/Effect";
+    public const string EffectFolder = "World/WeaponEffect";
 
-    /// <summary>Draw order of weapons over their car, and of their moving parts over them.</summary>
-    public const int WeaponOrder = 20, BulletOrder = 26, EffectOrder = 30;
+    /// <summary>Weapons over their car's body, their moving parts over them; shots and effects in front.</summary>
+    public const int WeaponOrder = WorldArt.BodyOrder + 2, BulletOrder = WorldArt.EffectOrder - 5, EffectOrder = WorldArt.EffectOrder;
 
     /// <summary>A sprite of the world art, or null (the template then draws nothing there).</summary>
     public static Sprite? Load(string folder, string name) => Resources.Load<Sprite>(folder, name);
@@ -17,9 +17,7 @@ public static class WorldArt
     /// <summary>Adds a world sprite with this picture to <paramref name="obj"/>.</summary>
     public static WorldSprite Picture(SceneObject obj, string folder, string name, int order, Color? colour = null)
     {
-        var sprite = obj.AddComponent<WorldSprite>();
-        sprite.Sprite = Load(folder, name);
-        sprite.SortingOrder = order;
+        var sprite = WorldArt.Sprite(obj, folder, name, order);
         if (colour != null) sprite.Color = colour.Value;
         return sprite;
     }
