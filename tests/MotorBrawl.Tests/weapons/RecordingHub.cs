@@ -30,6 +30,7 @@ public sealed class RecordingHub : ICombatHub
     public void BuffSelect(int buffid, int value, bool isPlayer, float duration, int weaponId) => Note($"BuffSelect {buffid} {value} {isPlayer} {duration} {weaponId}");
     public void AgainstFalling(int id, int value, float duration, bool isPlayer, int weaponId) => Note($"AgainstFalling {id} {value} {duration} {isPlayer} {weaponId}");
     public void LessArmor(int id, int value, float duration, bool isPlayer, int weaponId) => Note($"LessArmor {id} {value} {duration} {isPlayer} {weaponId}");
+    public void DeleBuffItem(BuffItem item, bool isPlayer) => Note($"DeleBuffItem {isPlayer}");
 
     /// <summary>The calls whose name starts with <paramref name="prefix"/>.</summary>
     public List<string> Of(string prefix) => Calls.Where(c => c.StartsWith(prefix, StringComparison.Ordinal)).ToList();
