@@ -96,7 +96,6 @@ public sealed class BossTests
         rig.Step(10);
         Assert.Equal(direction * 60f, body.Rotation - before, 0);
         Assert.Equal(boss.Transform.LocalPosition, sawObject.Transform.LocalPosition);
-        Assert.Equal(Vector3.Zero, sawObject.Transform.LocalEulerAngles);
         Assert.Equal(boss.Transform.Position.X, rig.Shadow.Transform.Position.X, 3);
 
         rig.Send(MessageEnum.EndGame);

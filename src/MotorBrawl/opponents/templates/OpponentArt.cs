@@ -8,10 +8,10 @@ public static class OpponentArt
     public const string Folder = "World/Opponent";
 
     /// <summary>Blasts draw over cars and wheels.</summary>
-    public const int EffectOrder = 50;
+    public const int EffectOrder = WorldArt.EffectOrder;
 
     /// <summary>Moving parts draw over their body.</summary>
-    public const int PartOrder = 3;
+    public const int PartOrder = WorldArt.BodyOrder + 1;
 
     /// <summary>The sprite of that name, or null (the headless tests may run without pictures).</summary>
     public static Sprite? Load(string name) => Resources.Load<Sprite>(Folder, name);

@@ -26,16 +26,13 @@ public static partial class CarBodyParts
             case 30001:
                 Anchored(root, OpponentAnimations.Scorpion);
                 Body(root, id);
-                Part(root, layout, OpponentAnimations.TailPath, "boss_30001_tail", BossPictures.TailJoint);
+                Part(root, layout, OpponentAnimations.TailPath, "boss_30001_tail", BossPictures.TailJoint, WorldArt.WheelOrder);
                 break;
             case 30002 or 30005:
-                Saw(root, id == 30002 ? EnemyBoos_30002.SawChild : EnemyBoos_30005.SawChild);
+                Saw(root, id);
                 break;
             case 30003:
                 Crusher(root, layout);
-                break;
-            case 30004:
-                BuiltIn(root, "MountPoint/One", 30004);
                 break;
             case 30006:
                 Fortress(root, layout);
@@ -61,12 +58,12 @@ public static partial class CarBodyParts
     }
 
     /// <summary>A moving part, its picture turning about its joint (art units of the car box).</summary>
-    static SceneObject Part(SceneObject parent, CarLayout layout, string name, string picture, (float X, float Y) joint)
+    static SceneObject Part(SceneObject parent, CarLayout layout, string name, string picture, (float X, float Y) joint, int order = OpponentArt.PartOrder)
     {
         var part = parent.AddChild(name);
         float facing = layout.FacesLeft ? -1f : 1f;
         part.Transform.LocalPosition = new Vector3(facing * CarLayouts.ToWorldX(joint.X), CarLayouts.ToWorldY(joint.Y), 0f);
-        OpponentArt.Show(part, picture, OpponentArt.PartOrder).FlipX = layout.FacesLeft;
+        OpponentArt.Show(part, picture, order).FlipX = layout.FacesLeft;
         return part;
     }
 
@@ -81,16 +78,16 @@ public static partial class CarBodyParts
         trigger.IsTrigger = true;
     }
 
-    /// <summary>The spinning boss's saw: a trigger that bites, with the arm that whirls on it.</summary>
-    static void Saw(SceneObject root, string name)
+    /// <summary>
+    /// The spinning boss's saw: the weapons' saw with its whirling arm, grown so its teeth reach past
+    /// the spikes, and drawn behind the body so it shows as a ring of teeth.
+    /// </summary>
+    static void Saw(SceneObject root, int id)
     {
-        var saw = root.AddChild(name);
-        saw.Transform.LocalPosition = new Vector3(BossPictures.SawReach, 0f, 0f);
-        var bite = saw.AddComponent<CircleCollider>();
-        bite.Radius = BossPictures.SawRadius;
-        bite.IsTrigger = true;
-        var arm = saw.AddChild(BossSaw.ArmPath);
-        OpponentArt.Show(arm, "saw_arm", OpponentArt.PartOrder);
+        var saw = WeaponTemplates.BossSaw(id);
+        saw.Transform.SetParent(root.Transform, false);
+        saw.Transform.LocalScale = new Vector3(BossPictures.SawScale, BossPictures.SawScale, 1f);
+        foreach (var sprite in saw.GetComponentsInChildren<WorldSprite>(true)) sprite.SortingOrder = WorldArt.WheelOrder;
     }
 
     static void Crusher(SceneObject root, CarLayout layout)
@@ -117,7 +114,10 @@ public static partial class CarBodyParts
         foreach (var (from, to) in new[] { ("One", "one"), ("Two", "two"), ("Three", "three") })
             if (mounts.Find(from) is { } mount) mount.Name = to;
         var four = WorldArtChild(mounts.SceneObject, "four", BossPictures.FourthMount, layout);
-        BuiltIn(four, "", 30006);
+        // Its own gun, authored facing the player: the boss never turns it.
+        var gun = WeaponTemplates.Build(WeaponRigs.All.First(r => r.Id == 30006));
+        gun.Transform.SetParent(four.Transform, false);
+        gun.Transform.LocalRotation = Rotations.FromEuler(0f, 180f, 0f);
     }
 
     static SceneObject WorldArtChild(SceneObject parent, string name, (float X, float Y) at, CarLayout layout)
@@ -126,11 +126,4 @@ public static partial class CarBodyParts
         return WorldArt.Child(parent, name, new Vector3(facing * CarLayouts.ToWorldX(at.X), CarLayouts.ToWorldY(at.Y), 0f));
     }
 
-    /// <summary>A boss's own weapon, made as the mount's child of that id (it has no weapon template of its own).</summary>
-    static void BuiltIn(SceneObject root, string mountPath, int weaponId)
-    {
-        var mount = mountPath == "" ? root : root.Transform.Find(mountPath)?.SceneObject;
-        if (mount == null) return;
-        mount.AddChild(weaponId.ToString());
-    }
 }
