@@ -39,7 +39,7 @@ public static class BossArt
         foreach (var s in new[] { -1f, 1f })
             a.Shape(Rounded(Polygon(140, 52, 158, 48 + s * 8, 150, 62, 142, 64), 2), Palette.Silver, ShapeStyle.Part);
         Eyes(a, 120, 56, 9);
-        foreach (var x in new[] { 40f, 80f, 120f }) Wheel(a, x, 82, 12, look.Trim);
+        Wheels(a, CarLayouts.Scorpion, look.Trim);
         body.Dispose();
     }
 
@@ -73,7 +73,7 @@ public static class BossArt
         Window(a, Rounded(Polygon(66, 32, 92, 31, 102, 42, 66, 43), 3));
         Eyes(a, 38, 38, 9);
         Rivets(a, 70, 20, 100, 4, 2.5f);
-        foreach (var x in new[] { 34f, 90f }) CarArt.BigWheel(a, x, 80, 16, look.Trim);
+        Wheels(a, CarLayouts.Crusher, look.Trim);
         body.Dispose();
     }
 
@@ -81,13 +81,12 @@ public static class BossArt
     public static void WarTruck(Art a, CarLook look)
     {
         var body = Rounded(Polygon(8, 80, 10, 50, 60, 46, 72, 22, 110, 20, 122, 46, 140, 50, 142, 80), 7);
-        a.Shape(Arches(body, 80, 20, 36, 118), look.Paint, ShapeStyle.Icon);
+        a.Shape(Arches(body, CarLayouts.WarTruck, 3), look.Paint, ShapeStyle.Icon);
         Window(a, Rounded(Polygon(76, 27, 106, 26, 114, 44, 70, 45), 4));
         a.Shape(Rounded(Polygon(138, 30, 158, 44, 158, 86, 138, 86), 4), Palette.Silver, ShapeStyle.Part);
         for (int i = 0; i < 5; i++) a.Shape(Polygon(158, 46 + i * 8, 164, 50 + i * 8, 158, 54 + i * 8), Palette.Silver, ShapeStyle.Detail);
         SpikesUp(a, 14, 58, 48, 4, 10);
-        
-        foreach (var x in new[] { 36f, 118f }) CarArt.BigWheel(a, x, 80, 17, look.Trim);
+        Wheels(a, CarLayouts.WarTruck, look.Trim);
     }
 
     /// <summary>Boss 30006, the world boss: a fortress on treads with four gun ports.</summary>

@@ -30,6 +30,7 @@ public static class GameBoot
         BuildPlatformReceivers();
         var start = new SceneObject(StartupObjectName);
         foreach (var slot in StageSlots) start.AddChild(slot);
+        BattleStage.PlaceSlots(start);
         var main = start.AddComponent<Main>();
         if (main.StartupFailure != null) StartupErrorScreen.Show(host, main.StartupFailure);
         return main;
@@ -40,6 +41,7 @@ public static class GameBoot
         var camera = new SceneObject(MainCameraName) { Tag = DrawingSystem.MainCameraTag };
         camera.Transform.LocalPosition = CameraRest;
         camera.AddComponent<ViewCamera>();
+        BattleCamera.AddTo(camera);
     }
 
     /// <summary>The objects the outside world's notices are addressed to, and the hidden gesture.</summary>

@@ -86,6 +86,8 @@ public class Main : Component
         GAManager.Initial().Dimensionality();
         StartRoutine(DelaySKD());
         YMManager.Initial().YMDesignEvent(EnterEvent);
+        // A battle always stands ready behind the home screen.
+        SceneObject.AddComponent<Create>();
     }
 
     protected override void OnFrame() => SDKManager.Initial().AdUpDate();
