@@ -13,6 +13,7 @@ ISpriteFamily[] families =
     new BuffIcons(), new WeaponIcons(), new CarIcons(), new LabelledSprites(),
     new WorldWeapons(), new WorldShots(),
     new WorldCars(), new WorldBackgrounds(), new EtchJoystick(),
+    new WorldOpponents(),
 ];
 
 var ids = GameIds.Load(content);

@@ -11,6 +11,33 @@ public static class BattleSupport
     /// <summary>The battle screen's copy on its layer.</summary>
     public const string CombatPath = SceneBoot.Canvas + "/Normal/UICombat(Clone)";
 
+    /// <summary>Boots a new player (empty store) on the shipped content and steps until the scene builder has built the first gate.</summary>
+    public static GameHarness BootBattle()
+    {
+        var run = GameHarness.OnContent(ShippedContent.Root);
+        run.BootScene();
+        run.StepUntil(() => Objects.Alive(CombatManager.Initial().GetPlayer()) && Objects.Alive(CombatManager.Initial().GetEnemy()), "the first scene", 2);
+        return run;
+    }
+
+    /// <summary>
+    /// Starts the battle that stands built, as the home screen's start button does: stage mode, the top
+    /// bar frozen, the menus told to slide away and the background to follow the camera, the battle
+    /// screen opened and the camera's opening move started. The fight itself starts with <see cref="MessageEnum.ChangeGame"/>.
+    /// </summary>
+    public static UICombatView StartGateBattle(this GameHarness run)
+    {
+        run.Host.MakeCurrent();
+        Main.gameMode = GameMode.pve;
+        UIManager.Initial().UIFreezePanel(UIPanel.UIDisPlay);
+        run.Bus.Send(MessageEnum.ChangePos);
+        run.Bus.Send(MessageEnum.BGMove);
+        run.Bus.Send(MessageEnum.UIStageMoveOut);
+        var screen = run.OpenCombat();
+        Objects.FindByPath(GameBoot.MainCameraName)!.GetComponent<CameraMove>()!.Init();
+        return screen;
+    }
+
     /// <summary>Opens the battle screen as the screens do, over the cars the hub holds (hand-made ones when given).</summary>
     public static UICombatView OpenCombat(this GameHarness run, SceneObject? player = null, SceneObject? enemy = null)
     {

@@ -5,12 +5,13 @@ namespace MotorBrawl;
 /// <summary>The sprites of the buff-bar icons, by the names the buff records give.</summary>
 public static class BarIcon
 {
-    /// <summary>The icon "UI/Buff"/name; a missing one logs its name and shows nothing.</summary>
-    public static Sprite? Sprite(string? name)
+    /// <summary>Puts the icon "UI/Buff"/name on the image; a missing one is logged and leaves an empty slot rather than a blank square.</summary>
+    public static void Show(Image? image, string? name)
     {
-        if (string.IsNullOrEmpty(name)) return null;
-        var sprite = ResourcesManager.Initial().LoadRes<Sprite>(BuffItem.IconFolder, name);
-        if (sprite == null) Log.Warning($"no buff icon {BuffItem.IconFolder}/{name}");
-        return sprite;
+        if (image == null) return;
+        var sprite = string.IsNullOrEmpty(name) ? null : ResourcesManager.Initial().LoadRes<Sprite>(BuffItem.IconFolder, name);
+        if (sprite == null) Log.Warning($"no buff icon {BuffItem.IconFolder}/{name ?? "(none)"}");
+        image.Sprite = sprite;
+        image.Enabled = sprite != null;
     }
 }

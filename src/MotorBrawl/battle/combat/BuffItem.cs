@@ -93,7 +93,6 @@ public sealed class BuffItem : Component
     void SetIcon(string? icon)
     {
         image ??= GetComponent<Image>();
-        if (image == null) return;
-        image.Sprite = BarIcon.Sprite(icon);
+        BarIcon.Show(image, icon);
     }
 }

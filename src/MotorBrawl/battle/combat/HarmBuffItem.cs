@@ -28,7 +28,7 @@ public sealed class HarmBuffItem : Component
         this.isPlayer = isPlayer;
         isEntire = true;
         image ??= GetComponent<Image>();
-        if (image != null) image.Sprite = BarIcon.Sprite(icon);
+        BarIcon.Show(image, icon);
     }
 
     protected override void OnFrame()

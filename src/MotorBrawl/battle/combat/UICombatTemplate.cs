@@ -12,13 +12,13 @@ public static class UICombatTemplate
 {
     const string Kit = "UI/Kit";
 
-    static readonly Vector2 SideSize = new(460, 150);
-    static readonly Vector2 PlateSize = new(460, 84);
-    static readonly Vector2 BarSize = new(400, 46);
+    static readonly Vector2 SideSize = new(420, 150);
+    static readonly Vector2 PlateSize = new(420, 84);
+    static readonly Vector2 BarSize = new(330, 46);
     static readonly Vector2 HeartSize = new(76, 76);
-    static readonly Vector2 NameSize = new(450, 52);
-    const float SideX = 285f, SideY = 835f;
-    const float BarShift = 22f, HeartShift = 205f, NameY = 68f;
+    static readonly Vector2 NameSize = new(410, 52);
+    const float SideX = 300f, SideY = 835f;
+    const float BarShift = 22f, BarInward = 28f, HeartShift = 172f, NameY = 68f;
     const int NumberFont = 32, NameFont = 38;
 
     static readonly Vector2 ClockSize = new(170, 116);
@@ -41,8 +41,8 @@ public static class UICombatTemplate
     const int HintFont = 30;
     const string HintText = "奖励";
 
-    // The trailing fill shows the part of the bar just lost, in a warm light colour behind the fill.
-    static readonly Color TrailColor = new(1f, 0.86f, 0.35f, 1f);
+    // The trailing fill shows the part of the bar just lost as a pale glow behind the fill.
+    static readonly Color TrailColor = new(1f, 1f, 1f, 0.6f);
 
     [ObjectTemplate(UIManager.PrefabFolder, nameof(UIPanel.UICombat))]
     public static SceneObject Build()
@@ -74,7 +74,7 @@ public static class UICombatTemplate
         var side = UIBuild.Element(root, name, SideSize, new Vector2(x, SideY)).SceneObject;
         var plate = UIBuild.Image(side, "HPBaseplate", PlateSize, Sprite("panel_counter"), new Vector2(0, -BarShift)).SceneObject;
         float toward = x < 0 ? 1f : -1f;
-        var slider = UIBuild.Slider(plate, "HP", BarSize, Sprite("bar_track"), Sprite(fill), new Vector2(toward * HeartShift / 8f, 0));
+        var slider = UIBuild.Slider(plate, "HP", BarSize, Sprite("bar_track"), Sprite(fill), new Vector2(toward * BarInward, 0));
         slider.Interactable = false;
         var area = slider.Transform.Find("Fill Area")!.SceneObject;
         var trail = UIBuild.Fill(area, "TweenFill").SceneObject.AddComponent<Image>();

@@ -28,6 +28,7 @@ public sealed partial class UICombatView
     // The introduction stays, then fades on the real clock.
     const float IntroduceHold = 3f, IntroduceFade = 2f;
 
+    int clockShown = int.MinValue;
     Routine? introduceRoutine;
     Tween? introduceFade;
 
@@ -62,6 +63,7 @@ public sealed partial class UICombatView
     {
         var boss = ItemManager.Initial().GetWorldBoss(WorldBossId);
         SetText(countDown, NoClock);
+        clockShown = int.MinValue;
         if (boss == null)
         {
             Log.Warning($"no world boss {WorldBossId}; the opponent's side is not set up");
@@ -209,7 +211,14 @@ public sealed partial class UICombatView
     }
 
     // The clock rounds to whole seconds in at least two digits; a rounded −0 still reads "00".
-    void ShowClock() => SetText(countDown, ((int)MathF.Round(gameTime)).ToString("00"));
+    // The text is made only when the shown second changes, so a running clock costs nothing per frame.
+    void ShowClock()
+    {
+        int shown = (int)MathF.Round(gameTime);
+        if (countDown == null || shown == clockShown) return;
+        clockShown = shown;
+        countDown.Text = shown.ToString("00");
+    }
 
     void FullBar(bool player)
     {

@@ -111,6 +111,7 @@ public sealed partial class UICombatView : UIBase
         Transform.LocalPosition = new Vector3(0f, originPos, 0f);
         // An arena round's start may have raised the flag while the screen stood frozen.
         isGame = false;
+        clockShown = int.MinValue;
         playerSide.ClearModifiers();
         enemySide.ClearModifiers();
         CombatManager.Initial().SetCombat(this);
