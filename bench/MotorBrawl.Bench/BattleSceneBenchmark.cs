@@ -14,11 +14,11 @@ public sealed class BattleSceneBenchmark : IBenchmark
     const double TargetMeanMs = 0.1;
     const double TargetBytesPerFrame = 0;
 
-    public string Name => "battle";
+    public string Name => "standing";
 
     public bool Run(TextWriter output)
     {
-        var content = Path.Combine(AppContext.BaseDirectory, "content");
+        var content = BenchContent.Root();
         using var host = Host.CreateHeadless(new HostOptions { ContentRoot = content, Settings = new MemorySettingsStore() });
         GameBoot.BuildScene(host);
         host.StepFrames(3);

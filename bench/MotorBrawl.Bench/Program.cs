@@ -13,6 +13,7 @@ public static class Program
         new UiAnimationBenchmark(),
         new PhysicsBenchmark(),
         new BattleSceneBenchmark(),
+        new StageBattleBenchmark(),
     ];
 
     public static int Main(string[] args) => BenchmarkRunner.Run(All, args);

@@ -46,18 +46,27 @@ public sealed class SceneryHazardTests
     }
 
     [Fact]
-    public void TheMonsterThrowsOnlyOnceItsProjectileExistsAndSaysSoOnce()
+    public void TheMonsterWakesAndThrowsWithinSixSecondsOfTheFightsStart()
     {
         using var run = BattleStand.Boot();
+        EnsureProjectile(run);
         var bg = Background(BackgroundScenery.MonsterMap);
         run.Host.StepFrame();
         var monster = bg.GetComponentInChildren<EnemyBoos_40001>()!;
+        var thrower = bg.GetComponentInChildren<Attack_40001>()!;
         Assert.Equal(0f, monster.animator!.Speed);
+        run.Host.StepSeconds(7f);
+        Assert.Empty(thrower.SceneObject.GetComponentsInChildren<Bullet_40001>());
 
         run.Bus.Send(MessageEnum.ChangeGame);
-        run.Host.StepSeconds(13f);
         Assert.Equal(1f, monster.animator.Speed);
-        Assert.Single(run.Log.Entries, e => e.Message.Contains("Bullet_60005"));
+        var thrown = false;
+        for (int i = 0; i < 60 * 6 + 20 && !thrown; i++)
+        {
+            run.Host.StepFrame();
+            thrown = thrower.SceneObject.GetComponentsInChildren<Bullet_40001>().Count > 0;
+        }
+        Assert.True(thrown);
     }
 
     [Theory]

@@ -21,7 +21,7 @@ public static class SceneryArt
             };
             a.Canvas.DrawPath(sky, paint);
         }
-        var rng = new Random(look.Map.GetHashCode(StringComparison.Ordinal) & 0xFFFF);
+        var rng = new Random(look.Map[^1] * 101);
         switch (look.Mark)
         {
             case SkyMark.Clouds:
