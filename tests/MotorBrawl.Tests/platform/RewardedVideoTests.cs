@@ -10,6 +10,7 @@ public class RewardedVideoTests
     {
         using var run = new GameHarness(outside: o => o.AdWrapper = StandInAdWrapper.Desktop());
         run.BootScene();
+        run.Ads().RecordsCalls = true;
         int paid = 0;
 
         SDKManager.Initial().ShowRewardAd(() => paid++, false);
