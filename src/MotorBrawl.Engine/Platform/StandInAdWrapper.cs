@@ -19,12 +19,15 @@ public sealed class StandInAdWrapper : IAdWrapper
     /// <summary>Writes one log line per call, saying that there is no ad network.</summary>
     public bool LogsCalls { get; set; }
 
+    /// <summary>Keeps every call in <see cref="Calls"/> (tests); a long desktop run keeps none.</summary>
+    public bool RecordsCalls { get; set; } = true;
+
     public string? CallbackObject { get; private set; }
     public List<(string Method, object[] Args)> Calls { get; } = new();
     public int PrivacyRequests { get; private set; }
 
     /// <summary>The desktop's ad network: a rewarded video pays, everything else is a log line.</summary>
-    public static StandInAdWrapper Desktop() => new() { LogsCalls = true };
+    public static StandInAdWrapper Desktop() => new() { LogsCalls = true, RecordsCalls = false };
 
     public void Connect(NativeCallbacks callbacks) => this.callbacks = callbacks;
 
@@ -38,7 +41,7 @@ public sealed class StandInAdWrapper : IAdWrapper
 
     public void Call(string method, params object[] args)
     {
-        Calls.Add((method, args.ToArray()));
+        if (RecordsCalls) Calls.Add((method, args.ToArray()));
         var (outcome, notices) = Answer(method);
         if (LogsCalls) Log.Info(DesktopLine(method, outcome));
         if (notices.Length == 0) return;

@@ -119,7 +119,7 @@ public class HttpsGetTests
         scripted.IsReachable = false;
         using var host = Host.CreateHeadless(new HostOptions { Log = new MemoryLog(), Network = scripted });
         host.MakeCurrent();
-        Assert.False(Http.IsReachable);
+        Assert.False(NetworkStatus.IsReachable);
         // The desktop form only reads the machine's interfaces; whichever answer it gives, it gives one.
         _ = new InterfaceNetworkStatus().IsReachable;
     }

@@ -28,8 +28,8 @@ public sealed class GameHarness : IDisposable
         new(WriteContent(content ?? new TestContent()), true, log => new FileSettingsStore(settingsPath, log), NewClock(null, null), new ScriptedUdpExchange());
 
     /// <summary>A run on tables already on disk, such as the shipped content; the folder is left as it is.</summary>
-    public static GameHarness OnContent(string contentRoot, TimeZoneInfo? zone = null, DateTime? local = null) =>
-        new(contentRoot, false, InMemory(new MemorySettingsStore()), NewClock(zone, local), new ScriptedUdpExchange());
+    public static GameHarness OnContent(string contentRoot, TimeZoneInfo? zone = null, DateTime? local = null, Action<HostOptions>? outside = null) =>
+        new(contentRoot, false, InMemory(new MemorySettingsStore()), NewClock(zone, local), new ScriptedUdpExchange(), outside);
 
     static Func<ILog, MemorySettingsStore> InMemory(MemorySettingsStore store) => _ => store;
 

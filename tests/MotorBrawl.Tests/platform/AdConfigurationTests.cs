@@ -82,7 +82,7 @@ public class AdConfigurationTests
         var sdk = SDKManager.Initial();
         if (builtIn) AssertBuiltInPolicy(sdk);
         else Assert.False(sdk.isCustoms, name);
-        Assert.NotEmpty(run.Log.Errors);
+        Assert.Contains(run.Log.Errors, e => e.Contains("request https://ads.test") || e.Contains("ad configuration"));
     }
 
     [Theory]

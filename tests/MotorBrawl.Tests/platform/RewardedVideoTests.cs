@@ -10,6 +10,7 @@ public class RewardedVideoTests
     {
         using var run = new GameHarness(outside: o => o.AdWrapper = StandInAdWrapper.Desktop());
         run.BootScene();
+        run.Ads().RecordsCalls = true;
         int paid = 0;
 
         SDKManager.Initial().ShowRewardAd(() => paid++, false);
@@ -94,5 +95,31 @@ public class RewardedVideoTests
 
         Assert.Equal(["paid 1"], order);
         Assert.Equal(["ClickVideo", "Video"], activity.Events);
+    }
+
+    static readonly string[] AdNotices =
+    [
+        "onRewardVideoComplete", "onRewardVideoClose", "onRewardVideoFail", "onRewardVideoShow", "onInterstitialShow",
+        "onInterstitialClose", "onInterstitialShowFail", "onFeedShow", "onFeedShowFail", "onFeedClose", "onBannerShow",
+        "onBannerRemove", "onBannerFeedShow", "onBannerFeedRemove", "onUserCloseBannerFeed", "onUserCloseLargeFeed",
+        "onUserCloseInterstitialFeed", "onInterstitialFeedShow", "onInterstitialFeedShowFailed", "onInterstitialFeedRemove",
+        "onLargeFeedShow", "onLargeFeedRemove", "onInterstitialFeedClick", "onInterstitialClick",
+    ];
+
+    [Fact]
+    public void EveryAdNoticeHasItsReceiverAndTheClicksReachTheHostActivity()
+    {
+        var activity = new RecordingHostActivity();
+        using var run = new GameHarness(outside: o => o.Activity = activity);
+        run.BootScene();
+        run.AllowPanel(UIPanel.UIError);
+        foreach (var notice in AdNotices) run.Host.Callbacks.Post(xiaomiAdCallback.ObjectName, notice);
+        run.Host.StepFrame();
+
+        Assert.DoesNotContain(run.Log.Warnings, w => w.Contains("dropped"));
+        Assert.DoesNotContain(run.Log.Errors, e => e.Contains(xiaomiAdCallback.ObjectName));
+        Assert.Equal(["Video", "ClickVideo", "ClickTableYS", "ClickTable"], activity.Events);
+        Assert.Equal(3, run.Log.Entries.Count(e => e.Message == "analytics ADdiaochu"));
+        Assert.Equal(24, AdNotices.Distinct().Count());
     }
 }
