@@ -28,7 +28,7 @@ public class HomeScreenTests
         var changes = run.Count(MessageEnum.PropertyChange);
         run.StandIn(UIPanel.UIShopping);
         string button = Upgrade + "Btn_" + row.Prefix + "/";
-        Assert.Equal(Formats.Int(next.expenditure), run.Text(button + "Price/" + row.Prefix + "_MoneyText"));
+        Assert.Equal(Formats.Int(next.expenditure), run.Label(button + "Price/" + row.Prefix + "_MoneyText"));
 
         run.Tap(button.TrimEnd('/'));
 
@@ -37,10 +37,10 @@ public class HomeScreenTests
         Assert.Equal(!rises, run.IsOpen(UIPanel.UIShopping));
         Assert.Equal(row.SendsChange ? 1 : 0, changes());
         var cur = model.GetProperty((int)type, Level(type))!;
-        Assert.Equal(Formats.Int(cur.upgradeValue) + "%", run.Text(button + "Property/Property_Alter/" + row.Prefix + "_Property_text"));
+        Assert.Equal(Formats.Int(cur.upgradeValue) + "%", run.Label(button + "Property/Property_Alter/" + row.Prefix + "_Property_text"));
         var after = model.GetProperty((int)type, Level(type) + 1)!;
         Assert.Equal($"<color=#237955>{after.upgradeValue - cur.upgradeValue}%</color>",
-            run.Text(button + "Property/Property_Alter/" + row.Prefix + "_Property_Add"));
+            run.Label(button + "Property/Property_Alter/" + row.Prefix + "_Property_Add"));
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public class HomeScreenTests
     {
         using var run = ScreenRun.Shipped();
         var sent = run.Record(MessageEnum.ChangePos, MessageEnum.BGMove, MessageEnum.UIStageMoveOut, MessageEnum.CancelInteractable);
-        Assert.Equal(UIHomeView.StartText, run.Text(ScreenRun.Home + "Dynamic/StartGame/Text"));
+        Assert.Equal(UIHomeView.StartText, run.Label(ScreenRun.Home + "Dynamic/StartGame/Text"));
 
         run.Tap(ScreenRun.Home + "Dynamic/StartGame");
         run.Tap(ScreenRun.Home + "Dynamic/StartGame");

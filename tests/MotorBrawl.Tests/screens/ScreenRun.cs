@@ -27,19 +27,9 @@ public static class ScreenRun
     public static T At<T>(this GameHarness run, string path) where T : class =>
         run.At(path).GetComponent<T>() ?? throw new InvalidOperationException($"{path} has no {typeof(T).Name}");
 
-    public static string Text(this GameHarness run, string path) => run.At<Label>(path).Text;
-
     public static bool Shown(this GameHarness run, string path) => run.At(path).ActiveInHierarchy;
 
     public static void Tap(this GameHarness run, string path) => run.Host.TapPath(path);
-
-    /// <summary>Every send of the given messages, in order, from now on.</summary>
-    public static List<MessageEnum> Record(this GameHarness run, params MessageEnum[] ids)
-    {
-        var sent = new List<MessageEnum>();
-        foreach (var id in ids) run.Bus.Logon(id, () => sent.Add(id));
-        return sent;
-    }
 
     /// <summary>Gives panels that are not built yet a bare stand-in template, so a test can see them open.</summary>
     public static void StandIn(this GameHarness run, params UIPanel[] panels)

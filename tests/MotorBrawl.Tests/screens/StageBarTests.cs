@@ -29,7 +29,7 @@ public class StageBarTests
         progress.seeBoos = progress.failBack = true;
         run.Bus.Send(MessageEnum.gateOrStageChange);
 
-        Assert.Equal("关卡-" + stage, run.Text(ScreenRun.Stage + "Dynamic/LevelSlider/StageNum/Text"));
+        Assert.Equal("关卡-" + stage, run.Label(ScreenRun.Stage + "Dynamic/LevelSlider/StageNum/Text"));
         for (int i = 0; i < UIStageView.GroupSize; i++) Assert.Equal(i == pin, run.Shown(Slots + i + "/Mark"));
         Assert.Equal(firstSlot, SlotSprite(run, 0));
         var rows = run.Config.ConfigCheck.checkPoin;
@@ -38,7 +38,7 @@ public class StageBarTests
         Assert.Equal(fifthSlot ?? kind, SlotSprite(run, 4));
         // The boss challenge is offered after a lost boss, but never on the boss gate itself.
         Assert.Equal(gate % 15 != 0, run.Shown(Boss));
-        if (gate % 15 != 0) Assert.Equal("关卡-" + stage, run.Text(Boss + "/Level_Text"));
+        if (gate % 15 != 0) Assert.Equal("关卡-" + stage, run.Label(Boss + "/Level_Text"));
     }
 
     [Theory]
@@ -59,7 +59,7 @@ public class StageBarTests
         Assert.Equal(firstRow, run.Shown(ScreenRun.Stage + "Dynamic/LevelSlider/LvSlider/Mission"));
         Assert.Equal(text != null && !firstRow, run.Shown(ScreenRun.Stage + "Dynamic/LevelSlider/LvSlider/MissionInten"));
         if (text == null) return;
-        Assert.Equal(text, run.Text(row + "/Criteria"));
+        Assert.Equal(text, run.Label(row + "/Criteria"));
         Assert.Equal(claim, run.Shown(row + "/Collect_Btn"));
         if (!claim) return;
         var missions = run.Count(MessageEnum.NoobMission);

@@ -16,7 +16,7 @@ public class TopBarTests
         using var run = ScreenRun.Shipped();
         run.Player.SetResidueTime(seconds);
         run.Host.StepFrame();
-        Assert.Equal(text, run.Text(ScreenRun.Display + "Dynamic/Left/Interest/Interest_btn/InterestText"));
+        Assert.Equal(text, run.Label(ScreenRun.Display + "Dynamic/Left/Interest/Interest_btn/InterestText"));
     }
 
     static bool Flag(GameHarness run, string name)
