@@ -14,7 +14,9 @@ public static class Program
         new PhysicsBenchmark(),
         new BattleSceneBenchmark(),
         new StageBattleBenchmark(),
+        new SaveBootBenchmark(),
     ];
 
-    public static int Main(string[] args) => BenchmarkRunner.Run(All, args);
+    public static int Main(string[] args) =>
+        SaveBootBenchmark.IsChild(args) ? SaveBootBenchmark.RunChild(args) : BenchmarkRunner.Run(All, args);
 }
