@@ -66,16 +66,16 @@ public sealed class CombatManager : SingletonAutioMono<CombatManager>, ICombatHu
     }
 
     public void AttackUp(bool isPlayer, float value, BuffAttributes attributes) =>
-        TimedBuff(isPlayer, value, attributes, (s, p, v) => s.AttackUp(p, v), AttackUpCasttoTime);
+        HubBuffs.Timed(attributes, isPlayer, value, Car(isPlayer), () => Screen()?.AttackUp(isPlayer, value), AttackUpCasttoTime);
 
     public void DefenseUp(bool isPlayer, float value, BuffAttributes attributes) =>
-        TimedBuff(isPlayer, value, attributes, (s, p, v) => s.DefenseUp(p, v), DefenseUpCasttoTime);
+        HubBuffs.Timed(attributes, isPlayer, value, Car(isPlayer), () => Screen()?.DefenseUp(isPlayer, value), DefenseUpCasttoTime);
 
     public void DamageReduction(bool isPlayer, float value) => Screen()?.DamageReduction(isPlayer, value);
 
-    public void MeleeThrons(bool isPlayer, float value, int buffid) => Perpetual(Screen()?.MeleeThrons(isPlayer, value), buffid);
+    public void MeleeThrons(bool isPlayer, float value, int buffid) => HubBuffs.Perpetual(Screen()?.MeleeThrons(isPlayer, value), buffid);
 
-    public void RemoteThrons(bool isPlayer, float value, int buffid) => Perpetual(Screen()?.RemoteThrons(isPlayer, value), buffid);
+    public void RemoteThrons(bool isPlayer, float value, int buffid) => HubBuffs.Perpetual(Screen()?.RemoteThrons(isPlayer, value), buffid);
 
     public void BuffSelect(int buffid, int value, bool isPlayer, float duration, int weaponId)
     {
@@ -83,13 +83,13 @@ public sealed class CombatManager : SingletonAutioMono<CombatManager>, ICombatHu
     }
 
     public void SevereWound(int id, int value, bool isPlayer, float duration, int weaponId) =>
-        TrackedDebuff(id, value, isPlayer, duration, weaponId, (s, p, v) => s.SevereWound(p, v), CancelSevereWound);
+        HubBuffs.Tracked(Tracked(isPlayer), id, value, isPlayer, duration, weaponId, () => Screen()?.SevereWound(isPlayer, value), CancelSevereWound);
 
     public void AgainstFalling(int id, int value, float duration, bool isPlayer, int weaponId) =>
-        TrackedDebuff(id, -value, isPlayer, duration, weaponId, (s, p, v) => s.AttackUp(p, v), AttackDownCasttoTime);
+        HubBuffs.Tracked(Tracked(isPlayer), id, -value, isPlayer, duration, weaponId, () => Screen()?.AttackUp(isPlayer, -value), AttackDownCasttoTime);
 
     public void LessArmor(int id, int value, float duration, bool isPlayer, int weaponId) =>
-        TrackedDebuff(id, -value, isPlayer, duration, weaponId, (s, p, v) => s.DefenseUp(p, v), DefenseDownCasttoTime);
+        HubBuffs.Tracked(Tracked(isPlayer), id, -value, isPlayer, duration, weaponId, () => Screen()?.DefenseUp(isPlayer, -value), DefenseDownCasttoTime);
 
     public void AttackUpCasttoTime(bool isPlayer, float value) => Screen()?.AttackUpCasttoTime(isPlayer, value);
     public void DefenseUpCasttoTime(bool isPlayer, float value) => Screen()?.DefenseUpCasttoTime(isPlayer, value);
@@ -97,7 +97,7 @@ public sealed class CombatManager : SingletonAutioMono<CombatManager>, ICombatHu
     public void DefenseDownCasttoTime(bool isPlayer, float value) => Screen()?.DefenseUpCasttoTime(isPlayer, value);
     public void CancelSevereWound(bool isPlayer, float value) => Screen()?.CancelSevereWound(isPlayer, value);
 
-    public void DeleBuffItem(BuffItem item, bool isPlayer) => (isPlayer ? playerBuff : enemyBuff).Remove(item);
+    public void DeleBuffItem(BuffItem item, bool isPlayer) => Tracked(isPlayer).Remove(item);
 
     /// <summary>The screen decided the player lost: the car goes up in smoke.</summary>
     public void DestroyPlayer() => EndCar(player, MessageEnum.PlayerDie);
@@ -117,37 +117,9 @@ public sealed class CombatManager : SingletonAutioMono<CombatManager>, ICombatHu
         Destroy(car);
     }
 
-    void TimedBuff(bool isPlayer, float value, BuffAttributes attributes, Func<UICombatView, bool, float, SceneObject?> apply, Action<bool, float> undo)
-    {
-        var buff = HubBuffs.Record(attributes.id);
-        HubBuffs.ShowEffect(buff, Car(isPlayer));
-        var screen = Screen();
-        if (screen == null) return;
-        apply(screen, isPlayer, value)?.AddComponent<BuffItem>().Init(isPlayer, value, buff?.buffIcon, attributes.duration, undo);
-    }
-
-    void TrackedDebuff(int id, int v, bool isPlayer, float duration, int weaponId, Func<UICombatView, bool, float, SceneObject?> apply, Action<bool, float> undo)
-    {
-        var buff = HubBuffs.Record(id);
-        var list = isPlayer ? playerBuff : enemyBuff;
-        var inForce = HubBuffs.Tracked(list, id, weaponId);
-        if (inForce != null)
-        {
-            inForce.SetDuration(v, duration);
-            return;
-        }
-        var screen = Screen();
-        if (screen == null) return;
-        var icon = apply(screen, isPlayer, v)?.AddComponent<BuffItem>();
-        if (icon == null) return;
-        icon.Init(isPlayer, v, buff?.buffIcon, duration, undo, weaponId, id);
-        list.Add(icon);
-    }
-
-    static void Perpetual(SceneObject? icon, int buffid) =>
-        icon?.AddComponent<BuffItem>().PerpetualBuffInit(HubBuffs.Record(buffid)?.buffIcon);
-
     SceneObject? Car(bool isPlayer) => isPlayer ? player : enemy;
+
+    List<BuffItem> Tracked(bool isPlayer) => isPlayer ? playerBuff : enemyBuff;
 
     UICombatView? Screen()
     {
