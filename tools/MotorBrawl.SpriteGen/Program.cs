@@ -11,6 +11,7 @@ ISpriteFamily[] families =
     new KitPanels(), new KitButtons(), new KitBars(), new KitBadges(), new KitSymbols(), new KitRewards(), new KitPlaces(),
     new PriceIcons(), new SettingIcons(), new StageIcons(), new ArenaIcons(), new RefitTips(), new InterestIcons(),
     new BuffIcons(), new WeaponIcons(), new CarIcons(), new LabelledSprites(),
+    new RoofRearWeaponWorld(), new WeaponGlowArt(),
 ];
 
 var ids = GameIds.Load(content);

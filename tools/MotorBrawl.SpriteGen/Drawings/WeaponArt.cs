@@ -17,17 +17,44 @@ public static class WeaponArt
             case WeaponKind.Saw: Saw(a, look); break;
             case WeaponKind.Drill: Drill(a, look); break;
             case WeaponKind.Ram: Ram(a, look); break;
-            case WeaponKind.Gun: Gun(a, look); break;
-            case WeaponKind.TwinGun: TwinGun(a, look); break;
-            case WeaponKind.RocketPod: RocketPod(a, look); break;
-            case WeaponKind.Cannon: Cannon(a, look); break;
-            case WeaponKind.Flamer: Flamer(a, look); break;
-            case WeaponKind.Blaster: Blaster(a, look); break;
-            case WeaponKind.Tesla: Tesla(a, look); break;
-            case WeaponKind.Laser: Laser(a, look); break;
-            case WeaponKind.DrillArm: DrillArm(a, look); break;
-            default: RearWeapons.Draw(a, look, letters); break;
+            default:
+                Base(a, BaseAccent(look));
+                if (look.Kind == WeaponKind.Flamer) FlamerFlame(a);
+                Top(a, look, letters);
+                if (look.Kind == WeaponKind.Tesla) TeslaGlow(a);
+                break;
         }
+    }
+
+    /// <summary>True for the weapons that stand on a turret base (roof and rear).</summary>
+    public static bool OnBase(WeaponKind kind) => kind is not (WeaponKind.Blades or WeaponKind.Saw or WeaponKind.Drill or WeaponKind.Ram);
+
+    /// <summary>The colour of a weapon's turret base.</summary>
+    public static Ramp BaseAccent(WeaponLook look) => look.Kind == WeaponKind.PoisonMortar ? Palette.Iron.Lighter(0.2f) : look.Accent;
+
+    /// <summary>What stands on the base, the part that turns or plays, in the same box as the whole picture.</summary>
+    public static void Top(Art a, WeaponLook look, Lettering letters)
+    {
+        switch (look.Kind)
+        {
+            case WeaponKind.Gun: GunTop(a, look); break;
+            case WeaponKind.TwinGun: TwinGunTop(a, look); break;
+            case WeaponKind.RocketPod: RocketPodTop(a, look); break;
+            case WeaponKind.Cannon: CannonTop(a, look); break;
+            case WeaponKind.Flamer: FlamerTop(a, look); break;
+            case WeaponKind.Blaster: BlasterTop(a, look); break;
+            case WeaponKind.Tesla: TeslaTop(a, look); break;
+            case WeaponKind.Laser: LaserTop(a, look); break;
+            case WeaponKind.DrillArm: DrillArmTop(a, look); break;
+            default: RearWeapons.Top(a, look, letters); break;
+        }
+    }
+
+    /// <summary>The glow a weapon shows while armed, where it has one (the tesla's ball); nothing otherwise.</summary>
+    public static void Glow(Art a, WeaponLook look)
+    {
+        if (look.Kind == WeaponKind.Tesla) TeslaGlow(a);
+        else RearWeapons.Glow(a, look);
     }
 
     /// <summary>The bracket a front weapon is bolted to, on the left edge.</summary>
@@ -110,9 +137,8 @@ public static class WeaponArt
         }
     }
 
-    static void Gun(Art a, WeaponLook look)
+    static void GunTop(Art a, WeaponLook look)
     {
-        Base(a, look.Accent);
         a.Shape(RoundRect(24, 40, 44, 32, 10), look.Accent, ShapeStyle.Icon);
         a.Shape(RoundRect(60, 48, 34, 10, 4), Palette.Iron.Lighter(0.2f), ShapeStyle.Part);
         a.Shape(RoundRect(88, 45, 8, 16, 3), Palette.Iron, ShapeStyle.Detail);
@@ -120,17 +146,15 @@ public static class WeaponArt
         a.Shape(Circle(38, 56, 6), Palette.Steel, ShapeStyle.Detail);
     }
 
-    static void TwinGun(Art a, WeaponLook look)
+    static void TwinGunTop(Art a, WeaponLook look)
     {
-        Base(a, look.Accent);
         foreach (var y in new[] { 44f, 58f }) a.Shape(RoundRect(58, y, 36, 8, 4), Palette.Iron.Lighter(0.2f), ShapeStyle.Part);
         a.Shape(RoundRect(24, 38, 40, 34, 10), look.Accent, ShapeStyle.Icon);
         a.Shape(Circle(42, 55, 7), Palette.Steel, ShapeStyle.Detail);
     }
 
-    static void RocketPod(Art a, WeaponLook look)
+    static void RocketPodTop(Art a, WeaponLook look)
     {
-        Base(a, look.Accent);
         a.Shape(RoundRect(16, 26, 60, 46, 12), look.Accent, ShapeStyle.Icon);
         a.Fill(RoundRect(24, 46, 40, 6, 3), Palette.Ink.WithAlpha(0x50));
         a.Shape(RoundRect(70, 18, 22, 60, 8), Palette.Iron.Lighter(0.15f), ShapeStyle.Icon);
@@ -143,9 +167,8 @@ public static class WeaponArt
         a.Shape(Rounded(Polygon(24, 26, 34, 12, 52, 12, 58, 26), 3), look.Accent.Darker(0.1f), ShapeStyle.Part);
     }
 
-    static void Cannon(Art a, WeaponLook look)
+    static void CannonTop(Art a, WeaponLook look)
     {
-        Base(a, look.Accent);
         a.Shape(Rounded(Polygon(40, 44, 90, 38, 90, 62, 40, 62), 4), Palette.Iron.Lighter(0.25f), ShapeStyle.Icon);
         a.Shape(RoundRect(84, 34, 12, 32, 4), Palette.Iron, ShapeStyle.Part);
         a.Shape(Circle(38, 56, 22), look.Accent, ShapeStyle.Icon);
@@ -153,41 +176,46 @@ public static class WeaponArt
         a.Stroke(Line(54, 44, 54, 60), Palette.Ink.WithAlpha(0x70), 2.5f);
     }
 
-    static void Flamer(Art a, WeaponLook look)
+    /// <summary>The flame a card shows at the nozzle; in battle the flame is the weapon's own effect.</summary>
+    static void FlamerFlame(Art a)
     {
-        Base(a, look.Accent);
         var flame = new SKPath();
         flame.MoveTo(80, 50);
         flame.CubicTo(88, 30, 100, 38, 98, 22);
         flame.CubicTo(106, 38, 104, 58, 88, 64);
         flame.Close();
         a.Shape(flame, Palette.Fire, ShapeStyle.Detail);
+    }
+
+    static void FlamerTop(Art a, WeaponLook look)
+    {
         a.Shape(RoundRect(18, 34, 26, 40, 12), Palette.Red, ShapeStyle.Icon);
         a.Shape(RoundRect(40, 48, 40, 12, 5), Palette.Steel, ShapeStyle.Part);
         a.Shape(RoundRect(74, 44, 10, 20, 3), look.Accent, ShapeStyle.Part);
         a.Shape(RoundRect(24, 28, 14, 8, 3), Palette.Iron, ShapeStyle.Detail);
     }
 
-    static void Blaster(Art a, WeaponLook look)
+    static void BlasterTop(Art a, WeaponLook look)
     {
-        Base(a, look.Accent);
         a.Shape(Rounded(Polygon(22, 42, 70, 36, 92, 50, 70, 64, 22, 62), 6), look.Accent, ShapeStyle.Icon);
         a.Shape(Circle(80, 50, 9), Palette.Electric, ShapeStyle.Shiny with { Drop = false });
         foreach (var x in new[] { 36f, 48f, 60f }) a.Shape(RoundRect(x, 38, 5, 26, 2.5f), Palette.Steel, ShapeStyle.Detail);
     }
 
-    static void Tesla(Art a, WeaponLook look)
+    static void TeslaTop(Art a, WeaponLook look)
     {
-        Base(a, look.Accent);
         a.Shape(RoundRect(40, 34, 20, 40, 4), Palette.Steel, ShapeStyle.Icon);
         for (int i = 0; i < 4; i++) a.Shape(RoundRect(34, 38 + i * 9, 32, 6, 3), look.Accent, ShapeStyle.Part);
+    }
+
+    static void TeslaGlow(Art a)
+    {
         a.Shape(Circle(50, 24, 14), Palette.Electric, ShapeStyle.Shiny);
         a.Shape(Bolt(62, 4, 30, 44), Palette.Yellow, ShapeStyle.Detail);
     }
 
-    static void Laser(Art a, WeaponLook look)
+    static void LaserTop(Art a, WeaponLook look)
     {
-        Base(a, look.Accent);
         a.Shape(RoundRect(66, 46, 30, 10, 5), Palette.Red.Lighter(0.3f), ShapeStyle.Bare);
         a.Shape(RoundRect(20, 38, 54, 28, 12), look.Accent, ShapeStyle.Icon);
         a.Shape(Circle(70, 51, 10), Palette.Red, ShapeStyle.Shiny with { Drop = false });
@@ -195,9 +223,8 @@ public static class WeaponArt
         a.Fill(Circle(70, 51, 4), SKColors.White);
     }
 
-    static void DrillArm(Art a, WeaponLook look)
+    static void DrillArmTop(Art a, WeaponLook look)
     {
-        Base(a, look.Accent);
         a.Shape(Thick(Line(50, 72, 34, 40, 62, 28), 10), look.Accent, ShapeStyle.Icon);
         a.Shape(Circle(34, 40, 7), Palette.Steel, ShapeStyle.Part);
         a.Within(new SKRect(46, 6, 100, 60), 100, 100, () =>
