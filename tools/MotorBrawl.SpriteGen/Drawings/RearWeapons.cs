@@ -6,8 +6,7 @@ namespace MotorBrawl.SpriteGen.Drawings;
 /// <summary>The rear support weapons: boosters, the repair kit, the lucky box and the rear launchers.</summary>
 public static class RearWeapons
 {
-    /// <summary>The rear weapon above its base.</summary>
-    public static void Top(Art a, WeaponLook look, Lettering letters)
+    public static void Draw(Art a, WeaponLook look, Lettering letters)
     {
         switch (look.Kind)
         {
@@ -24,6 +23,7 @@ public static class RearWeapons
     /// <summary>A booster canister on the base, its emblem in a round window, with a glow tube on top.</summary>
     static void Canister(Art a, WeaponLook look, Action emblem)
     {
+        WeaponArt.Base(a, look.Accent);
         a.Shape(RoundRect(24, 20, 52, 54, 14), Palette.Steel, ShapeStyle.Icon);
         a.Shape(Circle(50, 46, 19), look.Accent, ShapeStyle.Shiny with { Drop = false });
         emblem();
@@ -33,6 +33,7 @@ public static class RearWeapons
 
     static void Mortar(Art a, WeaponLook look)
     {
+        WeaponArt.Base(a, Palette.Iron.Lighter(0.2f));
         a.Rotated(-35, 50, 66, () =>
         {
             a.Shape(RoundRect(38, 26, 24, 46, 6), Palette.Iron.Lighter(0.3f), ShapeStyle.Icon);
@@ -45,6 +46,7 @@ public static class RearWeapons
 
     static void Dish(Art a, WeaponLook look)
     {
+        WeaponArt.Base(a, look.Accent);
         a.Shape(RoundRect(44, 50, 12, 24, 4), Palette.Steel, ShapeStyle.Part);
         var dish = new SKPath();
         dish.AddArc(new SKRect(20, 14, 80, 74), 200, 140);
@@ -57,6 +59,7 @@ public static class RearWeapons
 
     static void Missiles(Art a, WeaponLook look)
     {
+        WeaponArt.Base(a, look.Accent);
         a.Shape(RoundRect(18, 58, 64, 16, 5), Palette.Iron.Lighter(0.15f), ShapeStyle.Icon);
         foreach (var x in new[] { 28f, 44f, 60f, 76f - 4 })
         {
@@ -66,18 +69,5 @@ public static class RearWeapons
             a.Shape(Polygon(x - 9, 60, x - 5, 48, x - 5, 60), look.Accent, ShapeStyle.Detail);
             a.Shape(Polygon(x + 9, 60, x + 5, 48, x + 5, 60), look.Accent, ShapeStyle.Detail);
         }
-    }
-
-    /// <summary>The missile rack's launch flare over its missiles; the other rear weapons have no glow.</summary>
-    public static void Glow(Art a, WeaponLook look)
-    {
-        if (look.Kind != WeaponKind.MissileRack) return;
-        using var paint = new SKPaint
-        {
-            IsAntialias = true,
-            Shader = SKShader.CreateRadialGradient(new SKPoint(50, 20), 22,
-                [Palette.Fire.Light.WithAlpha(0xE0), Palette.Fire.Mid.WithAlpha(0x90), Palette.Fire.Dark.WithAlpha(0)], [0, 0.5f, 1], SKShaderTileMode.Clamp),
-        };
-        a.Canvas.DrawCircle(50, 20, 22, paint);
     }
 }
