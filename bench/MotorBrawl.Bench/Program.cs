@@ -12,6 +12,7 @@ public static class Program
         new FrameLoopBenchmark(),
         new UiAnimationBenchmark(),
         new PhysicsBenchmark(),
+        new StageBattleBenchmark(),
     ];
 
     public static int Main(string[] args) => BenchmarkRunner.Run(All, args);

@@ -6,24 +6,25 @@ namespace MotorBrawl.Engine;
 /// <summary>
 /// Finds the method a cue names on a component type, once per type and name, as a delegate so that
 /// calling it costs no reflection: an instance method returning nothing that takes no argument or
-/// one string, public or not, declared on the type or a base type.
+/// one string, public or not (public only when asked), declared on the type or a base type.
 /// </summary>
 internal static class CueMethods
 {
     internal delegate void Handler(Component target, string argument);
 
-    static readonly ConcurrentDictionary<(Type Type, string Name, bool WithArgument), Handler?> Cache = new();
+    static readonly ConcurrentDictionary<(Type Type, string Name, bool WithArgument, bool PublicOnly), Handler?> Cache = new();
 
     /// <summary>The handler for <paramref name="name"/> on <paramref name="type"/>, or null when it has none.</summary>
-    public static Handler? Find(Type type, string name, bool withArgument) =>
-        Cache.GetOrAdd((type, name, withArgument), static key => Build(key.Type, key.Name, key.WithArgument));
+    public static Handler? Find(Type type, string name, bool withArgument, bool publicOnly = false) =>
+        Cache.GetOrAdd((type, name, withArgument, publicOnly), static key => Build(key.Type, key.Name, key.WithArgument, key.PublicOnly));
 
-    static Handler? Build(Type type, string name, bool withArgument)
+    static Handler? Build(Type type, string name, bool withArgument, bool publicOnly)
     {
         MethodInfo? none = null, text = null;
+        var visibility = publicOnly ? BindingFlags.Public : BindingFlags.Public | BindingFlags.NonPublic;
         for (var t = type; t != null && t != typeof(object); t = t.BaseType)
         {
-            foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            foreach (var m in t.GetMethods(BindingFlags.Instance | visibility | BindingFlags.DeclaredOnly))
             {
                 if (m.Name != name || m.ReturnType != typeof(void) || m.IsGenericMethodDefinition) continue;
                 var ps = m.GetParameters();

@@ -18,13 +18,24 @@ public sealed class Host : IDisposable
         Clock = options.Clock ?? new SystemWallClock();
         Random = options.Random ?? new SystemRandomSource();
         Udp = options.Udp ?? new SocketUdpExchange();
+        Http = options.Http ?? new HttpsGet();
+        Network = options.Network ?? new InterfaceNetworkStatus();
+        AdWrapper = options.AdWrapper ?? StandInAdWrapper.Desktop();
+        Store = options.Store ?? new UnavailableStore();
+        Vibration = options.Vibration ?? new NoVibration();
+        Activity = options.Activity;
+        AdWrapper.Connect(Callbacks);
+        Store.Connect(Callbacks);
         Resources = new ResourceStore(options.ContentRoot, Log);
         foreach (var assembly in options.TemplateAssemblies) Resources.Templates.RegisterFrom(assembly);
         Scene = new Scene(this);
+        var delivery = Scene.System<NativeCallbackDelivery>();
+        delivery.Queue = Callbacks;
+        delivery.Log = Log;
         current = this;
     }
 
-    /// <summary>A host for tests: memory settings, a log kept in memory, a fixed clock, seeded draws and no network.</summary>
+    /// <summary>A host for tests: memory settings, a log kept in memory, a fixed clock, seeded draws, and scripted outside-world services (no network).</summary>
     public static Host CreateHeadless(HostOptions? options = null)
     {
         options ??= new HostOptions();
@@ -32,6 +43,11 @@ public sealed class Host : IDisposable
         options.Clock ??= new FakeWallClock(new DateTime(2026, 1, 5, 4, 0, 0, DateTimeKind.Utc));
         options.Random ??= new SystemRandomSource(12345);
         options.Udp ??= new ScriptedUdpExchange();
+        options.Http ??= new ScriptedHttpGet();
+        options.Network ??= new ScriptedNetworkStatus();
+        options.AdWrapper ??= new StandInAdWrapper();
+        options.Store ??= new StandInStore();
+        options.Vibration ??= new RecordingVibration();
         return new Host(options);
     }
 
@@ -48,6 +64,15 @@ public sealed class Host : IDisposable
     public IWallClock Clock { get; }
     public IRandomSource Random { get; }
     public IUdpExchange Udp { get; }
+    public IHttpGet Http { get; }
+    public INetworkStatus Network { get; }
+    public IAdWrapper AdWrapper { get; }
+    public IStore Store { get; }
+    public IVibration Vibration { get; }
+    public IHostActivity? Activity { get; }
+
+    /// <summary>Notices from the outside world, delivered at the start of every frame.</summary>
+    public NativeCallbacks Callbacks { get; } = new();
     public bool IsShutDown { get; private set; }
 
     /// <summary>Makes this the host that static facades use on this thread.</summary>
@@ -84,6 +109,8 @@ public sealed class Host : IDisposable
     {
         if (IsShutDown) return;
         current = this;
+        // Requests still in flight end now; nothing waits for the network on the way out.
+        Http.CancelAll();
         Scene.DestroyAll();
         IsShutDown = true;
         FlushSettings();
@@ -111,6 +138,7 @@ public sealed class Host : IDisposable
     public void Dispose()
     {
         Shutdown();
+        if (Http is IDisposable http && Options.Http == null) http.Dispose();
         if (Log is IDisposable d && Options.Log == null) d.Dispose();
         if (current == this) current = null;
     }

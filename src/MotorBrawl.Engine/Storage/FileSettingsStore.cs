@@ -7,7 +7,20 @@ namespace MotorBrawl.Engine;
 /// </summary>
 public sealed class FileSettingsStore : MemorySettingsStore
 {
+    /// <summary>A settings file larger than this is not read: no save the game writes comes near it.</summary>
+    public const long MaxFileBytes = 16L * 1024 * 1024;
+
     readonly ILog log;
+
+    // The main file on disk is one this run read or wrote whole: only such a file becomes the backup.
+    bool mainIsGood;
+
+    // Set once something was kept aside: the backup may hold the last good form of it.
+    bool backupHeld;
+
+    // The backup as the run found it, taken before the first write replaces it.
+    SettingsData? backupAtStart;
+    bool backupTaken;
 
     public FileSettingsStore(string path, ILog log)
     {
@@ -22,20 +35,79 @@ public sealed class FileSettingsStore : MemorySettingsStore
 
     SettingsData Load()
     {
-        if (TryRead(FilePath, out var data, out var mainError)) return data;
+        if (TryRead(FilePath, out var data, out var mainError))
+        {
+            mainIsGood = true;
+            return data;
+        }
         if (mainError != null)
         {
-            var aside = FilePath + ".unreadable-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss");
+            backupHeld = true;
+            var aside = KeepFileAside(FilePath);
             log.Write(LogLevel.Error, $"settings file {FilePath} is unreadable ({mainError}); kept as {aside}, reading the backup");
-            TryCopy(FilePath, aside);
         }
         if (TryRead(BackupPath, out data, out var backupError))
         {
             if (mainError == null) log.Write(LogLevel.Warning, $"settings file {FilePath} is missing; read the backup");
+            backupAtStart = data.Clone();
+            backupTaken = true;
             return data;
         }
-        if (backupError != null) log.Write(LogLevel.Error, $"settings backup {BackupPath} is unreadable ({backupError})");
+        if (backupError != null) ReportUnreadableBackup(backupError);
+        backupTaken = true;
         return new SettingsData();
+    }
+
+    public override string GetBackupString(string key)
+    {
+        TakeBackup(null);
+        return backupAtStart != null && backupAtStart.Strings.TryGetValue(key, out var v) ? v : "";
+    }
+
+    /// <summary>Reads the backup once, from <paramref name="text"/> when it was already read from disk.</summary>
+    void TakeBackup(string? text)
+    {
+        if (backupTaken) return;
+        backupTaken = true;
+        string? error;
+        if (text != null)
+        {
+            try
+            {
+                backupAtStart = SettingsData.FromJson(text);
+                return;
+            }
+            catch (Exception e) when (IsUnreadable(e)) { error = e.Message; }
+        }
+        else if (TryRead(BackupPath, out var data, out error))
+        {
+            backupAtStart = data;
+            return;
+        }
+        if (error != null) ReportUnreadableBackup(error);
+    }
+
+    // Kept aside, the unreadable backup may then be replaced by the next good main file.
+    void ReportUnreadableBackup(string error)
+    {
+        var aside = KeepFileAside(BackupPath);
+        log.Write(LogLevel.Error, $"settings backup {BackupPath} is unreadable ({error}); kept as {aside}");
+    }
+
+    public override string KeepAside(string key, string text)
+    {
+        backupHeld = true;
+        var path = FreePath($"{FilePath}.{SafeName(key)}{AsideSuffix}-{Stamp()}");
+        try
+        {
+            File.WriteAllText(path, text, new System.Text.UTF8Encoding(false));
+            return path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write(LogLevel.Warning, $"could not write {path}: {e.Message}; kept in the settings instead");
+            return base.KeepAside(key, text);
+        }
     }
 
     /// <summary>False with a null error when the file does not exist.</summary>
@@ -46,24 +118,52 @@ public sealed class FileSettingsStore : MemorySettingsStore
         if (!File.Exists(path)) return false;
         try
         {
+            long length = new FileInfo(path).Length;
+            if (length > MaxFileBytes)
+            {
+                error = $"{length} bytes, more than the {MaxFileBytes} a settings file may have";
+                return false;
+            }
             data = SettingsData.FromJson(File.ReadAllText(path));
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException or InvalidOperationException or FormatException)
+        catch (Exception e) when (IsUnreadable(e))
         {
             error = e.Message;
             return false;
         }
     }
 
-    void TryCopy(string from, string to)
+    static bool IsUnreadable(Exception e) =>
+        e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException or InvalidOperationException or FormatException;
+
+    /// <summary>Copies the file to a fresh aside name and says which; an earlier aside is never overwritten.</summary>
+    string KeepFileAside(string file)
     {
-        try { File.Copy(from, to, true); }
+        var aside = FreePath($"{file}{AsideSuffix}-{Stamp()}");
+        try
+        {
+            File.Copy(file, aside, false);
+            return aside;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Write(LogLevel.Warning, $"could not copy {from} to {to}: {e.Message}");
+            log.Write(LogLevel.Warning, $"could not copy {file} to {aside}: {e.Message}");
+            return "nothing (the copy failed)";
         }
     }
+
+    static string FreePath(string stem)
+    {
+        var path = stem;
+        for (int n = 2; File.Exists(path); n++) path = $"{stem}-{n}";
+        return path;
+    }
+
+    static string Stamp() => DateTime.UtcNow.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
+
+    static string SafeName(string key) =>
+        string.Concat(key.Select(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-' ? c : '_'));
 
     protected override void Write()
     {
@@ -76,13 +176,28 @@ public sealed class FileSettingsStore : MemorySettingsStore
             writer.Flush();
             stream.Flush(flushToDisk: true);
         }
-        // Only a main file that still reads back is worth keeping as the backup.
-        if (TryRead(FilePath, out _, out _))
+        if (mainIsGood && !backupHeld && File.Exists(FilePath))
         {
+            if (!backupTaken) TakeBackup(ReadBackupText());
             var backupTemp = BackupPath + ".tmp";
             File.Copy(FilePath, backupTemp, true);
             File.Move(backupTemp, BackupPath, true);
         }
         File.Move(TempPath, FilePath, true);
+        mainIsGood = true;
+    }
+
+    /// <summary>The backup's text before it is replaced; an oversized or unreadable one is left to <see cref="TakeBackup"/>.</summary>
+    string? ReadBackupText()
+    {
+        try
+        {
+            if (!File.Exists(BackupPath)) return null;
+            return new FileInfo(BackupPath).Length > MaxFileBytes ? null : File.ReadAllText(BackupPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 }

@@ -11,6 +11,16 @@ public interface ISettingsStore
     void DeleteKey(string key);
     void DeleteAll();
 
+    /// <summary>The text the backup held under <paramref name="key"/> when the run began; "" when there is none.</summary>
+    string GetBackupString(string key);
+
+    /// <summary>
+    /// Keeps a text the game could not use out of the way, never over an earlier one, and leaves the
+    /// backup as it stands for the rest of the run, since it may hold the text's last good form.
+    /// Returns where the text went, for the log.
+    /// </summary>
+    string KeepAside(string key, string text);
+
     /// <summary>Writes pending changes now. The host also calls it after every frame.</summary>
     void Flush();
 }

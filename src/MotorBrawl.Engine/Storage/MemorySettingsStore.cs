@@ -48,6 +48,21 @@ public class MemorySettingsStore : ISettingsStore
         Dirty = true;
     }
 
+    public virtual string GetBackupString(string key) => "";
+
+    /// <summary>Suffix of the key under which a text that could not be used is kept.</summary>
+    public const string AsideSuffix = ".unreadable";
+
+    /// <summary>Kept under the key with <see cref="AsideSuffix"/>, numbered when an earlier different text is already kept there.</summary>
+    public virtual string KeepAside(string key, string text)
+    {
+        var aside = key + AsideSuffix;
+        for (int n = 2; HasKey(aside) && GetString(aside) != text; n++)
+            aside = $"{key}{AsideSuffix}.{n}";
+        SetString(aside, text);
+        return $"\"{aside}\"";
+    }
+
     public void Flush()
     {
         if (!Dirty) return;

@@ -12,6 +12,9 @@ public static class Settings
     public static void SetInt(string key, int value) => Store.SetInt(key, value);
     public static void DeleteKey(string key) => Store.DeleteKey(key);
 
+    public static string GetBackupString(string key) => Store.GetBackupString(key);
+    public static string KeepAside(string key, string text) => Store.KeepAside(key, text);
+
     /// <summary>Writes what changed now instead of at the end of the frame.</summary>
     public static void Save() => Store.Flush();
 }

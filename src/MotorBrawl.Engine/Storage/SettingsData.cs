@@ -16,6 +16,14 @@ internal sealed class SettingsData
         Ints.Remove(key);
     }
 
+    public SettingsData Clone()
+    {
+        var copy = new SettingsData();
+        foreach (var (k, v) in Strings) copy.Strings[k] = v;
+        foreach (var (k, v) in Ints) copy.Ints[k] = v;
+        return copy;
+    }
+
     public string ToJson()
     {
         using var stream = new MemoryStream();

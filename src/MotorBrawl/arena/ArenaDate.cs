@@ -60,4 +60,30 @@ public sealed class ArenaDate : Singleton<ArenaDate>
     }
 
     public void Storage() => SavedText.Write(DataArenaKey, arenaDate);
+
+    /// <summary>The first car slot, the live record.</summary>
+    public ArenaCar GetOneCar() => arenaDate.oneCar;
+
+    /// <summary>The second car slot, the live record.</summary>
+    public ArenaCar GetTwoCar() => arenaDate.twoCar;
+
+    /// <summary>1 bronze, 2 silver, 3 gold.</summary>
+    public int GetDan() => arenaDate.rank;
+
+    /// <summary>5 (entry) down to 1 (top) within the rank.</summary>
+    public int GetSeries() => arenaDate.series;
+
+    /// <summary>Puts the car in slot 1 (any other index: slot 2) and adds the weapon it comes with.</summary>
+    public void SetWeapon(int carID, int carIndex)
+    {
+        var slot = carIndex == 1 ? arenaDate.oneCar : arenaDate.twoCar;
+        slot.carID = carID;
+        // The three-wheeler's own gun is mounted by its set-up instead.
+        if (carID == ThreeWheelCarId) return;
+        var brought = ItemManager.Initial().GetCarAll(carID)?.bringWeapon;
+        if (brought == null || brought.Count == 0 || brought[0].bringWeaponID == 0) return;
+        slot.weaponList.Add(new ArenaWeapon { weaponId = brought[0].bringWeaponID, weaponType = brought[0].bringWeaponSite });
+    }
+
+    const int ThreeWheelCarId = 10009;
 }

@@ -28,11 +28,15 @@ public sealed class EnemyParent : Component, IKnockBack
     public RigidBody? rig;
     public MapType mapType = MapType.without;
 
+    /// <summary>The three-wheel enemy car.</summary>
+    public const int ThreeWheelCar = 10009;
+
     /// <summary>Set-up of the activity target.</summary>
     public void Init(Transform Shadow)
     {
         rig = SceneObject.GetComponent<RigidBody>();
         poin = ActivityTargetId;
+        SceneObject.AddComponent<EnemyActivity>().Init(Shadow);
     }
 
     /// <summary>Set-up of the world boss.</summary>
@@ -40,6 +44,7 @@ public sealed class EnemyParent : Component, IKnockBack
     {
         rig = SceneObject.GetComponent<RigidBody>();
         this.poin = poin.bossId;
+        SceneObject.AddComponent<EnemyBoss_30006>().Init(poin, Shadow);
     }
 
     /// <summary>Set-up of an arena opponent: its first or second car.</summary>
@@ -47,7 +52,14 @@ public sealed class EnemyParent : Component, IKnockBack
     {
         rig = SceneObject.GetComponent<RigidBody>();
         var car = isFirstCar ? poin.oneCar : poin.twoCar;
-        this.poin = car?.carId ?? 0;
+        if (car == null)
+        {
+            Log.Warning($"arena opponent {poin.id} has no {(isFirstCar ? "first" : "second")} car; {SceneObject.Name} gets no behaviour");
+            return;
+        }
+        this.poin = car.carId;
+        if (car.carId == ThreeWheelCar) SceneObject.AddComponent<EnemyMoreWheel>().Init(poin, Shadow);
+        else SceneObject.AddComponent<Enemy>().Init(poin, Shadow);
     }
 
     /// <summary>Set-up of a stage gate's opponent, on the map the builder has just set.</summary>
@@ -56,6 +68,38 @@ public sealed class EnemyParent : Component, IKnockBack
         rig = SceneObject.GetComponent<RigidBody>();
         mapType = MapManager.Initial().GetMapType();
         this.poin = poin.carID;
+        switch (poin.pointType)
+        {
+            case 0 when poin.carID == ThreeWheelCar:
+                SceneObject.AddComponent<EnemyMoreWheel>().Init(poin, Shadow);
+                break;
+            case 0:
+                SceneObject.AddComponent<Enemy>().Init(poin, Shadow);
+                break;
+            case 1:
+                InitBoss(poin, Shadow);
+                break;
+            case 2 or 3:
+                SceneObject.AddComponent<MaterialsEnemy>().Init(poin, Shadow);
+                break;
+            default:
+                Log.Warning($"gate {poin.id}: no opponent kind {poin.pointType}; {SceneObject.Name} gets no behaviour");
+                break;
+        }
+    }
+
+    void InitBoss(CheckPoin poin, Transform Shadow)
+    {
+        switch (poin.carID)
+        {
+            case 30001: SceneObject.AddComponent<EnemyBoos_30001>().Init(poin, Shadow); break;
+            case 30002: SceneObject.AddComponent<EnemyBoos_30002>().Init(poin, Shadow); break;
+            case 30003: SceneObject.AddComponent<EnemyBoos_30003>().Init(poin, Shadow); break;
+            case 30004: SceneObject.AddComponent<EnemyBoos_30004>().Init(poin, Shadow); break;
+            case 30005: SceneObject.AddComponent<EnemyBoos_30005>().Init(poin, Shadow); break;
+            case 30006: SceneObject.AddComponent<EnemyBoss_30006>().Init(poin, Shadow); break;
+            default: Log.Warning($"gate {poin.id}: no boss {poin.carID}; {SceneObject.Name} gets no behaviour"); break;
+        }
     }
 
     float Weightless => mapType == MapType.weightlessness ? 1f : 0f;

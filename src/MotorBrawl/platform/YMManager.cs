@@ -6,4 +6,7 @@ namespace MotorBrawl;
 public sealed class YMManager : Singleton<YMManager>
 {
     public void YMDesignEvent(string str) => Log.Info($"analytics-ym {str}");
+
+    /// <summary>A tap on one of the main buttons.</summary>
+    public void FirstClick() => YMDesignEvent(YMDotID.firstclick);
 }

@@ -17,26 +17,41 @@ public sealed class GameHarness : IDisposable
     bool ownsContent;
     bool superseded;
 
-    public GameHarness(TestContent? content = null, TimeZoneInfo? zone = null, DateTime? local = null, IUdpExchange? udp = null)
-        : this(WriteContent(content ?? new TestContent()), true, new MemorySettingsStore(), NewClock(zone, local), udp ?? new ScriptedUdpExchange())
+    /// <param name="outside">Sets the outside-world services of the host (ad wrapper, store, HTTP, activity…) before it is made.</param>
+    public GameHarness(TestContent? content = null, TimeZoneInfo? zone = null, DateTime? local = null, IUdpExchange? udp = null, Action<HostOptions>? outside = null)
+        : this(WriteContent(content ?? new TestContent()), true, InMemory(new MemorySettingsStore()), NewClock(zone, local), udp ?? new ScriptedUdpExchange(), outside)
     {
     }
 
-    /// <summary>A run on tables already on disk, such as the shipped content; the folder is left as it is.</summary>
-    public static GameHarness OnContent(string contentRoot, TimeZoneInfo? zone = null, DateTime? local = null) =>
-        new(contentRoot, false, new MemorySettingsStore(), NewClock(zone, local), new ScriptedUdpExchange());
+    /// <summary>A run whose settings live in the real settings file at <paramref name="settingsPath"/>; each <see cref="Restart"/> opens the file afresh.</summary>
+    public static GameHarness OnFile(string settingsPath, TestContent? content = null) =>
+        new(WriteContent(content ?? new TestContent()), true, log => new FileSettingsStore(settingsPath, log), NewClock(null, null), new ScriptedUdpExchange());
 
-    GameHarness(string contentRoot, bool ownsContent, MemorySettingsStore store, FakeWallClock clock, IUdpExchange udp)
+    /// <summary>A run on tables already on disk, such as the shipped content; the folder is left as it is.</summary>
+    public static GameHarness OnContent(string contentRoot, TimeZoneInfo? zone = null, DateTime? local = null, Action<HostOptions>? outside = null) =>
+        new(contentRoot, false, InMemory(new MemorySettingsStore()), NewClock(zone, local), new ScriptedUdpExchange(), outside);
+
+    static Func<ILog, MemorySettingsStore> InMemory(MemorySettingsStore store) => _ => store;
+
+    readonly Action<HostOptions>? outside;
+
+    GameHarness(string contentRoot, bool ownsContent, Func<ILog, MemorySettingsStore> openStore, FakeWallClock clock, IUdpExchange udp, Action<HostOptions>? outside = null)
     {
+        this.outside = outside;
         StaticReset.ResetAll();
         ContentRoot = contentRoot;
         this.ownsContent = ownsContent;
-        Store = store;
+        this.openStore = openStore;
         Clock = clock;
         Udp = udp;
         Log = new MemoryLog();
-        Host = Host.CreateHeadless(new HostOptions { ContentRoot = contentRoot, Settings = store, Clock = clock, Log = Log, Udp = udp });
+        Store = openStore(Log);
+        var options = new HostOptions { ContentRoot = contentRoot, Settings = Store, Clock = clock, Log = Log, Udp = udp };
+        outside?.Invoke(options);
+        Host = Host.CreateHeadless(options);
     }
+
+    readonly Func<ILog, MemorySettingsStore> openStore;
 
     public string ContentRoot { get; }
     public MemorySettingsStore Store { get; }
@@ -66,12 +81,12 @@ public sealed class GameHarness : IDisposable
         return this;
     }
 
-    /// <summary>The next run of the program on the same settings store, tables and clock.</summary>
+    /// <summary>The next run of the program on the same settings store (or file), tables and clock.</summary>
     public GameHarness Restart()
     {
         Host.Dispose();
         superseded = true;
-        var next = new GameHarness(ContentRoot, ownsContent, Store, Clock, Udp);
+        var next = new GameHarness(ContentRoot, ownsContent, Store is FileSettingsStore ? openStore : InMemory(Store), Clock, Udp, outside);
         ownsContent = false;
         return next;
     }

@@ -27,10 +27,12 @@ public sealed class ContentAssetsTests(ITestOutputHelper output)
 
         Templates(templates, faults, "Model/Car", t.Car.carAll.Select(c => c.id.ToString())
             .Concat(t.Arena.SelectMany(a => a.arena).SelectMany(o => new[] { o.oneCar!.carId, o.twoCar!.carId }).Select(i => i.ToString())));
-        Templates(templates, faults, "Model/Weapon", t.Weapon.weapon.Select(w => w._id).Concat(t.Weapon.buffWeapon.Select(w => w._id)).Select(i => i.ToString()));
+        Templates(templates, faults, "Model/Weapon", t.Weapon.weapon.Select(w => w._id).Concat(t.Weapon.buffWeapon.Select(w => w._id)).Select(i => i.ToString())
+            .Concat(NamedIds.Projectiles.Select(id => "Bullet_" + id)));
         Templates(templates, faults, "Background", t.Check.map.Select(m => m.mapName!).Concat(t.Arena.SelectMany(a => a.arena).Select(o => o.map!)));
         Templates(templates, faults, "Effect/Buff", t.Reward.buff.Select(b => b.buffEffect!).Where(e => e != Null));
-        Templates(templates, faults, "Effect", t.Gift.gift.SelectMany(g => new[] { g.goodsEffect.upperBase!, g.goodsEffect.theBottom! }).Where(e => e != Null));
+        Group(templates, faults, "Effect", "gift effects", t.Gift.gift.SelectMany(g => new[] { g.goodsEffect.upperBase!, g.goodsEffect.theBottom! }).Where(e => e != Null));
+        Group(templates, faults, "Effect", "weapon effects", NamedIds.WeaponEffects);
         Templates(templates, faults, "UI/Weapon", playerCars.Select(id => "CarItem" + id));
 
         Sprites(faults, "UI/Buff", t.Reward.buff.Select(b => b.buffIcon!));
@@ -49,6 +51,18 @@ public sealed class ContentAssetsTests(ITestOutputHelper output)
             return;
         }
         foreach (var name in names.Distinct()) faults.Check(registry.Find(folder, name) != null, $"no template {folder}/{name}");
+    }
+
+    /// <summary>Like <see cref="Templates"/> for a group of names that several owners' folders share: skipped until one of them exists.</summary>
+    void Group(TemplateRegistry registry, Faults faults, string folder, string group, IEnumerable<string> names)
+    {
+        var list = names.Distinct().ToList();
+        if (!list.Any(name => registry.Find(folder, name) != null))
+        {
+            output.WriteLine($"skipped: no {group} in \"{folder}\" yet");
+            return;
+        }
+        foreach (var name in list) faults.Check(registry.Find(folder, name) != null, $"no template {folder}/{name}");
     }
 
     void Sprites(Faults faults, string folder, IEnumerable<string> names)

@@ -13,6 +13,21 @@ public static class NamedIds
     /// <summary>Weapons the factory makes with a fractional value (rear).</summary>
     public static readonly int[] RearWeapons = { 10008, 70001, 70002, 70003, 70004, 70005, 70006 };
 
+    /// <summary>Weapons whose shots are projectiles of their own, "Model/Weapon"/"Bullet_" and the id.</summary>
+    public static readonly int[] Projectiles = { 10009, 60001, 60002, 60003, 60005, 60006, 70004, 70006 };
+
+    /// <summary>The effect templates of "Effect" that the weapons copy by name.</summary>
+    public static readonly string[] WeaponEffects =
+    {
+        "HitEffect_10004", "HitEffect_30004", "HitEffect_50004", "ArmsFrontHit_50001", "ArmsFrontHit_50002",
+        "WhirlwindSides_30002", "WhirlwindSides_30005", "WhirlwindSides_50001", "WhirlwindSides_50002", "WhirlwindSides_50004",
+        "WhirlwindSides_50007", "WhirlwindSides_50010", "50005Hit", "50006Hit",
+        "30006_ATk", "30006_Hit", "60008_ATK", "60008_Line_1", "60008_Line_2", "60008_Line_3", "60008_SuckBloodBuff", "60008_Hit",
+        "AttackEffect_60002", "AttackEffect_60005", "AttackEffect_60006", "HitEffect_60004", "60004Hit",
+        "HitEffect_10009", "HitEffect_60003", "HitEffect_60006", "70004_Hit", "70004_poison",
+        "Explosion_10008_ATK", "70005_Hit",
+    };
+
     /// <summary>Weapons whose code reads the first special attribute of their row.</summary>
     public static readonly int[] WithSpecial = { 50005, 50006, 50007, 50008, 50009, 50010, 60005, 60006, 60008 };
 

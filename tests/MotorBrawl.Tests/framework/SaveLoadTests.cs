@@ -155,7 +155,7 @@ public class SaveLoadTests
         using var first = new GameHarness().Boot();
         first.Store.SetString("PlayerData", """
             {"money":-40,"strongFossil":5000000,"gate":{"stage":2,"gateNumber":20,"show":[{"gate":1},{"gate":2},{"gate":1}]},
-             "property":[{"propertyType":1,"propertylevel":3},null,{"propertyType":4,"propertylevel":1}],
+             "property":[{"propertyType":1,"propertylevel":2},null,{"propertyType":4,"propertylevel":1}],
              "holdCar":[{"id":10002,"weapons":null}],"holdWeapon":null,"carDebri":[null],
              "obtainReward":[{"hasGetReward":true},{}],"rollingData":null,"guideIndex":null,"arena":null}
             """);
@@ -168,7 +168,7 @@ public class SaveLoadTests
         Assert.Equal([GateType.Victory, GateType.Fall, GateType.Victory, GateType.Done, GateType.Done], gate.show.Select(s => s.gate));
         Assert.True(player.GetGameAudio().isMusic);
         Assert.Equal([1, 4, 2, 3], player.GetProperty().Select(p => p.propertyType));
-        Assert.Equal(3, PropertyManager.Initial().GetPropertyLevel(1));
+        Assert.Equal(2, PropertyManager.Initial().GetPropertyLevel(1));
         Assert.Empty(player.GetCarAll(10002)!.weapons);
         Assert.Empty(player.GetHoldWeapon());
         Assert.Empty(player.GetCarDebri());

@@ -17,6 +17,11 @@ public sealed class Art
     }
 
     public SKCanvas Canvas { get; }
+
+    /// <summary>Draw cars without their wheels: the world's wheels are separate pictures on their joints.</summary>
+    public bool BodyOnly { get; init; }
+
+    public Art WithoutWheels() => new(Canvas, Width, Height) { BodyOnly = true };
     /// <summary>Size of the drawing box in drawing units (100 × 100 for icons, pixels for kit sprites).</summary>
     public float Width { get; }
     public float Height { get; }

@@ -8,6 +8,9 @@ public sealed record SpriteJob(string Folder, string Name, int Width, int Height
     public (float X, float Y)? Pivot { get; init; }
     /// <summary>Size of the drawing box the drawing works in; null means the sprite's own pixels.</summary>
     public (float W, float H)? Box { get; init; }
+    /// <summary>Pixels per world unit; world pictures as big as a battlefield are drawn coarser.</summary>
+    public float PixelsPerUnit { get; init; } = DefaultPixelsPerUnit;
+    public const float DefaultPixelsPerUnit = 100f;
     /// <summary>The family that drew it, for the manifest.</summary>
     public string Family { get; init; } = "";
 }

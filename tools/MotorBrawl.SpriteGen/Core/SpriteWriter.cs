@@ -56,11 +56,11 @@ public sealed class SpriteWriter(string contentRoot)
 
     static string? Meta(SpriteJob job)
     {
-        if (job.Border == null && job.Pivot == null) return null;
+        if (job.Border == null && job.Pivot == null && job.PixelsPerUnit == SpriteJob.DefaultPixelsPerUnit) return null;
         var (px, py) = job.Pivot ?? (0.5f, 0.5f);
         var b = job.Border ?? default;
         var border = job.Border == null ? "[]" : $"[{b.Left},{b.Bottom},{b.Right},{b.Top}]";
         return string.Create(CultureInfo.InvariantCulture,
-            $"{{\"pivotX\":{px:0.###},\"pivotY\":{py:0.###},\"pixelsPerUnit\":100,\"border\":{border}}}\n");
+            $"{{\"pivotX\":{px:0.###},\"pivotY\":{py:0.###},\"pixelsPerUnit\":{job.PixelsPerUnit:0.###},\"border\":{border}}}\n");
     }
 }

@@ -13,11 +13,17 @@ public static class CarArt
 {
     public const float BoxWidth = 160;
     public const float BoxHeight = 100;
-    const float Ground = 94;
+    const float Ground = CarLayouts.GroundY;
 
     public static void Draw(Art a, CarLook look)
     {
         using (var shadow = Ellipse(80, Ground, 70, 5)) a.Fill(shadow, Palette.Shadow);
+        Body(a, look);
+    }
+
+    /// <summary>The car without its ground shadow (the battle draws its own).</summary>
+    public static void Body(Art a, CarLook look)
+    {
         switch (look.Body)
         {
             case CarBody.Buggy: Buggy(a, look); break;
@@ -40,23 +46,24 @@ public static class CarArt
     }
 
     /// <summary>The common finish of an ordinary car: body with arches, stripe, glass, wheels, lights.</summary>
-    static void Car(Art a, CarLook look, SKPath body, SKPath? glass, float wheelY, float r, float rearX, float frontX, float stripeY, float stripeH)
+    static void Car(Art a, CarLook look, SKPath body, SKPath? glass, CarFrame frame, float stripeY, float stripeH)
     {
-        body = Arches(body, wheelY, r + 4, rearX, frontX);
+        body = Arches(body, frame, ArchClearance);
         a.Shape(body, look.Paint, ShapeStyle.Icon);
         if (stripeH > 0) Stripe(a, body, stripeY, stripeH, look.Trim);
         if (glass != null) Window(a, glass);
-        Wheel(a, rearX, wheelY, r, look.Trim);
-        Wheel(a, frontX, wheelY, r, look.Trim);
+        Wheels(a, frame, look.Trim);
         body.Dispose();
     }
+
+    const float ArchClearance = 4f;
 
     static void Buggy(Art a, CarLook look)
     {
         a.Shape(Thick(Line(56, 60, 66, 30, 102, 28, 118, 54), 6), Palette.Iron, ShapeStyle.Part);
         Driver(a, 86, 44, 11, look.Trim);
         var body = Rounded(Polygon(10, 76, 16, 60, 58, 58, 72, 52, 112, 52, 142, 60, 152, 72, 146, 82, 16, 82), 6);
-        Car(a, look, body, null, 78, 17, 40, 124, 64, 6);
+        Car(a, look, body, null, CarLayouts.Buggy, 64, 6);
         Headlight(a, 146, 66, 5);
         Taillight(a, 12, 62, 6, 8);
         if (look.Spikes) SpikesForward(a, 150, 62, 82, 3, 10);
@@ -67,7 +74,7 @@ public static class CarArt
     {
         var body = Rounded(Polygon(8, 80, 10, 54, 64, 54, 76, 28, 110, 26, 120, 52, 148, 56, 154, 76, 148, 84, 12, 84), 6);
         var glass = Rounded(Polygon(80, 32, 108, 31, 115, 50, 74, 51), 4);
-        Car(a, look, body, glass, 80, 16, 38, 124, 62, 7);
+        Car(a, look, body, glass, CarLayouts.Pickup, 62, 7);
         a.Stroke(Line(64, 56, 64, 78), Palette.Ink.WithAlpha(0x90), 2.5f);
         Headlight(a, 149, 62, 5);
         Taillight(a, 9, 58, 6, 9);
@@ -81,7 +88,7 @@ public static class CarArt
         a.Shape(Thick(Line(14, 46, 18, 58), 4), Palette.Iron, ShapeStyle.Detail);
         var body = Rounded(Polygon(6, 76, 10, 58, 44, 54, 64, 36, 104, 34, 122, 52, 150, 58, 156, 72, 150, 84, 12, 84), 7);
         var glass = Rounded(Polygon(70, 40, 102, 39, 114, 53, 60, 54), 4);
-        Car(a, look, body, glass, 80, 15, 38, 126, 62, 6);
+        Car(a, look, body, glass, CarLayouts.Muscle, 62, 6);
         Headlight(a, 151, 64, 4.5f);
         Taillight(a, 8, 60, 6, 7);
         Exhaust(a, 12, 78);
@@ -99,7 +106,7 @@ public static class CarArt
         Window(a, glass);
         Headlight(a, 151, 46, 5);
         Taillight(a, 10, 42, 6, 8);
-        foreach (var x in new[] { 40f, 122f }) BigWheel(a, x, 70, 24, look.Trim);
+        Wheels(a, CarLayouts.Monster, look.Trim);
         if (look.Spikes) SpikesUp(a, 72, 104, 13, 4, 8);
         body.Dispose();
     }
@@ -107,6 +114,7 @@ public static class CarArt
     /// <summary>A monster-truck tyre with chunky treads.</summary>
     public static void BigWheel(Art a, float cx, float cy, float r, Ramp hub)
     {
+        if (a.BodyOnly) return;
         var tyre = Gear(cx, cy, r, 12, r * 0.14f, 0);
         a.Shape(tyre, Palette.Rubber, ShapeStyle.Part);
         a.Shape(Circle(cx, cy, r * 0.55f), Palette.Steel, ShapeStyle.Part.WithOutline(r * 0.1f));
@@ -138,7 +146,7 @@ public static class CarArt
     {
         var body = Rounded(Polygon(8, 84, 8, 30, 104, 26, 128, 30, 150, 56, 154, 80, 148, 86, 12, 86), 8);
         var glass = Rounded(Polygon(108, 33, 125, 36, 142, 56, 110, 57), 4);
-        Car(a, look, body, glass, 82, 16, 38, 124, 60, 9);
+        Car(a, look, body, glass, CarLayouts.Van, 60, 9);
         a.Shape(RoundRect(20, 36, 30, 16, 4), Palette.Glass, ShapeStyle.Detail);
         a.Shape(RoundRect(58, 36, 38, 16, 4), Palette.Glass, ShapeStyle.Detail);
         Headlight(a, 150, 66, 5);
@@ -154,8 +162,7 @@ public static class CarArt
         a.Shape(body, look.Paint, ShapeStyle.Icon);
         Stripe(a, body, 58, 5, look.Trim);
         Driver(a, 92, 30, 11, look.Trim);
-        foreach (var x in new[] { 30f, 64f }) Wheel(a, x, 80, 14, look.Trim);
-        Wheel(a, 134, 80, 14, look.Trim);
+        Wheels(a, CarLayouts.Trike, look.Trim);
         Headlight(a, 122, 54, 4.5f);
         Exhaust(a, 14, 70);
         body.Dispose();
@@ -176,7 +183,7 @@ public static class CarArt
         glass.MoveTo(64, 50);
         glass.CubicTo(74, 42, 94, 40, 106, 50);
         glass.Close();
-        Car(a, look, body, glass, 80, 15, 36, 126, 64, 5);
+        Car(a, look, body, glass, CarLayouts.Super, 64, 5);
         Headlight(a, 150, 68, 4);
         Taillight(a, 8, 64, 6, 6);
         if (look.Spikes) SpikesForward(a, 154, 66, 80, 2, 10);
@@ -186,7 +193,7 @@ public static class CarArt
     {
         var body = Rounded(Polygon(8, 84, 10, 28, 108, 26, 126, 30, 148, 54, 154, 80, 148, 86, 12, 86), 10);
         var glass = Rounded(Polygon(110, 33, 124, 36, 140, 54, 112, 55), 4);
-        Car(a, look, body, glass, 82, 16, 38, 124, 70, 6);
+        Car(a, look, body, glass, CarLayouts.CoinVan, 70, 6);
         a.Shape(RoundRect(18, 32, 84, 36, 6), Palette.Iron.Lighter(0.2f), ShapeStyle.Part);
         Rivets(a, 36, 24, 96, 5, 2);
         Rewards.CoinAt(a, 60, 51, 13);
@@ -201,7 +208,7 @@ public static class CarArt
         Rewards.Crystal(a, 62, 56, 14, 30, Palette.Crystal, 12);
         var body = Rounded(Polygon(8, 82, 10, 54, 76, 54, 86, 28, 118, 26, 126, 50, 150, 56, 154, 78, 148, 86, 12, 86), 6);
         var glass = Rounded(Polygon(90, 32, 116, 31, 121, 50, 84, 51), 4);
-        Car(a, look, body, glass, 82, 16, 38, 124, 62, 7);
+        Car(a, look, body, glass, CarLayouts.CrystalTruck, 62, 7);
         Headlight(a, 150, 62, 5);
         Bumper(a, 140, 76, 18, 8);
     }

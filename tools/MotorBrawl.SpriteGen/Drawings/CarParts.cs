@@ -8,6 +8,7 @@ public static class CarParts
 {
     public static void Wheel(Art a, float cx, float cy, float r, Ramp hub)
     {
+        if (a.BodyOnly) return;
         a.Shape(Circle(cx, cy, r), Palette.Rubber, ShapeStyle.Part);
         for (int i = 0; i < 10; i++)
         {
@@ -16,6 +17,23 @@ public static class CarParts
         }
         a.Shape(Circle(cx, cy, r * 0.56f), Palette.Steel, ShapeStyle.Part.WithOutline(r * 0.12f));
         a.Shape(Circle(cx, cy, r * 0.26f), hub, ShapeStyle.Detail.WithOutline(r * 0.08f));
+    }
+
+    /// <summary>Cuts an arch out of the body over each wheel of the frame.</summary>
+    public static SKPath Arches(SKPath body, CarFrame frame, float clearance)
+    {
+        foreach (var w in frame.Wheels) body = Cut(body, Circle(w.X, w.Y, w.Radius + clearance));
+        return body;
+    }
+
+    /// <summary>The frame's wheels, drawn where the car's joints hang them.</summary>
+    public static void Wheels(Art a, CarFrame frame, Ramp hub)
+    {
+        foreach (var w in frame.Wheels)
+        {
+            if (w.Style == WheelStyle.Big) CarArt.BigWheel(a, w.X, w.Y, w.Radius, hub);
+            else if (w.Style != WheelStyle.Hidden) Wheel(a, w.X, w.Y, w.Radius, hub);
+        }
     }
 
     /// <summary>Cuts round arches out of a body where its wheels sit.</summary>

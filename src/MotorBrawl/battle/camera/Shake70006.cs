@@ -1,8 +1,13 @@
-using MotorBrawl.Engine;
-
 namespace MotorBrawl;
 
-/// <summary>A shake of the main camera, played when the component is enabled.</summary>
-public sealed class Shake70006 : Component
+/// <summary>The camera shake played when a missile of weapon 70006 explodes.</summary>
+public sealed class Shake70006 : CameraShake
 {
+    public Shake70006()
+    {
+        cycleTime = 0f;
+        cycleCount = 0;
+        bothDir = true;
+        autoDisable = true;
+    }
 }

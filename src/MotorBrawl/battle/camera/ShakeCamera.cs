@@ -1,8 +1,13 @@
-using MotorBrawl.Engine;
-
 namespace MotorBrawl;
 
-/// <summary>A shake of the main camera, played when the component is enabled.</summary>
-public sealed class ShakeCamera : Component
+/// <summary>The camera shake played when a car is destroyed.</summary>
+public sealed class ShakeCamera : CameraShake
 {
+    public ShakeCamera()
+    {
+        cycleTime = 0.2f;
+        cycleCount = 6;
+        bothDir = true;
+        autoDisable = true;
+    }
 }

@@ -18,7 +18,19 @@ public sealed class PlayerParent : Component, IKnockBack
     /// <summary>The fixed lift of a ram's shove.</summary>
     public const float RamLift = 5f;
 
+    /// <summary>The three-wheeler, which drives with <see cref="PlayerMoreWheel"/>.</summary>
+    public const int ThreeWheelCarId = 10009;
+
     public RigidBody? rig;
+
+    /// <summary>Picks the driving component by the car id and sets it up with the car's shadow.</summary>
+    public void Init(Transform shadow, bool isSelect)
+    {
+        int carId = ArenaSlot.PlayerCarId;
+        rig = SceneObject.GetComponent<RigidBody>();
+        PlayerCar car = carId == ThreeWheelCarId ? SceneObject.AddComponent<PlayerMoreWheel>() : SceneObject.AddComponent<Player>();
+        car.Init(shadow, isSelect);
+    }
 
     // Read at every push: the car may be built before the scene it will fight in.
     static float Weightless => MapManager.Initial().GetMapType() == MapType.weightlessness ? 1f : 0f;

@@ -30,4 +30,7 @@ public interface ICombatHub
     void BuffSelect(int buffid, int value, bool isPlayer, float duration, int weaponId);
     void AgainstFalling(int id, int value, float duration, bool isPlayer, int weaponId);
     void LessArmor(int id, int value, float duration, bool isPlayer, int weaponId);
+
+    /// <summary>Forgets a tracked debuff icon that has ended; an icon not tracked changes nothing.</summary>
+    void DeleBuffItem(BuffItem item, bool isPlayer);
 }

@@ -64,15 +64,21 @@ public sealed partial class PlayerDataManager
     public void SetWeaponReinforce(int weaponId)
     {
         var weapon = GetSpecificHoldWeapon(weaponId);
-        if (weapon != null) weapon.weaponLevel++;
+        if (weapon != null) weapon.weaponLevel = Saturating.Plus(weapon.weaponLevel, 1);
     }
 
-    public int TotalWeaponLevel() => data.holdWeapon.Sum(w => w.weaponLevel);
+    /// <summary>The sum of the held weapons' levels, taken in 64 bits and held within an int.</summary>
+    public int TotalWeaponLevel()
+    {
+        long sum = 0;
+        foreach (var w in data.holdWeapon) sum += w.weaponLevel;
+        return (int)Math.Clamp(sum, int.MinValue, int.MaxValue);
+    }
 
     public void AddCarDebri(int carId, int debriNumber)
     {
         var entry = data.carDebri.Find(d => d.carId == carId);
-        if (entry != null) entry.carDebri += debriNumber;
+        if (entry != null) entry.carDebri = Saturating.Plus(entry.carDebri, debriNumber);
         else data.carDebri.Add(new PlayerCarDebri { carId = carId, carDebri = debriNumber });
     }
 
@@ -89,7 +95,7 @@ public sealed partial class PlayerDataManager
     public void AddWeaponDebri(int weaponId, int debriNumber)
     {
         var entry = data.weaponDebri.Find(d => d.weaponId == weaponId);
-        if (entry != null) entry.weaponDebri += debriNumber;
+        if (entry != null) entry.weaponDebri = Saturating.Plus(entry.weaponDebri, debriNumber);
         else data.weaponDebri.Add(new PlayerWeaponDebri { weaponId = weaponId, weaponDebri = debriNumber });
     }
 

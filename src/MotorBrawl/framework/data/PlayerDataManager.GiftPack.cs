@@ -28,7 +28,7 @@ public sealed partial class PlayerDataManager
     /// <summary>The load-time test: a step once the local midnight after the last step has passed.</summary>
     public void PackRefresh()
     {
-        if (packData != null && CountdownManager.StampNow() - packData.logonTime >= CountdownManager.DaySeconds) PackDataRefresh();
+        if (packData != null && Saturating.Minus(CountdownManager.StampNow(), packData.logonTime) >= CountdownManager.DaySeconds) PackDataRefresh();
     }
 
     /// <summary>One step of the pack: the next gift the player does not hold, offered from its day on.</summary>

@@ -30,7 +30,7 @@ public sealed partial class PlayerDataManager
     public void MysteryShopRefresh()
     {
         long stamp = CountdownManager.MidnightStamp();
-        if (stamp - mysteryShop.data >= CountdownManager.DaySeconds)
+        if (Saturating.Minus(stamp, mysteryShop.data) >= CountdownManager.DaySeconds)
         {
             mysteryShop.data = stamp;
             CommodityRefresh();

@@ -91,11 +91,7 @@ public sealed partial class PlayerDataManager
     {
         var stored = SavedText.Read<ShowConfig>(ShowKey);
         show = stored ?? CopyOfConfigShow();
-        if (stored != null)
-        {
-            Sanitise(show);
-            MergeReveals(show, Config.ConfigShow);
-        }
+        if (stored != null) MergeReveals(Mended(show, ShowKey, Sanitise), Config.ConfigShow);
         SavedText.Write(ShowKey, show);
     }
 
@@ -107,16 +103,33 @@ public sealed partial class PlayerDataManager
             NewPlayer();
             return;
         }
-        data = stored;
-        Sanitise(data);
+        data = Mended(stored, PlayerDataKey, Sanitise);
         data.obtainReward = FittedRewardSlots(data.obtainReward);
         // A text that lost every car would leave nothing to drive: the starting car comes back, and a
         // selection that names no held car falls back to the first one held.
         if (data.holdCar.Count == 0) GiveStartCarAndWeapon();
         else if (!data.holdCar.Exists(c => c.id == data.selectCar)) data.selectCar = data.holdCar[0].id;
-        // Held cars and weapons always show in the garage, also when the reveal flags were made afresh.
-        foreach (var car in data.holdCar) SetCarShow(car.id);
-        foreach (var weapon in data.holdWeapon) SetWeaponShow(weapon.weaponId);
+        RevealHeld();
+    }
+
+    /// <summary>Held cars and weapons always show in the garage, also when the reveal flags were made afresh: one pass over each list.</summary>
+    void RevealHeld()
+    {
+        var cars = data.holdCar.Select(c => c.id).ToHashSet();
+        foreach (var car in show.carShow)
+            if (cars.Contains(car.id)) car.reveal = true;
+        var weapons = data.holdWeapon.Select(w => w.weaponId).ToHashSet();
+        foreach (var weapon in show.weaponShow)
+            if (weapons.Contains(weapon.id)) weapon.reveal = true;
+    }
+
+    /// <summary>Sets right what the record needs and reports it under its key.</summary>
+    static T Mended<T>(T record, string key, Action<T, LoadMends> sanitise)
+    {
+        var mends = new LoadMends();
+        sanitise(record, mends);
+        mends.Report(key);
+        return record;
     }
 
     void LoadTimeData()
@@ -128,9 +141,7 @@ public sealed partial class PlayerDataManager
             SavedText.Write(TimeDataKey, time);
             return;
         }
-        time = stored;
-        time._firstLogon ??= new FirstLogon();
-        time._resetTime ??= new SavedZeroTime();
+        time = Mended(stored, TimeDataKey, Sanitise);
     }
 
     void LoadTestToAdjust()
@@ -154,8 +165,7 @@ public sealed partial class PlayerDataManager
             SavedText.Write(InterestKey, interestData);
             return;
         }
-        interestData = stored;
-        if (interestData.number < MinActivitySeconds) interestData.number = MinActivitySeconds;
+        interestData = Mended(stored, InterestKey, Sanitise);
     }
 
     void LoadDailyQuest()
@@ -179,8 +189,7 @@ public sealed partial class PlayerDataManager
             SavedText.Write(MysteryShopKey, mysteryShop);
             return;
         }
-        mysteryShop = stored;
-        Sanitise(mysteryShop);
+        mysteryShop = Mended(stored, MysteryShopKey, Sanitise);
         MysteryShopRefresh();
     }
 
@@ -194,8 +203,7 @@ public sealed partial class PlayerDataManager
             SavedText.Write(DataPackKey, packData!);
             return;
         }
-        packData = stored;
-        Sanitise(packData);
+        packData = Mended(stored, DataPackKey, Sanitise);
         PackRefresh();
     }
 
@@ -203,7 +211,7 @@ public sealed partial class PlayerDataManager
     {
         data = new PlayerData();
         PlayerDataInit();
-        Sanitise(data);
+        Sanitise(data, new LoadMends());
         SavedText.Write(PlayerDataKey, data);
     }
 

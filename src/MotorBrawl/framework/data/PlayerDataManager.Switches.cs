@@ -9,7 +9,7 @@ public sealed partial class PlayerDataManager
     public void SetProperty(int propertyType, int level)
     {
         var entry = data.property.Find(p => p.propertyType == propertyType);
-        if (entry != null) entry.propertylevel += level;
+        if (entry != null) entry.propertylevel = Saturating.Plus(entry.propertylevel, level);
     }
 
     /// <summary>The last guide part of that stage, or a new unlisted one.</summary>

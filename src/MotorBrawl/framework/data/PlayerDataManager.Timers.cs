@@ -93,10 +93,10 @@ public sealed partial class PlayerDataManager
     public void RefreshDay()
     {
         long now = CountdownManager.UnixNow();
-        long elapsed = now - interestData.recordTime;
+        long elapsed = Saturating.Minus(now, interestData.recordTime);
         interestData.recordTime = now;
         interestData.residueTime = elapsed < interestData.residueTime
-            ? (int)Math.Clamp(interestData.residueTime - elapsed, 0, int.MaxValue)
+            ? (int)Math.Clamp(Saturating.Minus(interestData.residueTime, elapsed), 0, int.MaxValue)
             : 0;
     }
 
@@ -131,7 +131,7 @@ public sealed partial class PlayerDataManager
 
     static long WholeSecondsUntil(long ticks)
     {
-        long left = ticks - NetworkTime.GetInstance().GetCurrentTime().Ticks;
+        long left = Saturating.Minus(ticks, NetworkTime.GetInstance().GetCurrentTime().Ticks);
         return left < TimeSpan.TicksPerSecond ? 0 : left / TimeSpan.TicksPerSecond;
     }
 

@@ -6,44 +6,68 @@ namespace MotorBrawl;
 public static class SavedText
 {
     /// <summary>Suffix of the key under which a text that could not be read is kept.</summary>
-    public const string AsideSuffix = ".unreadable";
+    public const string AsideSuffix = MemorySettingsStore.AsideSuffix;
+
+    /// <summary>A saved text longer than this is not read: no record the game writes comes near it.</summary>
+    public const int MaxTextChars = 4 * 1024 * 1024;
 
     /// <summary>
-    /// The record stored under <paramref name="key"/>, or null when the key is empty. A text that
-    /// cannot be read as T is kept under the key with <see cref="AsideSuffix"/> (numbered when an
-    /// earlier unreadable text is already kept there) and logged, and
-    /// null is returned, so the caller's defaults never silently overwrite what the player earned.
+    /// The record stored under <paramref name="key"/>, or null when there is none to be had. A text
+    /// that does not read whole is kept aside (see <see cref="ISettingsStore.KeepAside"/>) and
+    /// logged: a record with bad values keeps the rest, each bad value taken from the backup's copy
+    /// or left at its default; a text that is no record at all gives way to the backup's copy, and
+    /// only when that fails too does the caller make the record afresh.
     /// </summary>
     public static T? Read<T>(string key) where T : class
     {
         var text = Settings.GetString(key);
         if (string.IsNullOrEmpty(text)) return null;
-        string reason;
-        try
-        {
-            var record = Escaping.Serialize<T>(text);
-            if (record != null) return record;
-            reason = "it holds no record";
-        }
-        catch (JsonMapperException e)
-        {
-            reason = e.Message;
-        }
-        var aside = AsideKey(key, text);
-        Settings.SetString(aside, text);
-        Log.Error($"saved data \"{key}\" could not be read ({reason}); kept as \"{aside}\" and made afresh");
-        return null;
-    }
+        string backupText() => Settings.GetBackupString(key);
+        var record = Parse<T>(text, backupText, out var reason, out var mended);
+        if (record != null && mended.Count == 0) return record;
 
-    /// <summary>The first aside key of <paramref name="key"/> that is free or already holds this text: an earlier unreadable text is never overwritten.</summary>
-    static string AsideKey(string key, string text)
-    {
-        var aside = key + AsideSuffix;
-        for (int n = 2; Settings.HasKey(aside) && Settings.GetString(aside) != text; n++)
-            aside = $"{key}{AsideSuffix}.{n}";
-        return aside;
+        var aside = Settings.KeepAside(key, text);
+        if (record != null)
+        {
+            Log.Error($"saved data \"{key}\": {Describe(mended)} could not be read; the text is kept as {aside}, the rest of it is loaded");
+            return Rewritten(key, record);
+        }
+        var backup = backupText();
+        if (backup.Length > 0 && backup != text)
+        {
+            var recovered = Parse<T>(backup, () => "", out var backupReason, out var backupMended);
+            if (recovered != null)
+            {
+                var partly = backupMended.Count == 0 ? "" : $", without {Describe(backupMended)}";
+                Log.Error($"saved data \"{key}\" could not be read ({reason}); kept as {aside} and loaded from the backup{partly}");
+                return Rewritten(key, recovered);
+            }
+            reason += $"; the backup's copy neither ({backupReason})";
+        }
+        Log.Error($"saved data \"{key}\" could not be read ({reason}); kept as {aside} and made afresh");
+        return null;
     }
 
     public static void Write<T>(string key, T record) where T : class =>
         Settings.SetString(key, Escaping.Deserialization(record));
+
+    /// <summary>The key holds a readable text again at once, as a record made afresh would.</summary>
+    static T Rewritten<T>(string key, T record) where T : class
+    {
+        Write(key, record);
+        return record;
+    }
+
+    static T? Parse<T>(string text, Func<string> backupText, out string? reason, out IReadOnlyList<string> mended) where T : class
+    {
+        if (text.Length > MaxTextChars)
+        {
+            reason = $"{text.Length} characters, more than the {MaxTextChars} a saved text may have";
+            mended = [];
+            return null;
+        }
+        return SavedRecordReader.Read<T>(text, backupText, out reason, out mended);
+    }
+
+    static string Describe(IReadOnlyList<string> paths) => (paths.Count == 1 ? "the value " : "the values ") + LoadMends.Listed(paths);
 }

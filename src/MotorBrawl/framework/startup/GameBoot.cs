@@ -27,8 +27,10 @@ public static class GameBoot
         BuildCamera();
         BuildCanvas();
         AudioScene.Build();
+        BuildPlatformReceivers();
         var start = new SceneObject(StartupObjectName);
         foreach (var slot in StageSlots) start.AddChild(slot);
+        BattleStage.PlaceSlots(start);
         var main = start.AddComponent<Main>();
         if (main.StartupFailure != null) StartupErrorScreen.Show(host, main.StartupFailure);
         return main;
@@ -39,6 +41,15 @@ public static class GameBoot
         var camera = new SceneObject(MainCameraName) { Tag = DrawingSystem.MainCameraTag };
         camera.Transform.LocalPosition = CameraRest;
         camera.AddComponent<ViewCamera>();
+        BattleCamera.AddTo(camera);
+    }
+
+    /// <summary>The objects the outside world's notices are addressed to, and the hidden gesture.</summary>
+    static void BuildPlatformReceivers()
+    {
+        new SceneObject(xiaomiAdCallback.ObjectName).AddComponent<xiaomiAdCallback>();
+        new SceneObject(PurchaseShop.ObjectName).AddComponent<PurchaseShop>();
+        new SceneObject(VantorGesture.ObjectName).AddComponent<VantorGesture>();
     }
 
     internal static void BuildCanvas() =>

@@ -65,7 +65,7 @@ public class Main : Component
         CheckArenaManager.Initial().Init();
         player.CheckResetTheSaveTime();
         VideoManager.Initial().Init();
-        PlatformTools.vc = InitPlatformVibrate();
+        PlatformTools.InitVibrate(InitPlatformVibrate());
         PlatformTools.isVibrate = player.GetIsShake();
         ArenaDate.Initial().ArenaInit();
         MessageManage.Initial().Logon(MessageEnum.ShowCopyRight, ShowCopyRight);
@@ -86,6 +86,8 @@ public class Main : Component
         GAManager.Initial().Dimensionality();
         StartRoutine(DelaySKD());
         YMManager.Initial().YMDesignEvent(EnterEvent);
+        // A battle always stands ready behind the home screen.
+        SceneObject.AddComponent<Create>();
     }
 
     protected override void OnFrame() => SDKManager.Initial().AdUpDate();
@@ -131,8 +133,8 @@ public class Main : Component
         UIManager.Initial().UIOpenPanel(UIPanel.UICopyRight);
     }
 
-    /// <summary>The platform's vibration; the desktop has none.</summary>
-    public virtual IVibrateCtrler InitPlatformVibrate() => new FakeVibrateCtrler();
+    /// <summary>The pulse controller over the host's vibrator (which on the desktop does nothing).</summary>
+    public virtual IVibrateCtrler InitPlatformVibrate() => new AndroidVibrateCtrler();
 
     IEnumerator DelaySKD()
     {

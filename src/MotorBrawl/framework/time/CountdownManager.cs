@@ -82,7 +82,7 @@ public static class CountdownManager
     /// <summary>The mystery shop's countdown "HH:MM:SS"; starts the new shop day when it has run out.</summary>
     public static string Refresh()
     {
-        long r = beginDate + DaySeconds - StampNow();
+        long r = Saturating.Plus(Saturating.Minus(beginDate, StampNow()), DaySeconds);
         if (r <= 0) PlayerDataManager.Initial().MysteryShopRefresh();
         return GetSecondString(CountdownSeconds(r), true);
     }

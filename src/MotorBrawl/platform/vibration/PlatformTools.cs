@@ -9,21 +9,32 @@ public static class PlatformTools
     /// <summary>The installed controller.</summary>
     public static IVibrateCtrler vc = new FakeVibrateCtrler();
 
-    /// <summary>A short strong pulse, as a heavy hit lands.</summary>
-    public static void VibrateShortHeavy()
-    {
-        if (isVibrate) vc.VibrateShortHeavy();
-    }
-
-    /// <summary>A short light pulse, as a car touches down.</summary>
-    public static void VibrateShortLight()
-    {
-        if (isVibrate) vc.VibrateShortLight();
-    }
-
     static PlatformTools() => StaticReset.Register(() =>
     {
         isVibrate = false;
         vc = new FakeVibrateCtrler();
     });
+
+    public static void InitVibrate(IVibrateCtrler vc) => PlatformTools.vc = vc;
+
+    public static void VibrateLong() => Forward(static c => c.VibrateLong());
+
+    public static void VibrateShortLight() => Forward(static c => c.VibrateShortLight());
+
+    public static void VibrateShortHeavy() => Forward(static c => c.VibrateShortHeavy());
+
+    public static void Vibrate() => Forward(static c => c.Vibrate());
+
+    public static void VibrateLongIG() => Forward(static c => c.VibrateLongIG());
+
+    public static void VibrateShortLightIG() => Forward(static c => c.VibrateShortLightIG());
+
+    public static void VibrateShortHeavyIG() => Forward(static c => c.VibrateShortHeavyIG());
+
+    public static void VibrateIG() => Forward(static c => c.VibrateIG());
+
+    static void Forward(Action<IVibrateCtrler> request)
+    {
+        if (isVibrate) request(vc);
+    }
 }

@@ -1,0 +1,6 @@
+namespace MotorBrawl;
+
+/// <summary>The driving of every player car on two wheels ("TyreL", "TyreR").</summary>
+public sealed class Player : PlayerCar
+{
+}

@@ -1,0 +1,81 @@
+using MotorBrawl.Engine;
+
+namespace MotorBrawl;
+
+public abstract partial class PlayerCar
+{
+    public const string WeaponFolder = "Model/Weapon";
+    public const int FrontType = 0, RoofType = 1, RearType = 2, RearSpecialType = 3;
+
+    /// <summary>The equipped weapons go to their mounts: the held car's outside the arena, the slot's in it.</summary>
+    void MountWeapons()
+    {
+        if (!CombatHub.IsArena)
+        {
+            int car = PlayerDataManager.Initial().GetSelectCar();
+            var held = PlayerDataManager.Initial().GetCarAll(car);
+            if (held == null)
+            {
+                Log.Error($"the player holds no car {car}; it drives unarmed");
+                return;
+            }
+            foreach (var w in held.weapons)
+                if (w.weaponType is FrontType or RoofType or RearType) Mount(w.weaponType, w.weaponId);
+            return;
+        }
+        var slot = ArenaSlot.PlayerCar;
+        ArenaBuiltIn(slot);
+        foreach (var w in slot.weaponList)
+            if (ArenaMounts(w.weaponType)) Mount(w.weaponType, w.weaponId);
+    }
+
+    /// <summary>The arena's first build of a slot in a match adds the car's built-in weapon to it.</summary>
+    protected virtual void ArenaBuiltIn(ArenaCar slot)
+    {
+        var winner = UIArenaCombatView.winner;
+        if (winner == WinnerStatus.Undefine) ArenaDate.Initial().SetWeapon(slot.carID, 1);
+        else if (winner == WinnerStatus.Enemy) ArenaDate.Initial().SetWeapon(slot.carID, 2);
+    }
+
+    /// <summary>Which weapon types of an arena slot are mounted.</summary>
+    protected virtual bool ArenaMounts(int weaponType) => weaponType is FrontType or RoofType or RearType or RearSpecialType;
+
+    /// <summary>Copies the weapon under its mount and makes it; front and roof take a whole attack, the rear a fractional one.</summary>
+    protected void Mount(int weaponType, int weaponId)
+    {
+        var mount = weaponType switch { FrontType => one, RoofType => two, _ => three };
+        int level = PlayerDataManager.Initial().GetWeaponReinforce(weaponId);
+        var items = ItemManager.Initial();
+        if (weaponType is FrontType or RoofType)
+        {
+            var row = items.GetWeaponUpgrade(weaponId, level);
+            if (row == null) { Log.Error($"no upgrade row for weapon {weaponId} at level {level}; not mounted"); return; }
+            WeaponOn(mount, weaponId)?.Init(true, weaponId, row.upgradeAttack);
+        }
+        else
+        {
+            var row = items.GetBuffWeaponUpgrade(weaponId, level);
+            if (row == null) { Log.Error($"no upgrade row for rear weapon {weaponId} at level {level}; not mounted"); return; }
+            WeaponOn(mount, weaponId)?.Init(true, weaponId, row.buffUpgradeAttack);
+        }
+    }
+
+    /// <summary>The weapon's template copied under the mount, or the mount's own child of that id (a built-in weapon).</summary>
+    WeaponManager? WeaponOn(Transform? mount, int weaponId)
+    {
+        if (mount == null)
+        {
+            Log.Error($"{SceneObject.Path}: no mount for weapon {weaponId}");
+            return null;
+        }
+        var name = weaponId.ToString();
+        var template = ResourcesManager.Initial().LoadRes<SceneObject>(WeaponFolder, name);
+        var weapon = template != null ? Objects.Instantiate(template, mount) : mount.Find(name)?.SceneObject;
+        if (weapon == null)
+        {
+            Log.Error($"no weapon template {WeaponFolder}/{name} and no mount child of that name; not mounted");
+            return null;
+        }
+        return weapon.AddComponent<WeaponManager>();
+    }
+}

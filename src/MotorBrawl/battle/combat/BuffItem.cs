@@ -1,0 +1,98 @@
+using MotorBrawl.Engine;
+
+namespace MotorBrawl;
+
+/// <summary>
+/// One icon in a buff bar. A timed icon counts its seconds down and undoes its own value when they
+/// run out or the fight ends; a permanent icon (thorns) only goes away with the fight.
+/// </summary>
+public sealed class BuffItem : Component
+{
+    public const string IconFolder = "UI/Buff";
+
+    public Image? image;
+    public Action<bool, float>? callBack;
+    public bool isPlayer;
+    public float value;
+    public float duration;
+    public int buffId;
+    public int weaponId;
+
+    /// <summary>True for a timed icon; a permanent one is false.</summary>
+    public bool isPerpetual = true;
+
+    bool ended;
+
+    // Subscribed as soon as the icon exists, so an icon made in the deciding frame still hears the end.
+    protected override void OnCreate()
+    {
+        image = GetComponent<Image>();
+        MessageManage.Initial().Logon(MessageEnum.EndGame, EndGame);
+    }
+
+    protected override void OnTeardown() => MessageManage.Initial().Remove(MessageEnum.EndGame, EndGame);
+
+    /// <summary>A timed buff of whole seconds.</summary>
+    public void Init(bool isPlayer, float value, string? icon, int duration, Action<bool, float> Callback)
+    {
+        this.isPlayer = isPlayer;
+        this.value = value;
+        this.duration = duration;
+        callBack = Callback;
+        isPerpetual = true;
+        SetIcon(icon);
+    }
+
+    /// <summary>A tracked debuff, keyed by its buff and the weapon that gave it.</summary>
+    public void Init(bool isPlayer, float value, string? icon, float duration, Action<bool, float> Callback, int weaponId, int buffId)
+    {
+        this.isPlayer = isPlayer;
+        this.value = value;
+        this.duration = duration;
+        callBack = Callback;
+        this.weaponId = weaponId;
+        this.buffId = buffId;
+        isPerpetual = true;
+        SetIcon(icon);
+    }
+
+    /// <summary>A permanent icon: it never runs out and undoes nothing.</summary>
+    public void PerpetualBuffInit(string? icon)
+    {
+        isPerpetual = false;
+        SetIcon(icon);
+    }
+
+    public int GetBuffId() => buffId;
+    public int GetWeaponId() => weaponId;
+
+    /// <summary>A repeat of a tracked debuff: its value and its time start over; the modifier is not touched.</summary>
+    public void SetDuration(float value, float duration)
+    {
+        this.value = value;
+        this.duration = duration;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!isPerpetual || ended) return;
+        duration -= Time.DeltaTime;
+        if (duration <= 0f) EndGame();
+    }
+
+    /// <summary>The icon's end, at its expiry or the fight's: undo (timed only), leave the hub's list, go.</summary>
+    public void EndGame()
+    {
+        if (ended) return;
+        ended = true;
+        if (isPerpetual) callBack?.Invoke(isPlayer, value);
+        CombatHub.Current.DeleBuffItem(this, isPlayer);
+        Destroy(SceneObject);
+    }
+
+    void SetIcon(string? icon)
+    {
+        image ??= GetComponent<Image>();
+        BarIcon.Show(image, icon);
+    }
+}

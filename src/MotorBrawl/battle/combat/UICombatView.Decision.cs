@@ -1,0 +1,178 @@
+using System.Collections;
+using MotorBrawl.Engine;
+
+namespace MotorBrawl;
+
+/// <summary>The trailing bars, the clock, the decision and the result that opens a second later.</summary>
+public sealed partial class UICombatView
+{
+    /// <summary>Seconds between the decision and the result panel.</summary>
+    public const float ResultDelay = 1f;
+
+    /// <summary>Share of the bar a trailing fill falls per physics step.</summary>
+    public const float TrailStep = 0.01f;
+
+    /// <summary>A coin or material car blows its hood at this share of its hit points.</summary>
+    public const float HoodShare = 0.7f;
+
+    public const int ChallengeCoolDown = 300;
+    const int AwardInCoins = 1;
+    const int NoWeaponA = 4, NoWeaponB = 5;
+    const string UnlockWeaponEvent = "Unlock_weapon_";
+
+    enum Outcome { Victory, Fail, WorldVictory, WorldFail }
+
+    protected override void OnPhysicsStep()
+    {
+        if (isPlayer) isPlayer = Trail(playerHP, playerTweenFill);
+        if (!isEnemy) return;
+        isEnemy = Trail(enemyHP, enemyTweenFill);
+        if (isExplode && enemySide.Fraction <= HoodShare)
+        {
+            isExplode = false;
+            CombatManager.Initial().HoodExplode();
+        }
+    }
+
+    // The fill falls toward the slider; true while it still has some way to go.
+    static bool Trail(Slider? slider, Image? fill)
+    {
+        if (slider == null || fill == null) return false;
+        fill.FillAmount -= TrailStep;
+        if (fill.FillAmount > slider.Value) return true;
+        fill.FillAmount = slider.Value;
+        return false;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!isGame) return;
+        var hub = CombatManager.Initial();
+        if (hub.GetIsActivity()) ActivityClock();
+        else if (hub.GetIsWorldBoss()) WorldBossCheck();
+        else StageClock();
+    }
+
+    void ActivityClock()
+    {
+        gameTime -= Time.DeltaTime;
+        ShowClock();
+        if (gameTime <= 0f || enemySide.hp <= 0f) Decide(Outcome.Victory);
+    }
+
+    void WorldBossCheck()
+    {
+        if (playerSide.hp <= 0f)
+        {
+            Emptied(true);
+            Decide(Outcome.WorldFail);
+        }
+        else if (enemySide.hp <= 0f)
+        {
+            Emptied(false);
+            Decide(Outcome.WorldVictory);
+        }
+    }
+
+    // The time-out comes first, and a tie loses.
+    void StageClock()
+    {
+        gameTime -= Time.DeltaTime;
+        ShowClock();
+        if (gameTime <= 0f)
+        {
+            gameTime = 0f;
+            ShowClock();
+            Decide(playerSide.hp > enemySide.hp ? Outcome.Victory : Outcome.Fail);
+        }
+        else if (playerSide.hp <= 0f)
+        {
+            Emptied(true);
+            Decide(Outcome.Fail);
+        }
+        else if (enemySide.hp <= 0f)
+        {
+            Emptied(false);
+            Decide(Outcome.Victory);
+        }
+    }
+
+    void Emptied(bool player)
+    {
+        Side(player).hp = 0f;
+        var slider = player ? playerHP : enemyHP;
+        if (slider != null) slider.Value = 0f;
+        SetText(player ? playerHPShow : enemyHPShow, "0");
+    }
+
+    void Decide(Outcome outcome)
+    {
+        isGame = false;
+        StartRoutine(outcome switch
+        {
+            Outcome.Victory => IntoVictory(),
+            Outcome.Fail => IntoFail(),
+            Outcome.WorldVictory => IntoWorldVictory(),
+            _ => IntoWorldFail(),
+        });
+        var hub = CombatManager.Initial();
+        if (outcome is Outcome.Victory or Outcome.WorldVictory) hub.DestroyEnemy();
+        else hub.DestroyPlayer();
+        var bus = MessageManage.Initial();
+        bus.Send(MessageEnum.CloseCombat);
+        bus.Send(MessageEnum.EndGame);
+    }
+
+    IEnumerator IntoVictory() => StageResult(UIPanel.UIVictory);
+
+    IEnumerator IntoFail() => StageResult(UIPanel.UIFail);
+
+    IEnumerator StageResult(UIPanel panel)
+    {
+        yield return new WaitSeconds(ResultDelay);
+        SDKManager.Initial().HideBannerFeed();
+        Log.Info($"battle over: {panel}");
+        AudioManager.Initial().ClearSound();
+        UIManager.Initial().UIOpenPanel(panel);
+    }
+
+    IEnumerator IntoWorldFail()
+    {
+        var player = PlayerDataManager.Initial();
+        player.SetWorldBossHP((int)enemySide.hp);
+        yield return new WaitSeconds(ResultDelay);
+        AudioManager.Initial().ClearSound();
+        UIManager.Initial().UIOpenPanel(UIPanel.UIWorldFail);
+        player.ChallengeTimeReset(ChallengeCoolDown);
+    }
+
+    IEnumerator IntoWorldVictory()
+    {
+        PayWorldBoss();
+        yield return new WaitSeconds(ResultDelay);
+        AudioManager.Initial().ClearSound();
+        UIManager.Initial().UIOpenPanel(UIPanel.UIWorldBossAward);
+    }
+
+    // Paid before the boss goes up in smoke, so the currency change comes first.
+    void PayWorldBoss()
+    {
+        var boss = ItemManager.Initial().GetWorldBoss(WorldBossId);
+        var player = PlayerDataManager.Initial();
+        if (boss == null)
+        {
+            Log.Warning($"no world boss {WorldBossId}; nothing is paid");
+            return;
+        }
+        player.SetWorldBossDefeat();
+        if (boss.awardType == AwardInCoins) player.AddMoney(EarningsPercent.Apply(boss.award), CurrencyType.Money);
+        else player.AddMoney(boss.award, CurrencyType.strongFossil);
+        if (boss.rewardType is NoWeaponA or NoWeaponB) return;
+        GAManager.Initial().GADesignEvent(UnlockWeaponEvent + boss.rewardID);
+        player.AddWeapon(boss.rewardID, boss.rewardType);
+        player.SetWeaponShow(boss.rewardID);
+    }
+
+    /// <summary>The earnings percentage the world boss's coins are paid at.</summary>
+    public int GetCurrentCoinLevel() => EarningsPercent.Get();
+}

@@ -1,0 +1,73 @@
+using MotorBrawl.Engine;
+
+namespace MotorBrawl;
+
+/// <summary>
+/// Builds the battle scene behind the screens: the gate's background and opponent, the player's car
+/// and the two ground shadows, and tells the combat hubs which objects are the two sides. Its first
+/// tick builds the current gate; later builds follow the screens' create messages. A missing row
+/// or template is logged and only that part is left out.
+/// </summary>
+public sealed partial class Create : Component
+{
+    public const string BackgroundFolder = "Background";
+    public const string GroundPath = "AirWall/Wall3";
+    public const int ActivityMapId = 1;
+    public const int ActivityTargetId = 20003;
+    public const int WorldBossId = 30006;
+
+    public Transform? carPos;
+    public Transform? BGPos;
+    public Transform? enemyPos;
+    public SceneObject? player;
+    public SceneObject? bg;
+    public SceneObject? enemy;
+    public SceneObject? playerShadow;
+    public SceneObject? enemyShadow;
+    public UIArenaCombatModel? model;
+
+    (MessageEnum Id, Action Handler)[] Subscriptions => [
+        (MessageEnum.CreatePlayer, CreatePlayer),
+        (MessageEnum.CreateSceneInfo, CreateSceneInfo),
+        (MessageEnum.CreateActivity, CreateActivity),
+        (MessageEnum.CreateWorldBoss, CreateWorldBoss),
+        (MessageEnum.SelectCreatePlayer, SelectCreatePlayer),
+        (MessageEnum.CreateArenaPlayer, CreateArenaPlayer),
+        (MessageEnum.CreateArenaSceneInfo, CreateArenaSceneInfo),
+        (MessageEnum.CreateArenaEnemy, CreateArenaEnemy),
+    ];
+
+    bool subscribed;
+
+    protected override void OnCreate()
+    {
+        // Fetched here, not in the constructor: template prototypes are constructed too.
+        model = ModelManager.Initial().GetT<UIArenaCombatModel>();
+        carPos = Slot(GameBoot.StageSlots[0]);
+        BGPos = Slot(GameBoot.StageSlots[1]);
+        enemyPos = Slot(GameBoot.StageSlots[2]);
+    }
+
+    Transform? Slot(string name)
+    {
+        var slot = Transform.Find(name);
+        if (slot == null) Log.Error($"{SceneObject.Path}: no child \"{name}\" to build into");
+        return slot;
+    }
+
+    protected override void OnFirstTick()
+    {
+        CreateSceneInfo();
+        CreatePlayer();
+        var bus = MessageManage.Initial();
+        foreach (var (id, handler) in Subscriptions) bus.Logon(id, handler);
+        subscribed = true;
+    }
+
+    protected override void OnTeardown()
+    {
+        if (!subscribed) return;
+        var bus = MessageManage.Initial();
+        foreach (var (id, handler) in Subscriptions) bus.Remove(id, handler);
+    }
+}

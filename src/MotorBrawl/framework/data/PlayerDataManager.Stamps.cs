@@ -1,0 +1,25 @@
+using MotorBrawl.NTP;
+
+namespace MotorBrawl;
+
+// Saved time stamps are kept within what a clock can show and not beyond what the game itself could
+// have written by now, with a day's slack for a clock or zone that moved: a stamp far in the future
+// would keep the novice window, the arena or a daily refresh from ever coming due.
+public sealed partial class PlayerDataManager
+{
+    const long ClockSlackSeconds = CountdownManager.DaySeconds;
+
+    static readonly long MaxTicks = DateTime.MaxValue.Ticks;
+    static readonly long MinUnixSeconds = (DateTime.MinValue - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerSecond;
+
+    static void BoundStamps(PlayerData d, LoadMends m)
+    {
+        long now = NetworkTime.GetInstance().GetCurrentTime().Ticks;
+        long today = CountdownManager.TodayTicks();
+        d.resetTime.savedTime = m.Clamp(d.resetTime.savedTime, 0, MaxTicks, "resetTime");
+        d.firstLogon.firstLogonTime = m.Clamp(d.firstLogon.firstLogonTime, 0,
+            Math.Min(MaxTicks, now + TimeSpan.TicksPerSecond * (NoviceWindowSeconds + ClockSlackSeconds)), "firstLogon");
+        d.SecondDayTime = m.Clamp(d.SecondDayTime, 0,
+            Math.Min(MaxTicks, today + TimeSpan.TicksPerSecond * (CountdownManager.DaySeconds + ClockSlackSeconds)), "SecondDayTime");
+    }
+}

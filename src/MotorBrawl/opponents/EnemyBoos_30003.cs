@@ -1,0 +1,30 @@
+using MotorBrawl.Engine;
+
+namespace MotorBrawl;
+
+/// <summary>The crusher: its jaws move by the animation of its child "30003"; it fights with its weapons alone.</summary>
+public sealed class EnemyBoos_30003 : Component
+{
+    public const string AnimChild = "30003";
+    public static readonly string[] MountPaths = ["30003/MountPoint/One", "30003/MountPoint/Two", "30003/MountPoint/Three"];
+
+    readonly BattleMessages messages;
+
+    public EnemyBoos_30003()
+    {
+        Boss = new AnimatedBoss(this, MountPaths, AnimChild);
+        messages = new BattleMessages(nameof(EnemyBoos_30003), () => Boss.Play(true), () => Boss.Play(false), Boss.Die);
+    }
+
+    public AnimatedBoss Boss { get; }
+
+    public void Init(CheckPoin poin, Transform shadow)
+    {
+        Boss.Mount(poin.ew, MountRules.TurnedAfter);
+        Boss.PlaceShadow(shadow, false);
+    }
+
+    protected override void OnCreate() => Boss.Create();
+    protected override void OnFirstTick() => messages.Logon();
+    protected override void OnTeardown() => messages.Remove();
+}

@@ -1,0 +1,35 @@
+using MotorBrawl.Engine;
+
+namespace MotorBrawl;
+
+/// <summary>
+/// The war truck: a boss that drives on two wheels like an enemy car, authored facing the player
+/// so it is never turned, from the first frame of the fight and at 800 either way. Its front blade
+/// strikes with the blade 10004's upgrade rows.
+/// </summary>
+public sealed class EnemyBoos_30004 : Component
+{
+    public const int FrontBladeRow = 10004;
+
+    public static readonly EnemyCarRules Rules = new()
+    {
+        RightSpeed = 800f,
+        TurnsRound = false,
+        StartDelay = null,
+        Bonuses = false,
+        AlwaysStageSprings = true,
+        Weapons = new MountRules { FrontAttackRow = FrontBladeRow, Turn = WeaponTurn.TemplateCopiesOnly },
+    };
+
+    public EnemyBoos_30004() => Car = new EnemyCar(this, Rules);
+
+    public EnemyCar Car { get; }
+
+    public void Init(CheckPoin poin, Transform shadow) => Car.Init(poin, shadow);
+
+    protected override void OnCreate() => Car.Create();
+    protected override void OnFirstTick() => Car.FirstTick();
+    protected override void OnFrame() => Car.Move();
+    protected override void OnPhysicsStep() => Car.PhysicsStep();
+    protected override void OnTeardown() => Car.Teardown();
+}

@@ -1,0 +1,67 @@
+using MotorBrawl.Engine;
+
+namespace MotorBrawl;
+
+/// <summary>
+/// The coin car 20001 and the material car 20002: unarmed, they drive at the player at 500 from
+/// the first frame of the fight, and their hood blows off when their hit points fall to 70 %.
+/// </summary>
+public sealed class MaterialsEnemy : Component, IHoodExplode
+{
+    public const int CoinCar = 20001;
+    public const int MaterialCar = 20002;
+    public const string HoodChild = "Hood";
+    public const string CoinBlast = "Cashblast";
+    public const string MaterialBlast = "materialblast";
+    public const float HoodVolume = 0.3f;
+
+    public static readonly EnemyCarRules Rules = new()
+    {
+        Speed = 500f,
+        RightSpeed = 500f,
+        StartDelay = null,
+        Bonuses = false,
+        AlwaysStageSprings = true,
+        TagsWheels = false,
+        Weapons = null,
+        ShadowScale = EnemyShadow.RewardCarScale,
+        ShadowFollowsWhileDriving = true,
+    };
+
+    public MaterialsEnemy() => Car = new EnemyCar(this, Rules);
+
+    public EnemyCar Car { get; }
+
+    public SceneObject? hood;
+
+    /// <summary>The hood blast's effect name, or null for a car that has none.</summary>
+    public string? effect;
+
+    public void Init(CheckPoin poin, Transform shadow)
+    {
+        hood = Transform.Find(HoodChild)?.SceneObject;
+        if (hood == null) Log.Warning($"{SceneObject.Path}: no \"{HoodChild}\"; the hood blast shows nothing");
+        effect = poin.carID switch
+        {
+            MaterialCar => MaterialBlast,
+            CoinCar => CoinBlast,
+            _ => null,
+        };
+        Car.Init(poin, shadow);
+    }
+
+    /// <summary>The coin sound, the blast riding on the car, and the hood gone.</summary>
+    public void HoodExplode()
+    {
+        var audio = AudioManager.Initial();
+        audio.PlaySound(audio.AddCombatSound(AudioSourcePanel.EnemyFrontSound, AudioPanel.Cash_20001, HoodVolume, false));
+        if (effect != null) EnemyDeath.Play(effect, Transform);
+        hood?.SetActive(false);
+    }
+
+    protected override void OnCreate() => Car.Create();
+    protected override void OnFirstTick() => Car.FirstTick();
+    protected override void OnFrame() => Car.Move();
+    protected override void OnPhysicsStep() => Car.PhysicsStep();
+    protected override void OnTeardown() => Car.Teardown();
+}

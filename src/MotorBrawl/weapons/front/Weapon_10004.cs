@@ -1,0 +1,7 @@
+namespace MotorBrawl;
+
+/// <summary>The chainsaw car's spinning blades.</summary>
+public sealed class Weapon_10004 : BladeWeapon
+{
+    protected override string HitEffectName => "HitEffect_10004";
+}

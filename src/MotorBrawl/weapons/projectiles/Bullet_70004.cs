@@ -1,0 +1,48 @@
+using MotorBrawl.Engine;
+
+namespace MotorBrawl;
+
+/// <summary>The poison mortar's shell: a hit hurts, and leaves a poison riding on the victim.</summary>
+public sealed class Bullet_70004 : Component
+{
+    public const float Speed = 12f;
+    public const float EffectLife = 1f;
+
+    public bool isEquip;
+    /// <summary>Damage of the hit, the whole part of the weapon's value.</summary>
+    public int vaule;
+    public AudioSource? bulletAudio;
+
+    public void Init(bool isEquip, float vaule, AudioSource? bulletAudio)
+    {
+        this.isEquip = isEquip;
+        this.vaule = (int)vaule;
+        this.bulletAudio = bulletAudio;
+    }
+
+    protected override void OnFirstTick() => Destroy(SceneObject, Bullet.Life);
+
+    protected override void OnFrame() => Transform.Position += Transform.Right * (Speed * Time.DeltaTime);
+
+    protected override void OnTriggerBegin(Collider other)
+    {
+        var tag = other.SceneObject.Tag;
+        if (tag == WeaponKit.VictimTag(isEquip))
+        {
+            WeaponStrike.ReduceHP(isEquip, vaule, TheInjuryType.Remote);
+            Attack();
+            var poison = WeaponKit.Effect("70004_poison", other.SceneObject.Transform);
+            poison?.AddComponent<Buff_70004>().Init(isEquip, vaule);
+        }
+        else if (tag == WeaponKit.WallTag) Destroy(SceneObject);
+    }
+
+    /// <summary>The splash where the shell burst, its sound, and the end of the shell.</summary>
+    public void Attack()
+    {
+        var splash = WeaponKit.Effect("70004_Hit", Transform);
+        WeaponStrike.Restart(bulletAudio);
+        WeaponKit.Release(splash, Transform.Parent, EffectLife);
+        Destroy(SceneObject);
+    }
+}

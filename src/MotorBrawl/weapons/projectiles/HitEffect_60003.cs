@@ -1,0 +1,16 @@
+using MotorBrawl.Engine;
+
+namespace MotorBrawl;
+
+/// <summary>The cannon shell's burst: it sounds once it shows, and ends itself.</summary>
+public sealed class HitEffect_60003 : Component
+{
+    public const float Life = 1.5f;
+
+    protected override void OnFirstTick()
+    {
+        Destroy(SceneObject, Life);
+        var source = GetComponent<AudioSource>();
+        if (source != null && AudioManager.Initial().IsSound) source.Play();
+    }
+}

@@ -1,0 +1,180 @@
+using MotorBrawl.Engine;
+using Xunit;
+
+namespace MotorBrawl.Tests;
+
+/// <summary>Buffs and debuffs through the hub: their icons, their timers, what each undoes and what the fight's end leaves.</summary>
+public sealed class BuffLifecycleTests : IDisposable
+{
+    const int Wound = CombatManager.SevereWoundBuff;
+
+    readonly GameHarness run = new();
+    readonly UICombatView screen;
+    readonly CombatManager hub;
+
+    public BuffLifecycleTests()
+    {
+        run.BootScene();
+        screen = run.OpenCombat(run.StandInCar(true), run.StandInCar(false));
+        hub = CombatManager.Initial();
+    }
+
+    public void Dispose() => run.Dispose();
+
+    List<BuffItem> Icons(bool player) =>
+        (player ? screen.playerBar : screen.enemyBar)!.Children.Select(c => c.SceneObject.GetComponent<BuffItem>()).OfType<BuffItem>()
+            .Where(b => Objects.Alive(b)).ToList();
+
+    [Fact]
+    public void TimedBuffsStack_AndEachIconUndoesItsOwnValue()
+    {
+        hub.AttackUp(true, 20, new BuffAttributes { id = Wound, duration = 1 });
+        hub.AttackUp(true, 20, new BuffAttributes { id = Wound, duration = 2 });
+        hub.DefenseUp(false, 15, new BuffAttributes { id = Wound, duration = 1 });
+        Assert.Equal(40, screen.playerAttackUp);
+        Assert.Equal(15, screen.enemyDefenseUp);
+        Assert.Equal(2, Icons(true).Count);
+        run.Host.StepSeconds(1.1f);
+        Assert.Equal(20, screen.playerAttackUp);
+        Assert.Equal(0, screen.enemyDefenseUp);
+        Assert.Single(Icons(true));
+        run.Host.StepSeconds(1f);
+        Assert.Equal(0, screen.playerAttackUp);
+        Assert.Empty(Icons(true));
+        Assert.Empty(hub.playerBuff);
+    }
+
+    [Fact]
+    public void ATrackedDebuffIsRefreshedPerWeapon_AndStacksAcrossWeapons()
+    {
+        hub.AgainstFalling(5, 30, 3f, false, 50009);
+        run.Host.StepSeconds(2f);
+        hub.AgainstFalling(5, 30, 3f, false, 50009);
+        Assert.Equal(-30, screen.enemyAttackUp);
+        Assert.Single(Icons(false));
+        Assert.Equal(3f, hub.enemyBuff[0].duration);
+        hub.AgainstFalling(5, 30, 3f, false, 60005);
+        Assert.Equal(-60, screen.enemyAttackUp);
+        Assert.Equal(2, hub.enemyBuff.Count);
+        // The first icon runs its restarted time out and gives its own 30 back.
+        run.Host.StepSeconds(3.1f);
+        Assert.Equal(0, screen.enemyAttackUp);
+        Assert.Empty(hub.enemyBuff);
+    }
+
+    [Fact]
+    public void DefenceDownAndSevereWoundAreTrackedTheSameWay()
+    {
+        hub.LessArmor(6, 20, 2f, true, 50004);
+        hub.LessArmor(6, 20, 2f, true, 50004);
+        hub.BuffSelect(Wound, 50, true, 2f, 60003);
+        hub.BuffSelect(Wound, 50, true, 2f, 60003);
+        hub.BuffSelect(7, 50, true, 2f, 60003);
+        Assert.Equal(-20, screen.playerDefenseUp);
+        Assert.Equal(50, screen.playerSevereWound);
+        Assert.Equal(2, hub.playerBuff.Count);
+        run.Host.StepSeconds(2.1f);
+        Assert.Equal(0, screen.playerDefenseUp);
+        Assert.Equal(0, screen.playerSevereWound);
+        Assert.Empty(hub.playerBuff);
+    }
+
+    [Fact]
+    public void ReductionReplaces_ThornsReplaceWithAPermanentIcon()
+    {
+        hub.DamageReduction(true, 10);
+        hub.DamageReduction(true, 25);
+        hub.MeleeThrons(true, 10, 18);
+        hub.MeleeThrons(true, 15, 18);
+        hub.RemoteThrons(false, 30, 19);
+        Assert.Equal(25, screen.playerDR);
+        Assert.Equal(15, screen.playerMeleeThrons);
+        Assert.Equal(30, screen.enemyRemoteThrons);
+        Assert.Equal(2, Icons(true).Count);
+        Assert.All(Icons(true), i => Assert.False(i.isPerpetual));
+        run.Host.StepSeconds(30f);
+        Assert.Equal(2, Icons(true).Count);
+    }
+
+    [Fact]
+    public void TheEndOfTheFightUndoesTimedBuffs_AndKeepsThornsAndReduction()
+    {
+        hub.AttackUp(true, 20, new BuffAttributes { id = Wound, duration = 10 });
+        hub.LessArmor(6, 20, 10f, false, 50004);
+        hub.MeleeThrons(false, 15, 18);
+        hub.DamageReduction(false, 40);
+        run.Host.StepFrame();
+        run.Bus.Send(MessageEnum.EndGame);
+        run.Host.StepFrame();
+        Assert.Equal(0, screen.playerAttackUp);
+        Assert.Equal(0, screen.enemyDefenseUp);
+        Assert.Equal(15, screen.enemyMeleeThrons);
+        Assert.Equal(40, screen.enemyDR);
+        Assert.Empty(Icons(true));
+        Assert.Empty(Icons(false));
+        Assert.Empty(hub.enemyBuff);
+    }
+
+    [Fact]
+    public void ABuffMadeInTheDecidingFrameDoesNotLeakIntoTheNextFight()
+    {
+        hub.AttackUp(true, 20, new BuffAttributes { id = Wound, duration = 10 });
+        run.Bus.Send(MessageEnum.EndGame);
+        Assert.Equal(0, screen.playerAttackUp);
+        run.OpenCombat();
+        run.Host.StepSeconds(11f);
+        Assert.Equal(0, screen.playerAttackUp);
+    }
+
+    [Fact]
+    public void ABuffWithoutARecordStillApplies_AndSaysSo()
+    {
+        hub.AttackUp(false, 12, new BuffAttributes { id = 999, duration = 1 });
+        Assert.Equal(12, screen.enemyAttackUp);
+        Assert.True(run.Log.Contains("no buff record 999"));
+        run.Host.StepSeconds(1.1f);
+        Assert.Equal(0, screen.enemyAttackUp);
+    }
+
+    [Fact]
+    public void PoisonTicksOnTheFirstFrameASecondHasGathered_DroppingTheOvershoot()
+    {
+        screen.playerSide.SetUp(1000, 1000, 0);
+        var icon = Objects.Instantiate(run.Host.Resources.Load<SceneObject>(UIManager.PrefabFolder, UICombatView.BarItemName)!, screen.playerBar);
+        icon.AddComponent<HarmBuffItem>().Init(UICombatView.PoisonIcon, 10, true);
+        int first = run.StepUntil(() => screen.hpPlayer < 1000, "the first tick");
+        Assert.InRange(first, 60, 61);
+        int second = run.StepUntil(() => screen.hpPlayer < 990, "the second tick");
+        Assert.InRange(second, 60, 61);
+        run.Bus.Send(MessageEnum.EndGame);
+        run.Host.StepSeconds(3f);
+        Assert.Equal(980, screen.hpPlayer);
+        Assert.False(Objects.Alive(icon));
+    }
+
+    [Fact]
+    public void ABuffShowsItsEffectOnTheCarForTwoSeconds_AHealToo()
+    {
+        run.Host.Resources.Templates.Register(HubBuffs.EffectFolder, "Wound", () => new SceneObject("Wound"));
+        var car = hub.GetPlayer()!;
+        hub.AttackUp(true, 5, new BuffAttributes { id = Wound, duration = 10 });
+        hub.AddHP(true, 5, new BuffAttributes { id = Wound });
+        Assert.Equal(2, car.Transform.Children.Count(c => c.Name == "Wound(Clone)"));
+        run.Host.StepSeconds(2.05f);
+        Assert.Empty(car.Transform.Children);
+        // A buff whose effect is "null" copies nothing.
+        HubBuffs.ShowEffect(new Buff { id = 11, buffEffect = "null" }, car);
+        Assert.Empty(car.Transform.Children);
+    }
+
+    [Fact]
+    public void TheHubForgetsOnlyIconsItTracks()
+    {
+        hub.SevereWound(Wound, 10, false, 5f, 1);
+        var foreign = Objects.Instantiate(run.Host.Resources.Load<SceneObject>(UIManager.PrefabFolder, UICombatView.BarItemName)!, screen.enemyBar)
+            .AddComponent<BuffItem>();
+        hub.DeleBuffItem(foreign, false);
+        hub.DeleBuffItem(hub.enemyBuff[0], true);
+        Assert.Single(hub.enemyBuff);
+    }
+}

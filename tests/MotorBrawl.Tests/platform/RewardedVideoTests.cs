@@ -1,0 +1,125 @@
+using MotorBrawl.Engine;
+using Xunit;
+
+namespace MotorBrawl.Tests;
+
+public class RewardedVideoTests
+{
+    [Fact]
+    public void OnTheDesktopAVideoPaysOnceInALaterFrameAndARepeatedCompletionPaysNothing()
+    {
+        using var run = new GameHarness(outside: o => o.AdWrapper = StandInAdWrapper.Desktop());
+        run.BootScene();
+        run.Ads().RecordsCalls = true;
+        int paid = 0;
+
+        SDKManager.Initial().ShowRewardAd(() => paid++, false);
+        Assert.Equal(0, paid);
+        Assert.Equal(["showRewardVideo"], run.AdMethods());
+        Assert.True(run.Log.Contains("rewarded video: granted, no ad network on the desktop"));
+        run.Host.StepFrames(4);
+        Assert.Equal(1, paid);
+
+        run.Notice("onRewardVideoComplete");
+        Assert.Equal(1, paid);
+        Assert.True(run.Log.Contains("a completion with no reward waiting"));
+    }
+
+    [Theory]
+    [InlineData(AdOutcome.Shown, 1)]
+    [InlineData(AdOutcome.Cancelled, 0)]
+    [InlineData(AdOutcome.Silent, 0)]
+    public void OnlyACompletedVideoPays(AdOutcome outcome, int expected)
+    {
+        using var run = new GameHarness(outside: o => o.AdWrapper = new StandInAdWrapper { Rewarded = outcome });
+        run.BootScene();
+        int paid = 0;
+        SDKManager.Initial().ShowRewardAd(() => paid++, false);
+        run.Host.StepFrames(5);
+        Assert.Equal(expected, paid);
+    }
+
+    [Fact]
+    public void EachFailureOpensTheErrorPopupAndNoVideoIsReportedAtMostOnceAMinute()
+    {
+        using var run = new GameHarness(outside: o => o.AdWrapper = new StandInAdWrapper { Rewarded = AdOutcome.Failed });
+        run.BootScene();
+        run.AllowPanel(UIPanel.UIError);
+        int paid = 0;
+        var sdk = SDKManager.Initial();
+
+        for (int i = 0; i < 3; i++)
+        {
+            if (i == 2) run.Host.StepSeconds(SDKManager.NoVideoReportSeconds);
+            sdk.ShowRewardAd(() => paid++, false);
+            run.Host.StepFrames(2);
+            Assert.True(run.TakeOpenPanel(UIPanel.UIError), $"failure {i + 1} opened no error popup");
+        }
+
+        Assert.Equal(0, paid);
+        Assert.Single(run.Log.Entries, e => e.Message == "analytics novideo");
+        Assert.True(sdk.vidoFail < 1f);
+    }
+
+    [Fact]
+    public void AskingForConfirmationOpensTheVerifyPanelAndPlaysOnlyOnYes()
+    {
+        using var run = new GameHarness();
+        run.BootScene();
+        run.AllowPanel(UIPanel.UIVerify);
+        int paid = 0;
+        var sdk = SDKManager.Initial();
+
+        sdk.ShowRewardAd(() => paid++, true);
+        run.Host.StepFrames(3);
+        Assert.Empty(run.AdMethods());
+        Assert.True(run.TakeOpenPanel(UIPanel.UIVerify));
+        Assert.Equal(0, paid);
+
+        // The panel's yes button plays the video for the action stored with the request.
+        sdk.ShowRewardAd();
+        run.Host.StepFrames(4);
+        Assert.Equal(["showRewardVideo"], run.AdMethods());
+        Assert.Equal(1, paid);
+    }
+
+    [Fact]
+    public void ACompletedVideoPaysFirstThenTellsTheHostActivity()
+    {
+        var activity = new RecordingHostActivity();
+        using var run = new GameHarness(outside: o => o.Activity = activity);
+        run.BootScene();
+        var order = new List<string>();
+        SDKManager.Initial().ShowRewardAd(() => order.Add("paid " + activity.Events.Count), false);
+        run.Host.StepFrames(4);
+
+        Assert.Equal(["paid 1"], order);
+        Assert.Equal(["ClickVideo", "Video"], activity.Events);
+    }
+
+    static readonly string[] AdNotices =
+    [
+        "onRewardVideoComplete", "onRewardVideoClose", "onRewardVideoFail", "onRewardVideoShow", "onInterstitialShow",
+        "onInterstitialClose", "onInterstitialShowFail", "onFeedShow", "onFeedShowFail", "onFeedClose", "onBannerShow",
+        "onBannerRemove", "onBannerFeedShow", "onBannerFeedRemove", "onUserCloseBannerFeed", "onUserCloseLargeFeed",
+        "onUserCloseInterstitialFeed", "onInterstitialFeedShow", "onInterstitialFeedShowFailed", "onInterstitialFeedRemove",
+        "onLargeFeedShow", "onLargeFeedRemove", "onInterstitialFeedClick", "onInterstitialClick",
+    ];
+
+    [Fact]
+    public void EveryAdNoticeHasItsReceiverAndTheClicksReachTheHostActivity()
+    {
+        var activity = new RecordingHostActivity();
+        using var run = new GameHarness(outside: o => o.Activity = activity);
+        run.BootScene();
+        run.AllowPanel(UIPanel.UIError);
+        foreach (var notice in AdNotices) run.Host.Callbacks.Post(xiaomiAdCallback.ObjectName, notice);
+        run.Host.StepFrame();
+
+        Assert.DoesNotContain(run.Log.Warnings, w => w.Contains("dropped"));
+        Assert.DoesNotContain(run.Log.Errors, e => e.Contains(xiaomiAdCallback.ObjectName));
+        Assert.Equal(["Video", "ClickVideo", "ClickTableYS", "ClickTable"], activity.Events);
+        Assert.Equal(3, run.Log.Entries.Count(e => e.Message == "analytics ADdiaochu"));
+        Assert.Equal(24, AdNotices.Distinct().Count());
+    }
+}
