@@ -53,10 +53,10 @@ public sealed class RivalGoneTests
         stage.StepSeconds(1.5f);
         Objects.Destroy(rival);
         stage.Step();
-        stage.Hub.Calls.Clear();
+        stage.Hub.Clear();
         stage.StepSeconds(12f);
 
-        Assert.DoesNotContain(stage.Hub.Calls, c => c.Name.Contains("ReduceHP") || c.Name.Contains("TrueDamage"));
+        Assert.DoesNotContain(stage.Hub.Calls, c => c.Contains("ReduceHP") || c.Contains("TrueDamage"));
         Assert.Empty(stage.Run.Log.Errors);
     }
 

@@ -24,17 +24,18 @@ public sealed class RearWeaponTests
         var ray = stage.MountRear(own, 70005, 33.7f).GetComponent<Weapon_70005>()!;
         var shake = ViewCamera.Main!.SceneObject.GetComponent<Shake70005>()!;
         stage.Step();
+        shake.myTransform = null;
         stage.Start();
         stage.StepSeconds(ray.cd + 0.25f);
 
-        Assert.True(shake.Enabled);
+        // The shake ran: it takes the camera's pose when it starts, and stops itself after.
+        Assert.NotNull(shake.myTransform);
         Assert.Single(stage.PlaysOf(AudioPanel.dudio_70005_Hit));
         Assert.Equal(["AddForce(40)"], ArmoryStage.Pushes(own));
         if (onLine)
         {
             Assert.Equal(player ? ["AddForce(-40)"] : ["AddForce(40)"], ArmoryStage.Pushes(rival));
-            var hit = Assert.Single(stage.Hub.Calls);
-            Assert.Equal((player ? "EnemyTrueDamage" : "PlayerTrueDamage", "33 Remote"), (hit.Name, hit.Args));
+            Assert.Equal([(player ? "EnemyTrueDamage" : "PlayerTrueDamage") + " 33 Remote"], stage.Hub.Calls);
             Assert.NotNull(rival.Transform.Find(Weapon_70005.HitEffect + "(Clone)"));
         }
         else
@@ -53,13 +54,13 @@ public sealed class RearWeaponTests
         stage.Step();
         stage.Start();
         stage.Step();
-        var first = stage.Hub.Calls.Select(c => c.Name).ToList();
+        var first = stage.Hub.Calls.Select(c => c.Split(' ')[0]).ToList();
         Assert.Equal(16, first.Count);
         Assert.DoesNotContain("AddHP", first);
         stage.StepSeconds(8f * 3f);
-        var later = stage.Hub.Calls.Skip(16).Select(c => c.Name).Distinct().Order().ToList();
+        var later = stage.Hub.Calls.Skip(16).Select(c => c.Split(' ')[0]).Distinct().Order().ToList();
         Assert.Equal(["AddHP", "AttackUp", "DefenseUp"], later);
-        Assert.All(stage.Hub.Calls, c => Assert.StartsWith("True 5", c.Args));
+        Assert.All(stage.Hub.Calls, c => Assert.Contains(" True 5 ", c));
         Assert.NotNull(Objects.FindByName(Weapon_10008.Burst + "(Clone)"));
     }
 

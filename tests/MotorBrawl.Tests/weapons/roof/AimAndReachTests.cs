@@ -51,7 +51,7 @@ public sealed class AimAndReachTests
         // The drill arm's first phase opens at 0.4 s and tests at once; the flame thrower tests at 0.2 s.
         stage.StepSeconds(id == 11001 ? 0.5f : 0.3f);
         Assert.Equal(hits, stage.Hub.Of(player ? "EnemyReduceHP" : "PlayerReduceHP").Count());
-        Assert.All(stage.Hub.Calls.Where(c => c.Name.EndsWith("ReduceHP")), c => Assert.Equal("6 Remote False 0", c.Args));
+        Assert.All(stage.Hub.Calls, c => Assert.EndsWith("ReduceHP 6 Remote False 0", c));
         // The drill arm pushes away from its car; the flame thrower pushes toward +x on either side.
         var push = id == 11001 && !player ? "DrillAddForce(-10, 10)" : "DrillAddForce(10, 10)";
         Assert.Equal(Enumerable.Repeat(push, hits), ArmoryStage.Pushes(rival));

@@ -38,7 +38,7 @@ public sealed class StrikeTests
             foreach (var (a, b) in burst.Zip(burst.Skip(1))) Assert.InRange(b - a, 0.2f - 1e-3f, 0.2f + Frame + 1e-3f);
         }
         foreach (var (a, b) in bursts.Zip(bursts.Skip(1))) Assert.InRange(b[0] - a[0], 2f - Frame, 3f + 2 * Frame);
-        Assert.All(stage.Hub.Calls, c => Assert.Equal("9 Remote False 0", c.Args));
+        Assert.All(stage.Hub.Calls, c => Assert.EndsWith("ReduceHP 9 Remote False 0", c));
     }
 
     public static readonly TheoryData<int, bool, float, float> BoltCases = new()
@@ -88,7 +88,7 @@ public sealed class StrikeTests
         Assert.InRange(drains[0], 0f, Frame + 1e-3f);
         Assert.Equal(4, drains.Count);
         foreach (var (a, b) in drains.Zip(drains.Skip(1))) Assert.InRange(b - a, 0.3f - 1e-3f, 0.3f + Frame + 1e-3f);
-        Assert.All(stage.Hub.Calls, c => Assert.Equal("7 Remote True 25", c.Args));
+        Assert.All(stage.Hub.Calls, c => Assert.Equal("EnemyReduceHP 7 Remote True 25", c));
         foreach (var line in new[] { weapon.line1, weapon.line2, weapon.line3 })
         {
             var strip = line!.GetComponentInChildren<LineStrip>(true)!;

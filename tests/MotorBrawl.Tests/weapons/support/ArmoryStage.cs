@@ -14,7 +14,7 @@ public sealed class ArmoryStage : IDisposable
     public const string Front = "One", Roof = "Two", Rear = "Three";
 
     public GameHarness Run { get; }
-    public HubRecorder Hub { get; } = new();
+    public RecordingHub Hub { get; } = new();
     public SceneObject Main { get; }
 
     public ArmoryStage()
