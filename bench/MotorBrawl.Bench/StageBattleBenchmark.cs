@@ -23,12 +23,7 @@ public sealed class StageBattleBenchmark : IBenchmark
 
     public string Name => "battle";
 
-    static string ContentRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "MotorBrawl.sln"))) return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("run the benchmark inside the repository, whose content/ it reads");
-    }
+    static string ContentRoot() => BenchContent.Root();
 
     /// <summary>Boots, starts the first gate's fight and steps through the opening zoom; the screen whose clock now runs.</summary>
     static (Host Host, UICombatView Screen) StartFight(string content)

@@ -72,6 +72,22 @@ public sealed class SaveRecoveryTests : IDisposable
     }
 
     [Fact]
+    public void ARecordGrownPastTheLimitIsNotSaved_SoTheLastCopyStillLoads()
+    {
+        using (var run = save.Boot())
+        {
+            run.Player.SetName(new string('n', SavedText.MaxTextChars));
+            run.Player.AddMoney(1, CurrencyType.Money);
+            run.Player.Storage();
+            Assert.Contains(run.Log.Errors, e => e.Contains("\"PlayerData\"") && e.Contains("last saved copy"));
+        }
+        using var next = save.Boot();
+        AssertEarnedRecordKept(next.Player);
+        Assert.Null(next.Player.GetName());
+        Assert.DoesNotContain(next.Log.Errors, e => e.Contains("\"PlayerData\""));
+    }
+
+    [Fact]
     public void WithoutABackupOneBadValueCostsOnlyItself()
     {
         var good = KeyIn(SettingsPath, PlayerDataManager.PlayerDataKey);
