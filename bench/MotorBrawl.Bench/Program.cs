@@ -12,6 +12,7 @@ public static class Program
         new FrameLoopBenchmark(),
         new UiAnimationBenchmark(),
         new PhysicsBenchmark(),
+        new BattleSceneBenchmark(),
         new StageBattleBenchmark(),
         new SaveBootBenchmark(),
     ];
