@@ -11,7 +11,8 @@ ISpriteFamily[] families =
     new KitPanels(), new KitButtons(), new KitBars(), new KitBadges(), new KitSymbols(), new KitRewards(), new KitPlaces(),
     new PriceIcons(), new SettingIcons(), new StageIcons(), new ArenaIcons(), new RefitTips(), new InterestIcons(),
     new BuffIcons(), new WeaponIcons(), new CarIcons(), new LabelledSprites(),
-    new WorldCars(), new WorldBackgrounds(), new EtchJoystick(),
+    new WorldWeapons(), new WorldShots(),
+    new WorldCars(), new WorldBackgrounds(), new WorldEffects(), new EtchJoystick(),
     new WorldOpponents(),
 ];
 

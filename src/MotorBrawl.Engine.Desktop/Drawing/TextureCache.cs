@@ -47,6 +47,15 @@ internal sealed class TextureCache : IDisposable
 
     TextureRegion? Load(string path)
     {
+        var loaded = Decode(path);
+        // Uploading binds the new picture behind MonoGame's back (and disposing it leaves the unit empty)
+        // while MonoGame still believes the last drawn page is bound: forget that, so the next draw binds again.
+        device.Textures[0] = null;
+        return loaded;
+    }
+
+    TextureRegion? Decode(string path)
+    {
         Texture2D texture;
         try
         {

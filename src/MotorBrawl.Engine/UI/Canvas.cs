@@ -98,22 +98,56 @@ public sealed class Canvas : Component
 
     /// <summary>
     /// Fills <paramref name="into"/> with the enabled graphics of active objects, in drawing order:
-    /// a parent before its children, children in child order, an object's graphics in component order.
+    /// a parent before its children, children in child order, an object's graphics in component order;
+    /// a branch under an enabled <see cref="DrawAbove"/> comes right after the layer it names.
     /// </summary>
     public void CollectGraphics(List<Graphic> into)
     {
         into.Clear();
-        if (SceneObject.ActiveInHierarchy) Collect(Transform, into);
+        if (!SceneObject.ActiveInHierarchy) return;
+        lifted.Clear();
+        liftedSpans.Clear();
+        AddOwn(SceneObject, into);
+        int layers = Transform.ChildCount;
+        for (int i = 0; i < layers; i++)
+        {
+            Collect(Transform.GetChild(i), into, false);
+            AppendLifted(into, i, layers);
+        }
+        AppendLifted(into, layers, layers);
     }
 
-    static void Collect(Transform t, List<Graphic> into)
+    readonly List<Graphic> lifted = new();
+    readonly List<(int After, int Start, int Count)> liftedSpans = new();
+
+    void Collect(Transform t, List<Graphic> into, bool insideLift)
     {
         var o = t.SceneObject;
         if (!o.ActiveInHierarchy) return;
+        if (!insideLift && o.GetComponent<DrawAbove>() is { IsActiveAndEnabled: true } lift)
+        {
+            int start = lifted.Count;
+            Collect(t, lifted, true);
+            liftedSpans.Add((lift.AfterCanvasChild, start, lifted.Count - start));
+            return;
+        }
+        AddOwn(o, into);
+        for (int i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), into, insideLift);
+    }
+
+    static void AddOwn(SceneObject o, List<Graphic> into)
+    {
         var components = o.Components;
         for (int i = 0; i < components.Count; i++)
             if (components[i] is Graphic g && g.IsActiveAndEnabled) into.Add(g);
-        for (int i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), into);
+    }
+
+    // The spans that go after layer number `layer`; those naming no layer go after the last.
+    void AppendLifted(List<Graphic> into, int layer, int layers)
+    {
+        foreach (var span in liftedSpans)
+            if (span.After >= 0 && span.After < layers ? span.After == layer : layer == layers)
+                for (int k = 0; k < span.Count; k++) into.Add(lifted[span.Start + k]);
     }
 
     /// <summary>Brings every rectangle of the canvas in line with its parent, top down.</summary>

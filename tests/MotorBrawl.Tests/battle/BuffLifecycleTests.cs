@@ -153,6 +153,21 @@ public sealed class BuffLifecycleTests : IDisposable
     }
 
     [Fact]
+    public void ABuffShowsItsEffectOnTheCarForTwoSeconds_AHealToo()
+    {
+        run.Host.Resources.Templates.Register(HubBuffs.EffectFolder, "Wound", () => new SceneObject("Wound"));
+        var car = hub.GetPlayer()!;
+        hub.AttackUp(true, 5, new BuffAttributes { id = Wound, duration = 10 });
+        hub.AddHP(true, 5, new BuffAttributes { id = Wound });
+        Assert.Equal(2, car.Transform.Children.Count(c => c.Name == "Wound(Clone)"));
+        run.Host.StepSeconds(2.05f);
+        Assert.Empty(car.Transform.Children);
+        // A buff whose effect is "null" copies nothing.
+        HubBuffs.ShowEffect(new Buff { id = 11, buffEffect = "null" }, car);
+        Assert.Empty(car.Transform.Children);
+    }
+
+    [Fact]
     public void TheHubForgetsOnlyIconsItTracks()
     {
         hub.SevereWound(Wound, 10, false, 5f, 1);

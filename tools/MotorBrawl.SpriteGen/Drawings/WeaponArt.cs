@@ -9,6 +9,9 @@ namespace MotorBrawl.SpriteGen.Drawings;
 /// </summary>
 public static class WeaponArt
 {
+    // Set while a turret's top is drawn on its own: the base is then its own picture.
+    [ThreadStatic] static bool bare;
+
     public static void Draw(Art a, WeaponLook look, Lettering letters)
     {
         switch (look.Kind)
@@ -33,6 +36,7 @@ public static class WeaponArt
     /// <summary>The bracket a front weapon is bolted to, on the left edge.</summary>
     public static void Bracket(Art a, float y, float reach, Ramp accent)
     {
+        if (bare) return;
         a.Shape(RoundRect(6, y - 16, 18, 32, 5), Palette.Iron, ShapeStyle.Icon);
         a.Shape(RoundRect(16, y - 6, reach - 16, 12, 5), accent, ShapeStyle.Part);
         a.Shape(Circle(15, y - 8, 2.5f), Palette.Steel, ShapeStyle.Detail);
@@ -42,6 +46,7 @@ public static class WeaponArt
     /// <summary>The turret base a roof or rear weapon stands on.</summary>
     public static void Base(Art a, Ramp accent)
     {
+        if (bare) return;
         a.Shape(Rounded(Polygon(22, 92, 28, 76, 72, 76, 78, 92), 4), Palette.Iron, ShapeStyle.Icon);
         a.Shape(RoundRect(34, 70, 32, 10, 4), accent, ShapeStyle.Part);
     }
@@ -49,6 +54,12 @@ public static class WeaponArt
     static void Blades(Art a, WeaponLook look)
     {
         Bracket(a, 56, 60, look.Accent);
+        BladeDisc(a, look);
+    }
+
+    /// <summary>The spinning blades alone, about (64, 52).</summary>
+    public static void BladeDisc(Art a, WeaponLook look)
+    {
         float cx = 64, cy = 52, r = look.Boss ? 34 : 30;
         for (int i = 0; i < 4; i++)
         {
@@ -67,9 +78,25 @@ public static class WeaponArt
     static void Saw(Art a, WeaponLook look)
     {
         Bracket(a, 54, 54, look.Accent);
-        float cx = 62, cy = 50, r = look.Boss ? 38 : 34;
+        SawDisc(a, look);
+        SawHub(a, look);
+    }
+
+    const float SawX = 62, SawY = 50;
+    static float SawRadius(WeaponLook look) => look.Boss ? 38 : 34;
+
+    /// <summary>The toothed disc of a saw, about (62, 50).</summary>
+    public static void SawDisc(Art a, WeaponLook look)
+    {
+        float cx = SawX, cy = SawY, r = SawRadius(look);
         a.Shape(Star(cx, cy, r, r - 8, look.Boss ? 14 : 18), Palette.Silver, ShapeStyle.Icon);
         a.Shape(Circle(cx, cy, r - 10), Palette.Steel, ShapeStyle.Part);
+    }
+
+    /// <summary>The saw's inner cutter: the bolt holes, the hub and its ring, about the same centre.</summary>
+    public static void SawHub(Art a, WeaponLook look)
+    {
+        float cx = SawX, cy = SawY, r = SawRadius(look);
         for (int i = 0; i < 3; i++)
             a.Fill(Circle(cx + MathF.Cos(i * 2.094f) * (r - 20), cy + MathF.Sin(i * 2.094f) * (r - 20), 4), Palette.Steel.Dark);
         a.Shape(Circle(cx, cy, 9), look.Accent, ShapeStyle.Part);
@@ -78,15 +105,27 @@ public static class WeaponArt
 
     static void Drill(Art a, WeaponLook look)
     {
+        DrillBody(a, look);
+        DrillBit(a, 0);
+    }
+
+    /// <summary>The drill's bracket and motor housing, which stay on the car.</summary>
+    public static void DrillBody(Art a, WeaponLook look)
+    {
         Bracket(a, 52, 34, look.Accent);
         a.Shape(RoundRect(28, 32, 20, 40, 6), look.Accent, ShapeStyle.Icon);
+    }
+
+    /// <summary>The drill bit from its collar at x 46; <paramref name="shift"/> moves the spiral on, for the turning frames.</summary>
+    public static void DrillBit(Art a, float shift)
+    {
         var cone = Polygon(46, 28, 96, 52, 46, 76);
         a.Shape(Rounded(cone, 2), Palette.Silver, ShapeStyle.Icon);
         a.Canvas.Save();
         using (var clip = Polygon(46, 28, 96, 52, 46, 76)) a.Canvas.ClipPath(clip, SKClipOperation.Intersect, true);
         for (int i = 0; i < 5; i++)
         {
-            float x = 50 + i * 10;
+            float x = 50 + i * 10 + shift;
             a.Stroke(Line(x, 24, x + 12, 80), Palette.Steel.Dark, 3.5f);
         }
         a.Canvas.Restore();
@@ -95,8 +134,20 @@ public static class WeaponArt
 
     static void Ram(Art a, WeaponLook look)
     {
+        RamRod(a, look);
+        RamPlate(a, look);
+    }
+
+    /// <summary>The ram's bracket and the rod the plate slides out on.</summary>
+    public static void RamRod(Art a, WeaponLook look)
+    {
         Bracket(a, 50, 30, look.Accent);
         a.Shape(RoundRect(26, 40, 40, 20, 6), Palette.Steel, ShapeStyle.Icon);
+    }
+
+    /// <summary>The spiked crash plate, from its back at x 62.</summary>
+    public static void RamPlate(Art a, WeaponLook look)
+    {
         a.Shape(RoundRect(62, 12, 20, 76, 6), look.Accent, ShapeStyle.Icon);
         for (int i = 0; i < 4; i++)
         {
@@ -108,6 +159,26 @@ public static class WeaponArt
             float y = 22 + i * 18;
             a.Shape(Polygon(80, y - 7, 96, y, 80, y + 7), Palette.Silver, ShapeStyle.Detail);
         }
+    }
+
+    /// <summary>The part that stays on the car: a front weapon's bracket and housing, else the turret base.</summary>
+    public static void Mount(Art a, WeaponLook look)
+    {
+        switch (look.Kind)
+        {
+            case WeaponKind.Drill: DrillBody(a, look); break;
+            case WeaponKind.Ram: RamRod(a, look); break;
+            case WeaponKind.PoisonMortar: Base(a, Palette.Iron.Lighter(0.2f)); break;
+            default: Base(a, look.Accent); break;
+        }
+    }
+
+    /// <summary>A roof or rear weapon without its turret base (the base is a picture of its own).</summary>
+    public static void Top(Art a, WeaponLook look, Lettering letters)
+    {
+        bare = true;
+        try { Draw(a, look, letters); }
+        finally { bare = false; }
     }
 
     static void Gun(Art a, WeaponLook look)

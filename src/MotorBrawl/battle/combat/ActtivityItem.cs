@@ -40,7 +40,7 @@ public sealed class ActtivityItem : Component
         if (contact.Other.Tag != "Player") return;
         ShowEffect();
         var audio = AudioManager.Initial();
-        audio.PlaySound(audio.activityEat);
+        audio.PlaySound(audio.activityEat, false);
         if (Main.gameMode < GameMode.arena) CombatManager.Initial().AddAward();
         Destroy(SceneObject);
     }

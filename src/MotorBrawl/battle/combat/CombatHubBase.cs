@@ -39,10 +39,10 @@ public abstract class CombatHubBase<T> : SingletonAutioMono<T>, ICombatHub where
     }
 
     public void AttackUp(bool isPlayer, float value, BuffAttributes attributes) =>
-        HubBuffs.Timed(isPlayer, value, attributes, Car(isPlayer), Apply(s => s.AttackUp(isPlayer, value)), AttackUpCasttoTime);
+        HubBuffs.Timed(attributes, isPlayer, value, Car(isPlayer), () => Screen()?.AttackUp(isPlayer, value), AttackUpCasttoTime);
 
     public void DefenseUp(bool isPlayer, float value, BuffAttributes attributes) =>
-        HubBuffs.Timed(isPlayer, value, attributes, Car(isPlayer), Apply(s => s.DefenseUp(isPlayer, value)), DefenseUpCasttoTime);
+        HubBuffs.Timed(attributes, isPlayer, value, Car(isPlayer), () => Screen()?.DefenseUp(isPlayer, value), DefenseUpCasttoTime);
 
     public void DamageReduction(bool isPlayer, float value) => Screen()?.DamageReduction(isPlayer, value);
 
@@ -56,13 +56,13 @@ public abstract class CombatHubBase<T> : SingletonAutioMono<T>, ICombatHub where
     }
 
     public void SevereWound(int id, int value, bool isPlayer, float duration, int weaponId) =>
-        HubBuffs.TrackedDebuff(Tracked(isPlayer), id, value, isPlayer, duration, weaponId, Apply(s => s.SevereWound(isPlayer, value)), CancelSevereWound);
+        HubBuffs.Tracked(Tracked(isPlayer), id, value, isPlayer, duration, weaponId, () => Screen()?.SevereWound(isPlayer, value), CancelSevereWound);
 
     public void AgainstFalling(int id, int value, float duration, bool isPlayer, int weaponId) =>
-        HubBuffs.TrackedDebuff(Tracked(isPlayer), id, -value, isPlayer, duration, weaponId, Apply(s => s.AttackUp(isPlayer, -value)), AttackDownCasttoTime);
+        HubBuffs.Tracked(Tracked(isPlayer), id, -value, isPlayer, duration, weaponId, () => Screen()?.AttackUp(isPlayer, -value), AttackDownCasttoTime);
 
     public void LessArmor(int id, int value, float duration, bool isPlayer, int weaponId) =>
-        HubBuffs.TrackedDebuff(Tracked(isPlayer), id, -value, isPlayer, duration, weaponId, Apply(s => s.DefenseUp(isPlayer, -value)), DefenseDownCasttoTime);
+        HubBuffs.Tracked(Tracked(isPlayer), id, -value, isPlayer, duration, weaponId, () => Screen()?.DefenseUp(isPlayer, -value), DefenseDownCasttoTime);
 
     public void AttackUpCasttoTime(bool isPlayer, float value) => Screen()?.AttackUpCasttoTime(isPlayer, value);
     public void AttackDownCasttoTime(bool isPlayer, float value) => Screen()?.AttackUpCasttoTime(isPlayer, value);
@@ -94,11 +94,4 @@ public abstract class CombatHubBase<T> : SingletonAutioMono<T>, ICombatHub where
     List<BuffItem> Tracked(bool isPlayer) => isPlayer ? playerBuff : enemyBuff;
 
     SceneObject? Car(bool isPlayer) => isPlayer ? GetPlayer() : GetEnemy();
-
-    // The screen's change and its icon, asked for only when a screen is shown.
-    Func<SceneObject?>? Apply(Func<CombatScreen, SceneObject?> apply)
-    {
-        var screen = Screen();
-        return screen == null ? null : () => apply(screen);
-    }
 }

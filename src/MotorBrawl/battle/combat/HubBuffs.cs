@@ -2,10 +2,7 @@ using MotorBrawl.Engine;
 
 namespace MotorBrawl;
 
-/// <summary>
-/// The buff pieces both hubs share: the record, its effect on the car, the timed and permanent icons
-/// and the tracked debuffs that a repeat from the same weapon refreshes instead of stacking.
-/// </summary>
+/// <summary>The pieces of a buff that both hubs share: the record, its effect on the car, the tracked-debuff key.</summary>
 public static class HubBuffs
 {
     public const string EffectFolder = "Effect/Buff";
@@ -39,21 +36,21 @@ public static class HubBuffs
         list.Find(b => Objects.Alive(b) && b.GetBuffId() == buffId && b.GetWeaponId() == weaponId);
 
     /// <summary>
-    /// A timed buff that adds up with every call: the effect on the car, then <paramref name="apply"/>
-    /// changes the screen's modifier and gives the icon, which undoes it at its end. No screen, no icon.
+    /// A timed buff: its effect on the car, then <paramref name="apply"/> changes the screen's modifier and
+    /// gives the icon, which undoes its own value when its seconds run out.
     /// </summary>
-    public static void Timed(bool isPlayer, float value, BuffAttributes attributes, SceneObject? car, Func<SceneObject?>? apply, Action<bool, float> undo)
+    public static void Timed(BuffAttributes attributes, bool isPlayer, float value, SceneObject? car, Func<SceneObject?> apply, Action<bool, float> undo)
     {
         var buff = Record(attributes.id);
         ShowEffect(buff, car);
-        apply?.Invoke()?.AddComponent<BuffItem>().Init(isPlayer, value, buff?.buffIcon, attributes.duration, undo);
+        apply()?.AddComponent<BuffItem>().Init(isPlayer, value, buff?.buffIcon, attributes.duration, undo);
     }
 
     /// <summary>
-    /// A debuff kept once per buff and weapon: a repeat refreshes the icon in force (value and time)
-    /// and leaves the modifier alone; otherwise <paramref name="apply"/> changes it and the new icon is tracked.
+    /// A tracked debuff, one per side and (buff, weapon): a repeat only restarts the icon in force; otherwise
+    /// <paramref name="apply"/> changes the modifier and gives the icon, which joins the side's list.
     /// </summary>
-    public static void TrackedDebuff(List<BuffItem> list, int id, int v, bool isPlayer, float duration, int weaponId, Func<SceneObject?>? apply, Action<bool, float> undo)
+    public static void Tracked(List<BuffItem> list, int id, float v, bool isPlayer, float duration, int weaponId, Func<SceneObject?> apply, Action<bool, float> undo)
     {
         var buff = Record(id);
         var inForce = Tracked(list, id, weaponId);
@@ -62,13 +59,13 @@ public static class HubBuffs
             inForce.SetDuration(v, duration);
             return;
         }
-        var icon = apply?.Invoke()?.AddComponent<BuffItem>();
+        var icon = apply()?.AddComponent<BuffItem>();
         if (icon == null) return;
         icon.Init(isPlayer, v, buff?.buffIcon, duration, undo, weaponId, id);
         list.Add(icon);
     }
 
-    /// <summary>A permanent icon of the buff (thorns), which only the fight's end takes away.</summary>
-    public static void Perpetual(SceneObject? icon, int buffid) =>
-        icon?.AddComponent<BuffItem>().PerpetualBuffInit(Record(buffid)?.buffIcon);
+    /// <summary>A permanent icon showing the buff's picture (thorns).</summary>
+    public static void Perpetual(SceneObject? icon, int buffId) =>
+        icon?.AddComponent<BuffItem>().PerpetualBuffInit(Record(buffId)?.buffIcon);
 }
