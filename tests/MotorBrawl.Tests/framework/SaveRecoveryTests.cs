@@ -36,6 +36,7 @@ public sealed class SaveRecoveryTests : IDisposable
         { "stage as a text", t => t.Replace($"\"gate\":{{\"stage\":{Stage}", $"\"gate\":{{\"stage\":\"{Stage}\"") },
         { "half a surrogate pair in the name", t => t.Replace("\"name\":null", "\"name\":\"\\ud800\"") },
         { "a weapon level as a text", t => t.Replace("\"weaponId\":50001,\"weaponType\":0,\"weaponLevel\":1", "\"weaponId\":50001,\"weaponType\":0,\"weaponLevel\":\"1\"") },
+        { "a held car's id as a text", t => t.Replace("{\"id\":10002,", "{\"id\":\"10002\",") },
         { "cars as an object", t => t.Replace("\"holdCar\":[", "\"holdCar\":{\"x\":[").Replace("]}],\"carDebri\"", "]}]},\"carDebri\"") },
         { "null", _ => "null" },
         { "an array", _ => "[]" },
