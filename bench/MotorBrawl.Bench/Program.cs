@@ -12,8 +12,12 @@ public static class Program
         new FrameLoopBenchmark(),
         new UiAnimationBenchmark(),
         new PhysicsBenchmark(),
+        new BattleSceneBenchmark(),
         new StageBattleBenchmark(),
+        new WeaponFireBenchmark(),
+        new SaveBootBenchmark(),
     ];
 
-    public static int Main(string[] args) => BenchmarkRunner.Run(All, args);
+    public static int Main(string[] args) =>
+        SaveBootBenchmark.IsChild(args) ? SaveBootBenchmark.RunChild(args) : BenchmarkRunner.Run(All, args);
 }

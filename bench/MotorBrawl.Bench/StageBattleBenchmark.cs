@@ -5,11 +5,13 @@ namespace MotorBrawl.Bench;
 
 /// <summary>
 /// A whole stage battle of the first gate on the shipped content, headless: a new player boots,
-/// the fight is started as the home screen starts it, and its clock is set to 60 s, run to the end.
+/// the fight is started as the home screen starts it, and its clock is set to 60 s, run to the end
+/// with both cars armed as the gate arms them and made to last the whole clock.
 /// </summary>
 public sealed class StageBattleBenchmark : IBenchmark
 {
     const float FightSeconds = 60f;
+    const float EnduringLife = 1e7f;
     const int FightFrames = 3600;
     const int OpeningFrames = 200;
     const int WarmupRuns = 2;
@@ -21,15 +23,10 @@ public sealed class StageBattleBenchmark : IBenchmark
 
     public string Name => "battle";
 
-    static string ContentRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "MotorBrawl.sln"))) return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("run the benchmark inside the repository, whose content/ it reads");
-    }
+    static string ContentRoot() => BenchContent.Root();
 
     /// <summary>Boots, starts the first gate's fight and steps through the opening zoom; the screen whose clock now runs.</summary>
-    static (Host Host, UICombatView Screen) StartFight(string content)
+    internal static (Host Host, UICombatView Screen) StartFight(string content)
     {
         StaticReset.ResetAll();
         var host = Host.CreateHeadless(new HostOptions { ContentRoot = content });
@@ -44,6 +41,8 @@ public sealed class StageBattleBenchmark : IBenchmark
         for (int i = 0; i < OpeningFrames && !started; i++) host.StepFrame();
         if (!started) throw new InvalidOperationException("the fight did not start");
         screen.gameTime = FightSeconds;
+        // Both cars last the whole clock, so every run fights for the same 60 s with both sides' weapons.
+        foreach (var side in new[] { screen.playerSide, screen.enemySide }) side.SetUp(EnduringLife, EnduringLife, side.defense);
         return (host, screen);
     }
 

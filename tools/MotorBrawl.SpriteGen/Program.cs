@@ -12,7 +12,7 @@ ISpriteFamily[] families =
     new PriceIcons(), new SettingIcons(), new StageIcons(), new ArenaIcons(), new RefitTips(), new InterestIcons(),
     new BuffIcons(), new WeaponIcons(), new CarIcons(), new LabelledSprites(),
     new WorldWeapons(), new WorldShots(),
-    new WorldCars(), new WorldBackgrounds(), new EtchJoystick(),
+    new WorldCars(), new WorldBackgrounds(), new WorldEffects(), new EtchJoystick(),
     new WorldOpponents(),
 ];
 

@@ -18,6 +18,12 @@ public sealed partial class PhysicsWorld : SceneSystem
 {
     public static readonly Vector2 DefaultGravity = new(0f, -9.81f);
 
+    // Aether's time-of-impact pass makes new shape proxies for every moving body touching a fixed
+    // one, every step: a steady stream of garbage for the cars standing on the ground. Nothing in
+    // the game moves fast enough to pass through a wall within a step (projectiles are sensors,
+    // which that pass skips), so it is off.
+    static PhysicsWorld() => nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
+
     readonly World world = new(DefaultGravity.ToAether());
     readonly List<BodyLink> links = new();
     readonly Dictionary<SceneObject, BodyLink> scenery = new(ReferenceEqualityComparer.Instance);

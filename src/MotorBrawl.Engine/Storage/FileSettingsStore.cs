@@ -2,7 +2,7 @@ namespace MotorBrawl.Engine;
 
 /// <summary>
 /// The settings store in one JSON file. Each write goes to a temporary file that is flushed and
-/// renamed over the main one, after the last good main file was copied to a backup; an unreadable
+/// renamed over the main one, after the last good main file was renamed to the backup; an unreadable
 /// main file falls back to the backup and is kept aside, so the last good data is never lost.
 /// </summary>
 public sealed class FileSettingsStore : MemorySettingsStore
@@ -64,17 +64,17 @@ public sealed class FileSettingsStore : MemorySettingsStore
         return backupAtStart != null && backupAtStart.Strings.TryGetValue(key, out var v) ? v : "";
     }
 
-    /// <summary>Reads the backup once, from <paramref name="text"/> when it was already read from disk.</summary>
-    void TakeBackup(string? text)
+    /// <summary>Reads the backup once, from <paramref name="bytes"/> when they were already read from disk.</summary>
+    void TakeBackup(byte[]? bytes)
     {
         if (backupTaken) return;
         backupTaken = true;
         string? error;
-        if (text != null)
+        if (bytes != null)
         {
             try
             {
-                backupAtStart = SettingsData.FromJson(text);
+                backupAtStart = SettingsData.FromBytes(bytes);
                 return;
             }
             catch (Exception e) when (IsUnreadable(e)) { error = e.Message; }
@@ -124,7 +124,7 @@ public sealed class FileSettingsStore : MemorySettingsStore
                 error = $"{length} bytes, more than the {MaxFileBytes} a settings file may have";
                 return false;
             }
-            data = SettingsData.FromJson(File.ReadAllText(path));
+            data = SettingsData.FromBytes(File.ReadAllBytes(path));
             return true;
         }
         catch (Exception e) when (IsUnreadable(e))
@@ -168,32 +168,29 @@ public sealed class FileSettingsStore : MemorySettingsStore
     protected override void Write()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-        var json = Data.ToJson();
         using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-        using (var writer = new StreamWriter(stream, new System.Text.UTF8Encoding(false)))
         {
-            writer.Write(json);
-            writer.Flush();
+            Data.WriteTo(stream);
             stream.Flush(flushToDisk: true);
         }
+        // The good main file becomes the backup by a rename: a crash between the two renames leaves
+        // no main file, and the backup, the last good data, is read.
         if (mainIsGood && !backupHeld && File.Exists(FilePath))
         {
-            if (!backupTaken) TakeBackup(ReadBackupText());
-            var backupTemp = BackupPath + ".tmp";
-            File.Copy(FilePath, backupTemp, true);
-            File.Move(backupTemp, BackupPath, true);
+            if (!backupTaken) TakeBackup(ReadBackupBytes());
+            File.Move(FilePath, BackupPath, true);
         }
         File.Move(TempPath, FilePath, true);
         mainIsGood = true;
     }
 
-    /// <summary>The backup's text before it is replaced; an oversized or unreadable one is left to <see cref="TakeBackup"/>.</summary>
-    string? ReadBackupText()
+    /// <summary>The backup's bytes before it is replaced; an oversized or unreadable one is left to <see cref="TakeBackup"/>.</summary>
+    byte[]? ReadBackupBytes()
     {
         try
         {
             if (!File.Exists(BackupPath)) return null;
-            return new FileInfo(BackupPath).Length > MaxFileBytes ? null : File.ReadAllText(BackupPath);
+            return new FileInfo(BackupPath).Length > MaxFileBytes ? null : File.ReadAllBytes(BackupPath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -27,25 +27,59 @@ internal sealed class SettingsData
     public string ToJson()
     {
         using var stream = new MemoryStream();
-        using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-        {
-            w.WriteStartObject();
-            w.WriteStartObject("strings");
-            foreach (var (k, v) in Strings) w.WriteString(k, v);
-            w.WriteEndObject();
-            w.WriteStartObject("ints");
-            foreach (var (k, v) in Ints) w.WriteNumber(k, v);
-            w.WriteEndObject();
-            w.WriteEndObject();
-        }
+        WriteTo(stream);
         return System.Text.Encoding.UTF8.GetString(stream.ToArray());
+    }
+
+    /// <summary>Writes the store file's UTF-8 text straight to <paramref name="stream"/>.</summary>
+    public void WriteTo(Stream stream)
+    {
+        using var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        w.WriteStartObject();
+        w.WriteStartObject("strings");
+        foreach (var (k, v) in Strings) w.WriteString(k, v);
+        w.WriteEndObject();
+        w.WriteStartObject("ints");
+        foreach (var (k, v) in Ints) w.WriteNumber(k, v);
+        w.WriteEndObject();
+        w.WriteEndObject();
     }
 
     /// <summary>Parses a store file; throws on anything that is not one.</summary>
     public static SettingsData FromJson(string json)
     {
-        var data = new SettingsData();
         using var doc = JsonDocument.Parse(json);
+        return FromDocument(doc);
+    }
+
+    /// <summary>
+    /// Parses a store file's bytes without turning them into text first. A UTF-8 byte-order mark is
+    /// passed over; any other mark, or bytes that are no UTF-8, are read as text would read them
+    /// (a stray byte becomes U+FFFD), so a file that reads as text still reads.
+    /// </summary>
+    public static SettingsData FromBytes(byte[] bytes)
+    {
+        bool utf8Mark = bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF;
+        bool otherMark = bytes.Length >= 2 && (bytes[0] == 0xFE && bytes[1] == 0xFF || bytes[0] == 0xFF && bytes[1] == 0xFE);
+        if (!otherMark)
+        {
+            try
+            {
+                using var doc = JsonDocument.Parse(bytes.AsMemory(utf8Mark ? 3 : 0));
+                return FromDocument(doc);
+            }
+            catch (InvalidOperationException)
+            {
+                // Bytes that are no UTF-8, or a text no string can hold: read as text decides which.
+            }
+        }
+        using var reader = new StreamReader(new MemoryStream(bytes), System.Text.Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return FromJson(reader.ReadToEnd());
+    }
+
+    static SettingsData FromDocument(JsonDocument doc)
+    {
+        var data = new SettingsData();
         var root = doc.RootElement;
         if (root.ValueKind != JsonValueKind.Object) throw new JsonException("settings file is not an object");
         if (root.TryGetProperty("strings", out var strings))

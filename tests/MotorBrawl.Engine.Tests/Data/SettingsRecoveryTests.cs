@@ -114,6 +114,29 @@ public class SettingsRecoveryTests
         Assert.Equal("now", Open(path + ".bak").GetString("k"));
     }
 
+    // A file read as bytes still reads as it would as text: a byte-order mark, another encoding, a stray byte.
+    [Theory]
+    [InlineData("utf-8 mark", "v")]
+    [InlineData("utf-16", "v")]
+    [InlineData("stray byte", "a\uFFFD")]
+    public void AFileReadsAsItsTextReads(string form, string expected)
+    {
+        using var dir = new TempDir();
+        var path = Path.Combine(dir.Path, "settings.json");
+        var text = Saved(("k", form == "stray byte" ? "ab" : "v"));
+        byte[] bytes = form switch
+        {
+            "utf-8 mark" => [0xEF, 0xBB, 0xBF, .. System.Text.Encoding.UTF8.GetBytes(text)],
+            "utf-16" => [.. System.Text.Encoding.Unicode.GetPreamble(), .. System.Text.Encoding.Unicode.GetBytes(text)],
+            _ => System.Text.Encoding.UTF8.GetBytes(text),
+        };
+        if (form == "stray byte") bytes[Array.IndexOf(bytes, (byte)'b')] = 0xFF;
+        File.WriteAllBytes(path, bytes);
+        var log = new MemoryLog();
+        Assert.Equal(expected, Open(path, log).GetString("k"));
+        Assert.Empty(log.Errors);
+    }
+
     [Fact]
     public void TheMemoryStoreKeepsAsideUnderNumberedKeys_AndHasNoBackup()
     {

@@ -90,4 +90,31 @@ public sealed class StageBattleScenarioTests
         Assert.True(screen.isGame);
         Assert.True(Objects.Alive(CombatManager.Initial().GetEnemy()));
     }
+
+    [Fact]
+    public void AnActivityBattleThrowsPickupsForTheDamageAndEndsInVictory()
+    {
+        using var run = BattleSupport.BootBattle();
+        run.Bus.Send(MessageEnum.CreateActivity);
+        run.Host.StepFrame();
+        var hub = CombatManager.Initial();
+        Assert.True(hub.GetIsActivity());
+        var screen = run.StartGateBattle();
+        Assert.Equal(UICombatView.ActivityName, run.Label(UICombatView.EnemyNameShowPath));
+        run.StepUntil(MessageEnum.ChangeGame);
+
+        int per = run.Player.GetInterestEnum() == InterestEnum.Strengthen ? 40 : 20;
+        screen.enemySide.dr = 0;
+        screen.enemySide.defense = 0;
+        hub.EnemyTrueDamage(per * 3 + 1, TheInjuryType.None);
+        Assert.Equal(1, screen.surplus);
+        Assert.Equal(3, run.Host.Scene.Roots.SelectMany(r => r.GetComponentsInChildren<ActtivityItem>(true)).Count());
+
+        var seen = run.Record(BattleSupport.FightEnd);
+        screen.gameTime = 0.01f;
+        screen.playerSide.hp = 0;
+        run.StepUntil(MessageEnum.EndGame, 2);
+        Assert.Equal(MessageEnum.EnemyDie, seen[0]);
+        run.StepUntil(() => run.PanelOn(UILayer.Topbar, UIPanel.UIVictory)?.ActiveSelf == true, "the victory panel", ResultFrames);
+    }
 }

@@ -27,6 +27,7 @@ public sealed class SaveBoundsTests : IDisposable
         { "a property level past its table", PlayerDataManager.PlayerDataKey, p => Property(p, 4)["propertylevel"] = int.MaxValue, p => PropertyManager.Initial().GetPropertyLevel(4) == 2 },
         { "a weapon level past its table", PlayerDataManager.PlayerDataKey, p => p["holdWeapon"]![0]!["weaponLevel"] = 500, p => p.GetWeaponReinforce(TestContent.FreeWeapon) == 2 },
         { "a negative weapon level", PlayerDataManager.PlayerDataKey, p => p["holdWeapon"]![1]!["weaponLevel"] = -3, p => p.GetWeaponReinforce(TestContent.RoofWeapon) == 0 },
+        { "a held weapon without an id", PlayerDataManager.PlayerDataKey, p => p["holdWeapon"]!.AsArray().Add(JsonNode.Parse("{\"weaponId\":0,\"weaponLevel\":3}")), p => p.GetHoldWeapon().Count == 2 },
         { "negative coins", PlayerDataManager.PlayerDataKey, p => p["money"] = -1, p => p.GetRealMoney(CurrencyType.Money) == 0 },
         { "an activity kind of 99", PlayerDataManager.InterestKey, i => i["interest"] = 99, p => p.GetInterestEnum() == InterestEnum.Money },
     };

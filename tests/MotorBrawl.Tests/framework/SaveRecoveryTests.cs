@@ -36,6 +36,7 @@ public sealed class SaveRecoveryTests : IDisposable
         { "stage as a text", t => t.Replace($"\"gate\":{{\"stage\":{Stage}", $"\"gate\":{{\"stage\":\"{Stage}\"") },
         { "half a surrogate pair in the name", t => t.Replace("\"name\":null", "\"name\":\"\\ud800\"") },
         { "a weapon level as a text", t => t.Replace("\"weaponId\":50001,\"weaponType\":0,\"weaponLevel\":1", "\"weaponId\":50001,\"weaponType\":0,\"weaponLevel\":\"1\"") },
+        { "a held car's id as a text", t => t.Replace("{\"id\":10002,", "{\"id\":\"10002\",") },
         { "cars as an object", t => t.Replace("\"holdCar\":[", "\"holdCar\":{\"x\":[").Replace("]}],\"carDebri\"", "]}]},\"carDebri\"") },
         { "null", _ => "null" },
         { "an array", _ => "[]" },
@@ -68,6 +69,22 @@ public sealed class SaveRecoveryTests : IDisposable
 
         using var next = GameHarness.OnFile(SettingsPath).Boot();
         AssertEarnedRecordKept(next.Player);
+        Assert.DoesNotContain(next.Log.Errors, e => e.Contains("\"PlayerData\""));
+    }
+
+    [Fact]
+    public void ARecordGrownPastTheLimitIsNotSaved_SoTheLastCopyStillLoads()
+    {
+        using (var run = save.Boot())
+        {
+            run.Player.SetName(new string('n', SavedText.MaxTextChars));
+            run.Player.AddMoney(1, CurrencyType.Money);
+            run.Player.Storage();
+            Assert.Contains(run.Log.Errors, e => e.Contains("\"PlayerData\"") && e.Contains("last saved copy"));
+        }
+        using var next = save.Boot();
+        AssertEarnedRecordKept(next.Player);
+        Assert.Null(next.Player.GetName());
         Assert.DoesNotContain(next.Log.Errors, e => e.Contains("\"PlayerData\""));
     }
 

@@ -6,12 +6,18 @@ namespace MotorBrawl.Tests;
 public sealed class RecordingHub : ICombatHub
 {
     public readonly List<string> Calls = new();
+    /// <summary>The game time of each call, in the order of <see cref="Calls"/>.</summary>
+    public readonly List<float> Times = new();
     public SceneObject? Player, Enemy;
 
     public SceneObject? GetPlayer() => Player;
     public SceneObject? GetEnemy() => Enemy;
 
-    void Note(string call) => Calls.Add(call);
+    void Note(string call)
+    {
+        Calls.Add(call);
+        Times.Add(Time.GameTime);
+    }
 
     public void PlayerReduceHP(int attack, TheInjuryType theInjury, bool isBloodsucking, float bloodsuckingValue) => Note($"PlayerReduceHP {attack} {theInjury} {isBloodsucking} {bloodsuckingValue}");
     public void EnemyReduceHP(int attack, TheInjuryType theInjury, bool isBloodsucking, float bloodsuckingValue) => Note($"EnemyReduceHP {attack} {theInjury} {isBloodsucking} {bloodsuckingValue}");
@@ -34,4 +40,13 @@ public sealed class RecordingHub : ICombatHub
 
     /// <summary>The calls whose name starts with <paramref name="prefix"/>.</summary>
     public List<string> Of(string prefix) => Calls.Where(c => c.StartsWith(prefix, StringComparison.Ordinal)).ToList();
+
+    /// <summary>The game times of the calls whose name starts with <paramref name="prefix"/>.</summary>
+    public List<float> TimesOf(string prefix) => Calls.Select((c, i) => (c, i)).Where(x => x.c.StartsWith(prefix, StringComparison.Ordinal)).Select(x => Times[x.i]).ToList();
+
+    public void Clear()
+    {
+        Calls.Clear();
+        Times.Clear();
+    }
 }

@@ -72,8 +72,9 @@ public static class BossArt
     public static void Crusher(Art a, CarLook look)
     {
         var body = CrusherHull(a, look);
-        CrusherJawTop(a);
+        CrusherUpperJaw(a);
         CrusherJawBottom(a);
+        CrusherTeeth(a);
         CrusherDetails(a, body, look);
     }
 
@@ -90,7 +91,15 @@ public static class BossArt
     /// <summary>The upper jaw with its teeth, which chomps about the hinge.</summary>
     public static void CrusherJawTop(Art a)
     {
+        CrusherUpperJaw(a);
+        CrusherTeeth(a);
+    }
+
+    static void CrusherUpperJaw(Art a) =>
         a.Shape(Rounded(Polygon(104, 24, 152, 30, 146, 50, 108, 50), 4), Palette.Iron.Lighter(0.2f), ShapeStyle.Part);
+
+    static void CrusherTeeth(Art a)
+    {
         for (int i = 0; i < 4; i++)
         {
             float x = 112 + i * 8.5f;

@@ -21,7 +21,7 @@ public static class SceneryArt
             };
             a.Canvas.DrawPath(sky, paint);
         }
-        var rng = new Random(look.Map.GetHashCode(StringComparison.Ordinal) & 0xFFFF);
+        var rng = new Random(look.Map[^1] * 101);
         switch (look.Mark)
         {
             case SkyMark.Clouds:
@@ -194,5 +194,36 @@ public static class SceneryArt
         surface.Close();
         a.FillGradient(surface, look.Surface);
         a.Stroke(Line(0, 1.5f, w, 1.5f), look.Surface.Light, 3);
+    }
+
+    /// <summary>Monster 40001, in a 100 box: a one-eyed floating alien with tentacles.</summary>
+    public static void Monster(Art a)
+    {
+        for (int i = 0; i < 5; i++)
+        {
+            float x = 26 + i * 12;
+            a.Shape(Thick(Line(x, 58, x - 4 + (i % 2) * 8, 78, x + (i % 2 == 0 ? -3 : 3), 94), 7), Palette.Purple.Darker(0.1f), ShapeStyle.Part);
+        }
+        a.Shape(Ellipse(50, 44, 36, 28), Palette.Purple, ShapeStyle.Icon);
+        a.Shape(Circle(50, 40, 15), Palette.Paper, ShapeStyle.Part);
+        a.Fill(Circle(52, 42, 7), Palette.Ink);
+        a.Fill(Circle(54, 39, 2.5f), Palette.White);
+        a.Shape(Rounded(Polygon(38, 60, 62, 60, 56, 66, 44, 66), 3), Palette.Red.Darker(0.2f), ShapeStyle.Detail);
+        foreach (var x in new[] { 26f, 74f }) a.Shape(Circle(x, 26, 5), Palette.Teal, ShapeStyle.Detail);
+    }
+
+    public static void Glow(Art a)
+    {
+        a.Fill(Circle(50, 50, 46), Palette.Fire.Mid.WithAlpha(0x90));
+        a.Fill(Circle(50, 50, 28), Palette.Glow);
+    }
+
+    /// <summary>The arena gear, in a 100 box.</summary>
+    public static void Gear(Art a)
+    {
+        a.Shape(Shapes.Gear(50, 50, 46, 12, 8, 0), Palette.Steel, ShapeStyle.Icon);
+        a.Shape(Circle(50, 50, 30), Palette.Iron.Lighter(0.2f), ShapeStyle.Part);
+        for (int i = 0; i < 6; i++) a.Rotated(i * 60, 50, 50, () => a.Shape(RoundRect(47, 22, 6, 20, 3), Palette.Steel, ShapeStyle.Detail));
+        a.Shape(Circle(50, 50, 11), Palette.Red, ShapeStyle.Part);
     }
 }

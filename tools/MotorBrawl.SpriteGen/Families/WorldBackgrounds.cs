@@ -21,6 +21,9 @@ public sealed class WorldBackgrounds : ISpriteFamily
             Layer(set, look, "near", 100, (0.5f, 0f), $"{look.Description}: foreground", a => SceneryArt.Foreground(a, look));
             Layer(set, look, "ground", 300, (0.5f, 1f), $"{look.Description}: ground, its top edge the cars' ground", a => SceneryArt.Ground(a, look));
         }
+        set.Icon(Folder, "monster_40001", 300, "background monster 40001: a floating one-eyed alien with tentacles", SceneryArt.Monster);
+        set.Icon(Folder, "monster_40001_glow", 80, "the monster's wind-up glow at its mouth", a => SceneryArt.Glow(a));
+        set.Icon(Folder, "gear", 250, "the arena's spinning gear, toothed steel with a red hub", SceneryArt.Gear);
     }
 
     static void Layer(SpriteSet set, SceneryLook look, string layer, int height, (float, float) pivot, string description, Action<Art> draw) =>

@@ -53,6 +53,10 @@ public sealed partial class PlayerDataManager
 
     void SanitiseHeld(PlayerData d, LoadMends m)
     {
+        DropUnnamed(d.holdCar, c => c.id, m, "held car");
+        DropUnnamed(d.holdWeapon, w => w.weaponId, m, "held weapon");
+        DropUnnamed(d.carDebri, f => f.carId, m, "car fragment");
+        DropUnnamed(d.weaponDebri, f => f.weaponId, m, "weapon fragment");
         d.holdCar = MergeDuplicates(Clean(d.holdCar, m, "holdCar"), c => c.id, MergeCar, m, "held car");
         foreach (var car in d.holdCar)
             car.weapons = MergeDuplicates(Clean(car.weapons, m, "equipped weapon"), w => w.weaponType, (_, _) => { }, m, "equipped weapon");
@@ -65,6 +69,16 @@ public sealed partial class PlayerDataManager
             (kept, later) => kept.carDebri = Saturating.Plus(kept.carDebri, later.carDebri), m, "car fragment entry");
         d.weaponDebri = MergeDuplicates(Clean(d.weaponDebri, m, "weaponDebri"), f => f.weaponId,
             (kept, later) => kept.weaponDebri = Saturating.Plus(kept.weaponDebri, later.weaponDebri), m, "weapon fragment entry");
+    }
+
+    /// <summary>
+    /// Drops entries whose id is 0: no table has that id, and it is what an entry whose id could not
+    /// be read is left with.
+    /// </summary>
+    static void DropUnnamed<T>(List<T>? list, Func<T, int> id, LoadMends m, string what) where T : class
+    {
+        int dropped = list?.RemoveAll(x => x != null && id(x) == 0) ?? 0;
+        if (dropped > 0) m.Note($"{dropped} {what} entries without an id dropped");
     }
 
     /// <summary>A car held twice keeps the first entry's weapons and gains the other's on mounts the first left empty.</summary>

@@ -48,8 +48,20 @@ public static class SavedText
         return null;
     }
 
-    public static void Write<T>(string key, T record) where T : class =>
-        Settings.SetString(key, Escaping.Deserialization(record));
+    /// <summary>
+    /// Stores the record's text. A text longer than a saved text may be is not stored: the next start
+    /// would refuse it, so the last stored copy, which still loads, is kept instead.
+    /// </summary>
+    public static void Write<T>(string key, T record) where T : class
+    {
+        var text = Escaping.Deserialization(record);
+        if (text.Length > MaxTextChars)
+        {
+            Log.Error($"saved data \"{key}\" has grown to {text.Length} characters, more than the {MaxTextChars} a saved text may have; the last saved copy is kept");
+            return;
+        }
+        Settings.SetString(key, text);
+    }
 
     /// <summary>The key holds a readable text again at once, as a record made afresh would.</summary>
     static T Rewritten<T>(string key, T record) where T : class

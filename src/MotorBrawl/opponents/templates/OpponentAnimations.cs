@@ -21,7 +21,7 @@ public static class OpponentAnimations
     {
         graph.AddState(Idle, new AnimClip(Idle, true).AddRotation(TailPath, (0f, Z(0f)), (1f, Z(-4f)), (2f, Z(0f))));
         graph.AddState(Attack, new AnimClip(Attack).AddRotation(TailPath,
-            (0f, Z(0f)), (1.2f, Z(-16f)), (1.7f, Z(22f)), (2.3f, Z(18f)), (2.9f, Z(24f)), (3.5f, Z(0f))));
+            (0f, Z(0f)), (1.2f, Z(-22f)), (1.7f, Z(34f)), (2.3f, Z(26f)), (2.9f, Z(36f)), (3.5f, Z(0f))));
         graph.AddBool(EnemyBoos_30001.AttackBool);
         graph.AddTransition(Idle, Attack).When(EnemyBoos_30001.AttackBool, true);
         graph.AddTransition(Attack, Idle).When(EnemyBoos_30001.AttackBool, false);

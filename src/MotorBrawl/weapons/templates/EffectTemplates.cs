@@ -51,7 +51,7 @@ public static class EffectTemplates
         ["70005_Hit"] = n => Flash(n, Electric, 20, 0.3f),
     };
 
-    /// <summary>The hit effects that live inside projectile templates.</summary>
+    /// <summary>The hit effects that projectile templates carry inside, also copied on their own where a shot ends.</summary>
     public static readonly IReadOnlyDictionary<string, Func<string, SceneObject>> InBullets = new Dictionary<string, Func<string, SceneObject>>
     {
         ["HitEffect_60001"] = n => BurstOf(n, Orange, 0.5f),
@@ -66,7 +66,7 @@ public static class EffectTemplates
     [TemplateRegistrar]
     static void Register(TemplateRegistry registry)
     {
-        foreach (var (name, build) in All) registry.Register(WeaponKit.EffectFolder, name, () => build(name));
+        foreach (var (name, build) in All.Concat(InBullets)) registry.Register(WeaponKit.EffectFolder, name, () => build(name));
     }
 
     /// <summary>The lightning bolt: two strips drawn in the bolt's own frame from its origin.</summary>

@@ -22,7 +22,7 @@ public static class BossPictures
     public static readonly (float X, float Y) FourthMount = (108f, 44f);
 
     /// <summary>The spinning bosses' saw ring, as a multiple of its own template's size, so it reaches past the spikes.</summary>
-    public const float SawScale = 2.2f;
+    public const float SawScale = 1.8f;
 
     /// <summary>The front edge of a reward car's hood.</summary>
     public static (float X, float Y) HoodJoint(int carId) => carId == 20002 ? (138f, 58f) : (138f, 44f);

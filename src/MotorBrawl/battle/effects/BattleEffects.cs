@@ -1,0 +1,113 @@
+using System.Numerics;
+using MotorBrawl.Engine;
+
+namespace MotorBrawl;
+
+/// <summary>
+/// The cars' effects in "Effect" (the blast of a destroyed car and the halo on its shadow) and the
+/// buff glows in "Effect/Buff". The gift pack's two glows stand here in their least form.
+/// </summary>
+public static class BattleEffects
+{
+    public const string Folder = "Effect";
+    public const string BuffFolder = "Effect/Buff";
+    public const string GiftTop = "GiftGlow_Top";
+    public const string GiftBottom = "GiftGlow_Bottom";
+    public const int ExplosionFrames = 6;
+    const float ExplosionFps = 12f;
+    const float HaloSeconds = 0.6f;
+    const float BuffSeconds = 2f;
+    static readonly Vector2 GiftGlowSize = new(400f, 400f);
+
+    /// <summary>Each buff glow's colour.</summary>
+    public static readonly IReadOnlyDictionary<string, Color> Buffs = new Dictionary<string, Color>
+    {
+        ["Buff_Heal"] = new(0.45f, 1f, 0.4f, 1f),
+        ["Buff_AttackUp"] = new(1f, 0.45f, 0.25f, 1f),
+        ["Buff_DefenseUp"] = new(0.35f, 0.7f, 1f, 1f),
+    };
+
+    [TemplateRegistrar]
+    static void Register(TemplateRegistry registry)
+    {
+        registry.Register(Folder, PlayerCar.CarEffect, Explosion);
+        registry.Register(Folder, PlayerCar.HaloEffect, Halo);
+        registry.Register(Folder, GiftTop, () => GiftGlow(GiftTop));
+        registry.Register(Folder, GiftBottom, () => GiftGlow(GiftBottom));
+        foreach (var (name, colour) in Buffs) registry.Register(BuffFolder, name, () => BuffGlow(name, colour));
+    }
+
+    static SceneObject Explosion()
+    {
+        var root = new SceneObject(PlayerCar.CarEffect);
+        WorldArt.Sprite(root, WorldArt.EffectFolder, "explosion_0", WorldArt.EffectOrder);
+        var book = root.AddComponent<SpriteFlipbook>();
+        book.Frames = Enumerable.Range(0, ExplosionFrames)
+            .Select(i => Resources.Load<Sprite>(WorldArt.EffectFolder, "explosion_" + i)).OfType<Sprite>().ToArray();
+        book.FramesPerSecond = ExplosionFps;
+        book.Loop = false;
+        var sparks = root.AddChild("Sparks").AddComponent<ParticleEmitter>();
+        sparks.Sprite = Resources.Load<Sprite>(WorldArt.EffectFolder, "spark");
+        sparks.Burst = 18;
+        sparks.SpeedMin = 2f;
+        sparks.SpeedMax = 5f;
+        sparks.Gravity = -6f;
+        sparks.StartSize = 0.35f;
+        sparks.StartColor = new Color(1f, 0.85f, 0.3f, 1f);
+        sparks.EndColor = new Color(1f, 0.3f, 0.1f, 0f);
+        sparks.SortingOrder = WorldArt.EffectOrder + 1;
+        return root;
+    }
+
+    static SceneObject Halo()
+    {
+        var root = new SceneObject(PlayerCar.HaloEffect);
+        WorldArt.Sprite(root, WorldArt.EffectFolder, "halo", WorldArt.ShadowOrder + 1);
+        var graph = new AnimGraph("halo");
+        graph.AddState("Blast", new AnimClip("Blast").AddScale("", (0f, new Vector3(0.3f, 0.3f, 1f)), (HaloSeconds, new Vector3(2.2f, 2.2f, 1f)))
+            .AddColor("", (0f, Color.White), (HaloSeconds, new Color(1f, 1f, 1f, 0f))));
+        root.AddComponent<AnimPlayer>().Graph = graph;
+        return root;
+    }
+
+    static SceneObject BuffGlow(string name, Color colour)
+    {
+        var root = new SceneObject(name);
+        var ring = root.AddChild("Ring");
+        var sprite = WorldArt.Sprite(ring, WorldArt.EffectFolder, "buff_glow", WorldArt.EffectOrder);
+        sprite.Color = colour with { A = 0.8f };
+        var motes = root.AddChild("Motes").AddComponent<ParticleEmitter>();
+        motes.Sprite = Resources.Load<Sprite>(WorldArt.EffectFolder, "spark");
+        motes.Looping = true;
+        motes.Duration = BuffSeconds;
+        motes.Burst = 4;
+        motes.Rate = 14f;
+        motes.Direction = 90f;
+        motes.Spread = 40f;
+        motes.SpeedMin = 1f;
+        motes.SpeedMax = 2f;
+        motes.StartSize = 0.3f;
+        motes.StartColor = colour;
+        motes.EndColor = colour with { A = 0f };
+        motes.WorldSpace = false;
+        motes.SortingOrder = WorldArt.EffectOrder + 1;
+        var graph = new AnimGraph(name);
+        graph.AddState("Glow", new AnimClip("Glow", looping: true).AddScale("Ring",
+            (0f, new Vector3(0.9f, 0.9f, 1f)), (0.5f, new Vector3(1.1f, 1.1f, 1f)), (1f, new Vector3(0.9f, 0.9f, 1f))));
+        root.AddComponent<AnimPlayer>().Graph = graph;
+        return root;
+    }
+
+    /// <summary>The gift pack's glow: a soft light behind the pack's picture.</summary>
+    static SceneObject GiftGlow(string name)
+    {
+        var root = new SceneObject(name);
+        var rect = RectTransform.Of(root);
+        rect.Size = GiftGlowSize;
+        var image = root.AddComponent<Image>();
+        image.Sprite = Resources.Load<Sprite>(WorldArt.EffectFolder, "buff_glow");
+        image.Color = new Color(1f, 0.9f, 0.5f, 0.7f);
+        image.RaycastTarget = false;
+        return root;
+    }
+}

@@ -1,0 +1,8 @@
+namespace MotorBrawl;
+
+/// <summary>Which side of the field a hazard stands on.</summary>
+public enum WeaponSide
+{
+    left = 0,
+    right = 1,
+}

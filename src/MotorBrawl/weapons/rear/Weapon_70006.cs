@@ -1,0 +1,117 @@
+using System.Collections;
+using System.Numerics;
+using MotorBrawl.Engine;
+
+namespace MotorBrawl;
+
+/// <summary>
+/// The missile rack: on every cooldown it rains a salvo of 8 or 9 missiles from above the view,
+/// spread around the rival, or around a fixed point once the rival is gone. The missiles hurt
+/// whichever car they meet.
+/// </summary>
+public sealed class Weapon_70006 : RearWeapon
+{
+    public const string Lamp = "buff";
+    public const string Launcher = "buff/arms_rear_1/LaunchAttack_70006";
+    public const string PlayFlag = "isPlay";
+    public const string Missile = "Bullet_70006";
+    public const float LampSeconds = 1f;
+    public const int SalvoFrom = 8, SalvoTo = 9;
+    /// <summary>Missiles start this far above the battle's ground, over the top of the view, so they drop into it.</summary>
+    public const float DropHeight = 13f;
+    /// <summary>Missiles start at a whole x from this far left of the battle's origin to one less than it right.</summary>
+    public const int DropSpan = 11;
+    /// <summary>How far either side of the rival a missile may land.</summary>
+    public const float RivalSpread = 4f;
+    /// <summary>How far either side of the fallback point a missile may land.</summary>
+    public const float FallbackSpread = 6f;
+    /// <summary>Where the missiles go once the rival is gone, on the battle's ground.</summary>
+    public const float FallbackX = 2.23f;
+    public const float Volume = 0.5f;
+    public const float HitVolume = 0.2f;
+
+    public AnimPlayer? animator;
+    public AudioSource? hitSource;
+    public AudioSource? atkSource;
+    public Transform? enemy, player;
+    public Vector3 tempPos;
+    public AnimPlayer? attackAnimator;
+    public float atkTime;
+    public float launchTime;
+
+    protected override int Id => 70006;
+
+    protected override void OnCreate()
+    {
+        animator = PlayerOn(Lamp);
+        attackAnimator = PlayerOn(Launcher);
+        tempPos = new Vector3(FallbackX, 0f, 0f);
+    }
+
+    protected override bool Configure(BuffWeapon row)
+    {
+        isGame = false;
+        return true;
+    }
+
+    protected override void Sounds()
+    {
+        source = atkSource = WeaponKit.Sound(WeaponMount.Rear, isPlayer, AudioPanel.dudio_70006_ATK, Volume);
+        hitSource = WeaponKit.Sound(WeaponMount.RearHit, isPlayer, AudioPanel.Hit_60003, HitVolume);
+    }
+
+    protected override void Armed()
+    {
+        player = WeaponKit.Hub.GetPlayer() is { } p && Alive(p) ? p.Transform : null;
+        enemy = WeaponKit.Hub.GetEnemy() is { } e && Alive(e) ? e.Transform : null;
+        // The cars stand on the battle's ground: the fallback point lies there too.
+        var ground = player ?? enemy;
+        if (ground != null) tempPos.Y = ground.Position.Y;
+    }
+
+    protected override void Disarmed() => Flag(animator, PlayFlag, false);
+
+    protected override void Tick()
+    {
+        if (!CooledDown(ref atkTime)) return;
+        Flag(animator, PlayFlag, true);
+        Flag(attackAnimator, PlayFlag, true);
+        LaunchBullet();
+        StartRoutine(AnimatorEnd());
+    }
+
+    public void LaunchBullet() => StartRoutine(LaunchBulleInterval(WeaponKit.Draw(SalvoFrom, SalvoTo)));
+
+    public IEnumerator LaunchBulleInterval(int number)
+    {
+        float interval = 1f / number;
+        for (int i = 0; i < number; i++)
+        {
+            var copy = WeaponKit.Copy(WeaponKit.TemplateFolder, Missile, null);
+            if (copy == null) yield break;
+            copy.Transform.Position = new Vector3(WeaponKit.Draw(-DropSpan, DropSpan - 1), tempPos.Y + DropHeight, 0f);
+            copy.AddComponent<Bullet_70006>().Init(value, hitSource, AimPoint());
+            WeaponStrike.Restart(atkSource);
+            yield return new WaitSeconds(interval);
+        }
+    }
+
+    /// <summary>Around the rival while it lives, else around the fallback point.</summary>
+    public Vector3 AimPoint()
+    {
+        var rival = isPlayer ? enemy : player;
+        if (Alive(rival))
+        {
+            var at = rival!.Position;
+            return new Vector3(Rand.Range(at.X - RivalSpread, at.X + RivalSpread), at.Y, 0f);
+        }
+        return new Vector3(Rand.Range(tempPos.X - FallbackSpread, tempPos.X + FallbackSpread), tempPos.Y, 0f);
+    }
+
+    public IEnumerator AnimatorEnd()
+    {
+        yield return new WaitSeconds(LampSeconds);
+        Flag(animator, PlayFlag, false);
+        Flag(attackAnimator, PlayFlag, false);
+    }
+}

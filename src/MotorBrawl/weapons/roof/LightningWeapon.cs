@@ -1,0 +1,90 @@
+using MotorBrawl.Engine;
+
+namespace MotorBrawl;
+
+/// <summary>
+/// The lightning weapons: a second after the fight starts and then every 2 to 3 s a burst begins,
+/// striking the rival 3 or 4 times 0.2 s apart with a bolt drawn from the weapon to the rival.
+/// </summary>
+public abstract class LightningWeapon : ArmedWeapon, IWeapon
+{
+    public const string Bolt = "30006_ATk";
+    public const string Impact = "30006_Hit";
+    public static readonly string[] BoltLines = ["Line (1)", "Line"];
+    public const float FirstBurst = 1f;
+    public const float BurstEveryMin = 2f, BurstEveryMax = 3f;
+    public const int StrikesMin = 3, StrikesMax = 4;
+    public const float StrikeGap = 0.2f;
+    public const float StrikeSeconds = 1f;
+    public const float Volume = 0.2f;
+
+    public int attack;
+    public Transform? target;
+    public bool isAttack;
+    public float attackCd;
+    public bool isCreate;
+    public int attackCount;
+    public float attackInterval;
+
+    /// <summary>The source the weapon's crack sounds on.</summary>
+    protected abstract WeaponMount SoundPanel { get; }
+
+    public void Init(bool isPlayer, int attack)
+    {
+        this.isPlayer = isPlayer;
+        this.attack = attack;
+        attackAudio = WeaponKit.Sound(SoundPanel, isPlayer, AudioPanel.dudio_60007_ATK, Volume);
+    }
+
+    public override void ChangeGame()
+    {
+        isAttack = true;
+        isCreate = false;
+        target = LookUpRival();
+        attackInterval = StrikeGap;
+        attackCd = FirstBurst;
+    }
+
+    public override void EndGame() => isAttack = false;
+
+    protected override void OnFrame()
+    {
+        if (!isAttack) return;
+        attackCd -= Time.DeltaTime;
+        if (attackCd <= 0f)
+        {
+            attackCd = Rand.Range(BurstEveryMin, BurstEveryMax);
+            attackCount = WeaponKit.Draw(StrikesMin, StrikesMax);
+            isCreate = true;
+        }
+        else if (!isCreate) return;
+        attackInterval -= Time.DeltaTime;
+        if (attackInterval > 0f) return;
+        // A rival gone mid-burst takes no strike; the burst runs out all the same.
+        if (Alive(target)) Strike(target!);
+        attackInterval = StrikeGap;
+        WeaponStrike.Restart(attackAudio);
+        if (Alive(target)) WeaponStrike.ReduceHP(isPlayer, attack, TheInjuryType.Remote);
+        attackCount--;
+        if (attackCount <= 0) isCreate = false;
+    }
+
+    /// <summary>Draws one strike on the rival.</summary>
+    protected abstract void Strike(Transform rival);
+
+    /// <summary>Ends each strip of a bolt copy on the rival, in the strip's own frame, however the mount is turned.</summary>
+    protected static void Reach(SceneObject bolt, Transform rival)
+    {
+        foreach (var name in BoltLines)
+        {
+            var strip = bolt.Transform.Find(name)?.SceneObject.GetComponent<LineStrip>();
+            if (strip == null)
+            {
+                WeaponKit.Once($"{bolt.Name}: no line strip \"{name}\"");
+                continue;
+            }
+            if (strip.PointCount < 2) strip.PointCount = 2;
+            strip.SetPoint(1, strip.UseWorldSpace ? rival.Position : strip.Transform.InverseTransformPoint(rival.Position));
+        }
+    }
+}

@@ -1,0 +1,23 @@
+using MotorBrawl.Engine;
+
+namespace MotorBrawl;
+
+/// <summary>The boss's lightning rod: bolts from the rod itself, the impact left where the rival stood.</summary>
+public sealed class Weapon_30006 : LightningWeapon
+{
+    protected override WeaponMount SoundPanel => WeaponMount.BossWeapon;
+
+    protected override void Strike(Transform rival)
+    {
+        var bolt = WeaponKit.Effect(Bolt, Transform);
+        if (bolt != null)
+        {
+            Reach(bolt, rival);
+            Destroy(bolt, StrikeSeconds);
+        }
+        var impact = WeaponKit.Effect(Impact, null);
+        if (impact == null) return;
+        impact.Transform.Position = rival.Position;
+        Destroy(impact, StrikeSeconds);
+    }
+}

@@ -1,0 +1,154 @@
+using System.Numerics;
+using MotorBrawl.Engine;
+using Xunit;
+
+namespace MotorBrawl.Tests;
+
+/// <summary>Every kind of opponent fought through the real game: built for its gate, started as the home screen starts a battle, killed, replaced.</summary>
+public sealed class OpponentBattleTests
+{
+    const string EnemySlot = "Main/Enemy";
+
+    public static TheoryData<int, Type> Gates => new()
+    {
+        { 1, typeof(Enemy) }, { 77, typeof(EnemyMoreWheel) }, { 4, typeof(MaterialsEnemy) }, { 7, typeof(MaterialsEnemy) },
+        { 15, typeof(EnemyBoos_30001) }, { 30, typeof(EnemyBoos_30002) }, { 45, typeof(EnemyBoos_30003) },
+        { 60, typeof(EnemyBoos_30004) }, { 75, typeof(EnemyBoos_30005) }, { 90, typeof(EnemyBoss_30006) },
+    };
+
+    static GameHarness Gate(int gate)
+    {
+        var run = BattleSupport.BootBattle();
+        run.Player.NextGate(gate);
+        run.Bus.Send(MessageEnum.CreateSceneInfo);
+        run.Host.StepFrame();
+        return run;
+    }
+
+    [Theory]
+    [MemberData(nameof(Gates))]
+    public void EachOpponentFightsDiesInPlaceAndMakesWayForTheNextGate(int gate, Type behaviour)
+    {
+        using var run = Gate(gate);
+        var enemy = CombatManager.Initial().GetEnemy()!;
+        Assert.NotNull(enemy.GetComponent(behaviour));
+        run.StartGateBattle();
+        run.StepUntil(MessageEnum.ChangeGame);
+        run.Host.StepSeconds(3f);
+        Assert.True(Objects.Alive(enemy), "the opponent is still in the fight");
+        Assert.True(enemy.Transform.Position.Y > BattleStage.GroundY - 0.5f, "it stands on the ground");
+
+        var at = enemy.Transform.Position;
+        CombatManager.Initial().DestroyEnemy();
+        run.Host.StepFrame();
+
+        var slot = Objects.FindByPath(EnemySlot)!.Transform;
+        var blasts = slot.Children.Where(c => c.Name.StartsWith("Explosion_")).ToList();
+        // The cars' blast is the battle core's; the bosses' is the opponents' own.
+        bool boss = behaviour != typeof(Enemy) && behaviour != typeof(EnemyMoreWheel) && behaviour != typeof(MaterialsEnemy) && behaviour != typeof(EnemyBoos_30002) && behaviour != typeof(EnemyBoos_30004);
+        if (boss || Resources.Load<SceneObject>(EnemyDeath.EffectFolder, EnemyDeath.CarBlast) != null) Assert.NotEmpty(blasts);
+        Assert.All(blasts, b => Assert.True(Vector2.Distance(new Vector2(at.X, at.Y), new Vector2(b.Position.X, b.Position.Y)) < 1.5f, $"{b.Name} stays where the opponent died"));
+        Assert.Null(Objects.FindByName("Weapon_30002"));
+        Assert.Null(Objects.FindByName("Weapon_30005"));
+        run.Host.StepSeconds(2.1f);
+        Assert.DoesNotContain(slot.Children, c => c.Name.StartsWith("Explosion_blast") || c.Name.StartsWith("Explosion_car"));
+
+        run.Bus.Send(MessageEnum.CreateSceneInfo);
+        run.Host.StepFrame();
+        Assert.DoesNotContain(run.Log.Entries, e => e.Message.Contains("Exception"));
+    }
+
+    [Theory]
+    [InlineData(1, 10f)]
+    [InlineData(0, 0f)]
+    public void AStageCarGivesItsBonusesAtTheFightsStartOnlyWithSpecialAttributes(int special, float reduction)
+    {
+        using var run = BattleSupport.BootBattle();
+        var row = ItemManager.Initial().GetCarAll(10007)!;
+        row.specialAttributes = special;
+        row.bonusValue = [new BonusValue { id = 17, value = 10 }, new BonusValue { id = 18, value = 15 }];
+        run.Player.NextGate(47);
+        run.Bus.Send(MessageEnum.CreateSceneInfo);
+        run.Host.StepFrame();
+        var screen = run.StartGateBattle();
+        run.StepUntil(MessageEnum.ChangeGame);
+
+        Assert.Equal(reduction, screen.enemySide.dr);
+        Assert.Equal(special == 0 ? 0f : 15f, screen.enemySide.meleeThrons);
+        Assert.Equal(0f, screen.playerSide.dr);
+    }
+
+    [Fact]
+    public void ARebuildTakesTheSpinningBossesSawWithIt()
+    {
+        using var run = Gate(30);
+        var saw = Objects.FindByName(EnemyBoos_30002.SawChild);
+        Assert.NotNull(saw);
+        Assert.Same(Objects.FindByPath(EnemySlot)!.Transform, saw!.Transform.Parent);
+
+        run.Player.NextGate(1);
+        run.Bus.Send(MessageEnum.CreateSceneInfo);
+        run.Host.StepFrame();
+
+        Assert.False(Objects.Alive(saw));
+        Assert.Null(Objects.FindByName(EnemyBoos_30002.SawChild));
+    }
+
+    [Theory]
+    [InlineData(4f, true)]
+    [InlineData(4.01f, false)]
+    public void TheScorpionsStingReachesFourUnitsAtMostSevenTimesACycle(float distance, bool hits)
+    {
+        using var run = Gate(15);
+        var hub = CombatManager.Initial();
+        var boss = hub.GetEnemy()!;
+        Objects.Destroy(hub.GetPlayer());
+        var marker = run.StandInCar(true);
+        var p = boss.Transform.Position;
+        marker.Transform.Position = new Vector3(p.X - distance, p.Y, p.Z);
+        var screen = run.OpenCombat(marker, boss);
+        run.Bus.Send(MessageEnum.ChangeGame);
+
+        int stung = 0;
+        float hp = screen.hpPlayer;
+        for (int frame = 0; frame < 60 * 7; frame++)
+        {
+            run.Host.StepFrame();
+            if (screen.hpPlayer < hp) stung++;
+            if (stung == 1 && frame < 60 * 5.6f) Assert.Fail($"stung too early, at frame {frame}");
+            hp = screen.hpPlayer;
+        }
+
+        if (hits) Assert.InRange(stung, 6, 7);
+        else Assert.Equal(0, stung);
+        Assert.True(run.Scene().Mixer().PlaysOf(nameof(AudioPanel.ATK_30001)).Any(), "the sting sounds whether or not it reaches");
+    }
+
+    [Fact]
+    public void TheFightsEndStopsTheStingAtOnce()
+    {
+        using var run = Gate(15);
+        var hub = CombatManager.Initial();
+        var boss = hub.GetEnemy()!;
+        Objects.Destroy(hub.GetPlayer());
+        var marker = run.StandInCar(true);
+        marker.Transform.Position = boss.Transform.Position - new Vector3(2f, 0f, 0f);
+        var screen = run.OpenCombat(marker, boss);
+        run.Bus.Send(MessageEnum.ChangeGame);
+        run.Host.StepSeconds(5.9f);
+        float hp = screen.hpPlayer;
+        Assert.True(hp < screen.playerInitHP, "the first sting landed");
+
+        run.Bus.Send(MessageEnum.EndGame);
+        float after = screen.hpPlayer;
+        run.Host.StepSeconds(1f);
+
+        Assert.Equal(after, screen.hpPlayer);
+    }
+}
+
+static class OpponentRunExtensions
+{
+    public static Scene Scene(this GameHarness run) => run.Host.Scene;
+    public static RecordingMixer Mixer(this Scene scene) => (RecordingMixer)scene.System<AudioSystem>().Mixer;
+}
