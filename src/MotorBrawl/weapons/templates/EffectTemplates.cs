@@ -61,6 +61,8 @@ public static class EffectTemplates
     };
 
     public const float BoltWidth = 0.12f;
+    /// <summary>Points along each bolt strip, so the strike can zigzag.</summary>
+    public const int BoltPoints = 7;
     public const float LuckyLife = 1f;
 
     [TemplateRegistrar]
@@ -73,8 +75,8 @@ public static class EffectTemplates
     static SceneObject Bolt(string name)
     {
         var root = Root(name);
-        Line(root.AddChild("Line (1)"), false, BoltWidth * 2.5f, Electric with { A = 0.45f }, Blue with { A = 0.2f });
-        Line(root.AddChild("Line"), false, BoltWidth, White, Electric);
+        Line(root.AddChild("Line (1)"), false, BoltWidth * 2.5f, Electric with { A = 0.45f }, Blue with { A = 0.2f }).PointCount = BoltPoints;
+        Line(root.AddChild("Line"), false, BoltWidth, White, Electric).PointCount = BoltPoints;
         return root;
     }
 
