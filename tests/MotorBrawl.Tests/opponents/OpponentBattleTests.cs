@@ -79,6 +79,42 @@ public sealed class OpponentBattleTests
     }
 
     [Fact]
+    public void TheWorldBossMountsItsFourWeaponsTheFourthAtItsListedAttack()
+    {
+        using var run = BattleSupport.BootBattle();
+        run.Bus.Send(MessageEnum.CreateWorldBoss);
+        run.Host.StepFrame();
+
+        var boss = CombatManager.Initial().GetEnemy()!.GetComponent<EnemyBoss_30006>()!;
+        var row = ItemManager.Initial().GetWorldBoss(30006)!;
+        Assert.Equal(row.ew.Select(w => w.weaponID), boss.Boss.weapons.Select(w => w.WeaponId));
+        var fourth = boss.Boss.weapons.Last();
+        Assert.Equal(row.ew.Last().attack, fourth.Attack);
+        Assert.Equal("four", fourth.Weapon.Transform.Parent!.Name);
+        Assert.Equal(30006, boss.GetComponent<EnemyParent>()!.poin);
+    }
+
+    [Fact]
+    public void TheActivityTargetThrowsWhatTheHubAsksForAndThePickupsFly()
+    {
+        using var run = BattleSupport.BootBattle();
+        run.Bus.Send(MessageEnum.CreateActivity);
+        run.Host.StepFrame();
+        var target = CombatManager.Initial().GetEnemy()!;
+        Assert.NotNull(target.GetComponent<EnemyActivity>());
+
+        CombatManager.Initial().EnemyActivity(3);
+
+        var pos = target.Transform.Find(EnemyActivity.SpawnChild)!;
+        Assert.Equal(3, pos.ChildCount);
+        var pickup = pos.GetChild(0);
+        Assert.Equal(GameLayers.ActivityPickups, pickup.SceneObject.Layer);
+        var start = pickup.Position;
+        run.Host.StepSeconds(0.3f);
+        Assert.True(pickup.Position.X < start.X, "the pickups are thrown toward the player");
+    }
+
+    [Fact]
     public void ARebuildTakesTheSpinningBossesSawWithIt()
     {
         using var run = Gate(30);
