@@ -32,7 +32,7 @@ public static class ArenaShots
     static void CloseAll()
     {
         Press(PanelShots.Tips + "GetNormalTips/Btn_OK");
-        foreach (var panel in new[] { UIPanel.UIVictory, UIPanel.UIFail, UIPanel.UICombat, UIPanel.UIEtch }) UIManager.Initial().UIClosePanel(panel);
+        foreach (var panel in new[] { UIPanel.UIVictory, UIPanel.UIFail, UIPanel.UICombat, UIPanel.UIEtch, UIPanel.UIError, UIPanel.UICopyRight }) UIManager.Initial().UIClosePanel(panel);
         MessageManage.Initial().Send(MessageEnum.CloseCombat);
         MessageManage.Initial().Send(MessageEnum.Camera);
     }

@@ -75,6 +75,14 @@ public abstract class LightningWeapon : ArmedWeapon, IWeapon
     /// <summary>Draws one strike on the rival.</summary>
     protected abstract void Strike(Transform rival);
 
+    /// <summary>A strike's bolt or impact, from the shot pool, back in it after the strike has faded.</summary>
+    protected static SceneObject? StrikeEffect(string name, Transform? parent)
+    {
+        var effect = ShotPool.Take(WeaponKit.EffectFolder, name, parent);
+        ShotPool.Retire(effect, StrikeSeconds);
+        return effect;
+    }
+
     /// <summary>
     /// Ends each strip of a bolt copy on the rival, in the strip's own frame, however the mount is
     /// turned; the points between zigzag about the straight line, the same way on every strip of the bolt.
