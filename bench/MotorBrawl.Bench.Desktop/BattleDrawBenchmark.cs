@@ -7,10 +7,11 @@ namespace MotorBrawl.Bench.Desktop;
 
 /// <summary>
 /// The game's first gate drawn in the real window at 540 × 960: a new player's scene on the shipped
-/// content, the fight started as the home screen's start does (battle screen open, background
-/// following, camera zooming out), then 600 frames of the fight with the player holding right.
+/// content, the fight started by pressing the home screen's start (battle screen open, background
+/// following, camera zooming out), then 600 frames of the fight.
 /// Reports the game thread's CPU time per frame. With MOTORBRAWL_BENCH_SHOT set to a path, the
-/// last measured frame is also written there as a PPM picture.
+/// last measured frame is also written there as a PPM picture; with MOTORBRAWL_BENCH_MAP set to a
+/// background's name (BG_1 … BG_8), the battle is fought on that background.
 /// </summary>
 public sealed class BattleDrawBenchmark : IBenchmark
 {
@@ -19,6 +20,7 @@ public sealed class BattleDrawBenchmark : IBenchmark
     const double TargetMeanMs = 2.0;
     const double TargetP99Ms = 4.0;
     const string ShotVariable = "MOTORBRAWL_BENCH_SHOT";
+    const string MapVariable = "MOTORBRAWL_BENCH_MAP";
 
     public string Name => "battledraw";
 
@@ -35,6 +37,8 @@ public sealed class BattleDrawBenchmark : IBenchmark
         using var game = new DesktopGame(host, options);
         GameBoot.BuildScene(host);
         host.StepFrames(3);
+        var map = Environment.GetEnvironmentVariable(MapVariable);
+        if (!string.IsNullOrEmpty(map)) ReplaceBackground(host, map);
         StartFight(host);
         var times = new double[Frames];
         double last = 0;
@@ -57,18 +61,26 @@ public sealed class BattleDrawBenchmark : IBenchmark
         return met;
     }
 
+    const string StartButton = "UIRoot/UICanvas/Permanent/UIHome(Clone)/Dynamic/StartGame";
+
+    /// <summary>Presses the home screen's start, as a player would.</summary>
     static void StartFight(Host host)
     {
         host.MakeCurrent();
-        Main.gameMode = GameMode.pve;
-        var bus = MessageManage.Initial();
-        UIManager.Initial().UIFreezePanel(UIPanel.UIDisPlay);
-        bus.Send(MessageEnum.ChangePos);
-        bus.Send(MessageEnum.BGMove);
-        bus.Send(MessageEnum.UIStageMoveOut);
-        UIManager.Initial().UIOpenPanel(UIPanel.UICombat);
-        Objects.FindByPath(GameBoot.MainCameraName)!.GetComponent<CameraMove>()!.Init();
-        Input.System.Swipe.FeedHeldSwipe(SwipeDirection.Right);
+        if (Objects.FindByPath(StartButton) == null) throw new InvalidOperationException($"no start button at {StartButton}");
+        host.TapPath(StartButton);
+    }
+
+    static void ReplaceBackground(Host host, string map)
+    {
+        host.MakeCurrent();
+        var create = Objects.FindByPath(GameBoot.StartupObjectName)!.GetComponent<Create>()!;
+        var template = Resources.Load<SceneObject>(BackgroundTemplates.Folder, map);
+        if (template == null) throw new ArgumentException($"no background {map}");
+        Objects.Destroy(create.bg);
+        create.bg = Objects.Instantiate(template, create.BGPos);
+        MapManager.Initial().SetMapType(new Map { mapName = map });
+        host.StepFrame();
     }
 
     static void WritePpm(ScreenCapture capture, string path)

@@ -18,6 +18,7 @@ public static class PanelShots
         new("home", FixedPlayer, 1f,
             Home + "Dynamic/StartGame", Home + "Dynamic/StartGame/Text", Display + "Dynamic/Right/Money/MoneyInterface/MoneyText",
             Stage + "Dynamic/LevelSlider/StageNum/Text"),
+        .. EventShots.All,
         new("home-boss", BossOffered, 0.5f, Stage + "Dynamic/LevelSlider/ChallengeBossBtn"),
         new("transition", h => Send(MessageEnum.ShowStageAnim), 0.8f, Stage + "Dynamic/Transition/Cover"),
         new("victory", h => Open(UIPanel.UIVictory), 1.6f,
