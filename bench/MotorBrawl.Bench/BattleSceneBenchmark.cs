@@ -4,8 +4,10 @@ namespace MotorBrawl.Bench;
 
 /// <summary>
 /// The game's own standing battle, headless, on the shipped content: gate 1's scene with both cars
-/// on the ground, the fight started through the camera's opening move, then 3,600 steady frames of
-/// the cars' physics and the camera following them.
+/// on their wheels and their weapons mounted, the camera following them as in a fight (the fight
+/// itself, with its weapons and the opponent's driving, is the stage battle benchmark's), then
+/// 3,600 steady frames. The home screen's panels are closed first: their clocks and texts are
+/// the screens' to measure, not the scene's.
 /// </summary>
 public sealed class BattleSceneBenchmark : IBenchmark
 {
@@ -22,8 +24,12 @@ public sealed class BattleSceneBenchmark : IBenchmark
         using var host = Host.CreateHeadless(new HostOptions { ContentRoot = content, Settings = new MemorySettingsStore() });
         GameBoot.BuildScene(host);
         host.StepFrames(3);
-        Main.gameMode = GameMode.pve;
-        Objects.FindByPath(GameBoot.MainCameraName)!.GetComponent<CameraMove>()!.Init();
+        foreach (var panel in Enum.GetValues<UIPanel>()) UIManager.Initial().UIClosePanel(panel);
+        var create = Objects.FindByPath(GameBoot.StartupObjectName)!.GetComponent<Create>()!;
+        var camera = Objects.FindByPath(GameBoot.MainCameraName)!.GetComponent<CameraMove>()!;
+        camera.player = create.player!.Transform;
+        camera.enemy = create.enemy!.Transform;
+        camera.isCombat = true;
         host.StepFrames(SettleFrames);
         var r = Measure.Steps(warmup: SettleFrames, count: Frames, host.StepFrame);
         var world = host.Scene.System<PhysicsWorld>();

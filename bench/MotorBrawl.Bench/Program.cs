@@ -14,6 +14,7 @@ public static class Program
         new PhysicsBenchmark(),
         new BattleSceneBenchmark(),
         new StageBattleBenchmark(),
+        new WeaponFireBenchmark(),
         new SaveBootBenchmark(),
     ];
 

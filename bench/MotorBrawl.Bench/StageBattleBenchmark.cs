@@ -26,7 +26,7 @@ public sealed class StageBattleBenchmark : IBenchmark
     static string ContentRoot() => BenchContent.Root();
 
     /// <summary>Boots, starts the first gate's fight and steps through the opening zoom; the screen whose clock now runs.</summary>
-    static (Host Host, UICombatView Screen) StartFight(string content)
+    internal static (Host Host, UICombatView Screen) StartFight(string content)
     {
         StaticReset.ResetAll();
         var host = Host.CreateHeadless(new HostOptions { ContentRoot = content });

@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace MotorBrawl.Engine;
 
-/// <summary>One solid contact as the receiving component sees it.</summary>
+/// <summary>
+/// One solid contact as the receiving component sees it. A stay report is the same object every
+/// step of a contact, refilled: keep what you need of it, not the report itself.
+/// </summary>
 public sealed class Collision
 {
     public Collision(Collider collider, Collider other)

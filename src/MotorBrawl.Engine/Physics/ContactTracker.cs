@@ -30,6 +30,25 @@ internal sealed class ContactTracker
         public int PointCount;
         public Vector2 Point0, Point1;
 
+        Collision? stayA, stayB;
+        readonly Vector2[] one = new Vector2[1];
+        readonly Vector2[] two = new Vector2[2];
+
+        /// <summary>The stay report of one side, made once for the pair.</summary>
+        public Collision StayCollision(Collider self) =>
+            self == A ? stayA ??= new Collision(A, B) : stayB ??= new Collision(B, A);
+
+        /// <summary>This step's contact points in the pair's own arrays.</summary>
+        public Vector2[] StayPoints()
+        {
+            switch (PointCount)
+            {
+                case 0: return [];
+                case 1: one[0] = Point0; return one;
+                default: two[0] = Point0; two[1] = Point1; return two;
+            }
+        }
+
         static SceneObject? BodyObjectOf(Collider c)
         {
             var body = c.Link?.Rigid?.SceneObject;
@@ -181,13 +200,24 @@ internal sealed class ContactTracker
             }
             if (collision == null)
             {
-                points ??= phase == Phase.End ? [] : pair.PointCount switch
+                // A touching pair stays for many steps: its stay reports are one object per side,
+                // refilled each step, so resting cars make no garbage. Begin and end are fresh.
+                if (phase == Phase.Stay)
                 {
-                    0 => [],
-                    1 => [pair.Point0],
-                    _ => [pair.Point0, pair.Point1],
-                };
-                collision = new Collision(self, other) { RelativeVelocity = otherVelocity - selfVelocity, Points = points };
+                    collision = pair.StayCollision(self);
+                    collision.RelativeVelocity = otherVelocity - selfVelocity;
+                    collision.Points = pair.StayPoints();
+                }
+                else
+                {
+                    points ??= phase == Phase.End ? [] : pair.PointCount switch
+                    {
+                        0 => [],
+                        1 => [pair.Point0],
+                        _ => [pair.Point0, pair.Point1],
+                    };
+                    collision = new Collision(self, other) { RelativeVelocity = otherVelocity - selfVelocity, Points = points };
+                }
             }
             try
             {

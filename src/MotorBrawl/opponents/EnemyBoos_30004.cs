@@ -5,7 +5,7 @@ namespace MotorBrawl;
 /// <summary>
 /// The war truck: a boss that drives on two wheels like an enemy car, authored facing the player
 /// so it is never turned, from the first frame of the fight and at 800 either way. Its front blade
-/// strikes with the blade 10004's upgrade rows.
+/// is its own, built into the truck facing the player, and strikes with the blade 10004's upgrade rows.
 /// </summary>
 public sealed class EnemyBoos_30004 : Component
 {
@@ -18,7 +18,7 @@ public sealed class EnemyBoos_30004 : Component
         StartDelay = null,
         Bonuses = false,
         AlwaysStageSprings = true,
-        Weapons = new MountRules { FrontAttackRow = FrontBladeRow, Turn = WeaponTurn.TemplateCopiesOnly },
+        Weapons = new MountRules { FrontAttackRow = FrontBladeRow, FrontBuiltIn = true, Turn = WeaponTurn.TemplateCopiesOnly },
     };
 
     public EnemyBoos_30004() => Car = new EnemyCar(this, Rules);

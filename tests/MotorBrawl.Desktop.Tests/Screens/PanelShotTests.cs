@@ -13,7 +13,8 @@ namespace MotorBrawl.Desktop.Tests.Screens;
 public sealed class PanelShotTests(ITestOutputHelper output)
 {
     static readonly TimeSpan ChildTimeout = TimeSpan.FromSeconds(180);
-    static readonly string Folder = Path.Combine(Path.GetTempPath(), "motorbrawl-panel-shots");
+    // A folder of this run's own: runs of other checkouts may take their pictures at the same time.
+    readonly string Folder = Path.Combine(Path.GetTempPath(), "motorbrawl-panel-shots-" + Guid.NewGuid().ToString("N")[..8]);
 
     // A box counts as drawn when a fair share of its pixels differ from the black of an empty screen.
     const double DrawnShare = 0.2;
@@ -22,7 +23,7 @@ public sealed class PanelShotTests(ITestOutputHelper output)
     [DesktopFact]
     public void EveryPanelPictureIsDrawn()
     {
-        if (Directory.Exists(Folder)) Directory.Delete(Folder, true);
+        output.WriteLine($"pictures: {Folder}");
         Assert.Equal(0, RunChild());
         var report = JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, PixelBox>>>(
             File.ReadAllText(Path.Combine(Folder, PanelShotProgram.ReportFile)))!;
@@ -39,6 +40,8 @@ public sealed class PanelShotTests(ITestOutputHelper output)
                 Assert.True(box.Width > 0 && box.Height > 0, $"{shot.Name}: {element} is not shown");
                 Assert.True(picture.LitShare(box) > DrawnShare, $"{shot.Name}: nothing drawn at {element}");
             }
+            // The PNG stays for a look; the raw copy was only for this check.
+            File.Delete(Path.Combine(Folder, shot.Name + ".rgba"));
         }
     }
 

@@ -18,9 +18,41 @@ public static class PanelShots
         new("home", FixedPlayer, 1f,
             Home + "Dynamic/StartGame", Home + "Dynamic/StartGame/Text", Display + "Dynamic/Right/Money/MoneyInterface/MoneyText",
             Stage + "Dynamic/LevelSlider/StageNum/Text"),
+        .. EventShots.All,
         new("home-boss", BossOffered, 0.5f, Stage + "Dynamic/LevelSlider/ChallengeBossBtn"),
         new("transition", h => Send(MessageEnum.ShowStageAnim), 0.8f, Stage + "Dynamic/Transition/Cover"),
+        new("victory", h => Open(UIPanel.UIVictory), 1.6f,
+            Victory + "VictoryPanel/Static/VictoryHint/Hint_1", Victory + "VictoryPanel/Static/VictoryHint/Hint_2/AwardMoney",
+            Victory + "VictoryPanel/Dynamic/ContinueBtn", Victory + "VictoryPanel/Purchase/MoneyInterface/MoneyText"),
+        new("fail", h => { UI.UIFreezePanel(UIPanel.UIVictory); Open(UIPanel.UIFail); }, 1f,
+            Fail + "FailPanel/Dynamic/FailHint/Hint_1", Fail + "FailPanel/Dynamic/First/NextBtn", Fail + "FailPanel/Dynamic/First/RestartBtn", Fail + "Tips/Text"),
+        new("reward-coins", h => { UI.UIFreezePanel(UIPanel.UIFail); Tip(() => PlayerDataManager.Initial().MessageSendDataGoldMat(12000, 1), MessageEnum.CoinOrMatTipMessage); }, 1f,
+            Tips + "GetCoinOrMat/RewarBG/VictoryHint/Hint_2/AwardMoney", Tips + "GetCoinOrMat/Btn_OK"),
+        new("reward-two", h => Tip(() => PlayerDataManager.Initial().MessageSendDobbleRewardData(1000, 50), MessageEnum.CoinAndMatTipMessage), 1f,
+            Tips + "GetTwoTypeOfMoney/RewarBG/VictoryHint/Hint_2/AwardMat"),
+        new("reward-fragment", h => { Close("GetTwoTypeOfMoney"); Close("GetCoinOrMat"); Send(MessageEnum.FragmentTipMessage); }, 1f,
+            Tips + "GetFragment/RewarBG/Hint1/Fragments_Text"),
+        new("notice", h => { Close("GetFragment"); Tip(() => PlayerDataManager.Initial().MessageSendText("明天再来"), MessageEnum.NormalTipMessage); }, 1f,
+            Tips + "GetNormalTips/RewarBG/Discript_Text"),
     ];
+
+    public const string Victory = Canvas + "Topbar/UIVictory(Clone)/";
+    public const string Fail = Canvas + "Topbar/UIFail(Clone)/";
+    public const string Tips = Canvas + "Popup/UIMessageTips(Clone)/";
+
+    static UIManager UI => UIManager.Initial();
+
+    static void Open(UIPanel panel) => UI.UIOpenPanel(panel);
+
+    static void Tip(Action fill, MessageEnum id)
+    {
+        fill();
+        Send(id);
+    }
+
+    /// <summary>Confirms a popup window, as the player would.</summary>
+    static void Close(string window) =>
+        Objects.FindByPath(Tips + window + "/Btn_OK")?.GetComponent<Button>()?.OnClick.Invoke(Objects.FindByPath(Tips + window + "/Btn_OK")!.GetComponent<Button>()!);
 
     static void Send(MessageEnum id) => MessageManage.Initial().Send(id);
 

@@ -181,6 +181,8 @@ public sealed class BattleArithmeticTests : IDisposable
     [Fact]
     public void TheArenaHubDoesTheSameArithmeticOnItsOwnSides()
     {
+        // The arena hub hands its hits to the arena screen, which works on the hub's two sides.
+        UIManager.Initial().UIOpenPanel(UIPanel.UIArenaCombat);
         var arena = ArenaCombatManager.Initial();
         arena.enemyState.SetUp(Full, Full, 30);
         arena.enemyState.defenseUp = 10;

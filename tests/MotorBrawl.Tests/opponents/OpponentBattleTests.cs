@@ -79,6 +79,75 @@ public sealed class OpponentBattleTests
     }
 
     [Fact]
+    public void TheWorldBossMountsItsFourWeaponsTheFourthAtItsListedAttack()
+    {
+        using var run = BattleSupport.BootBattle();
+        run.Bus.Send(MessageEnum.CreateWorldBoss);
+        run.Host.StepFrame();
+
+        var boss = CombatManager.Initial().GetEnemy()!.GetComponent<EnemyBoss_30006>()!;
+        var row = ItemManager.Initial().GetWorldBoss(30006)!;
+        Assert.Equal(row.ew.Select(w => w.weaponID), boss.Boss.weapons.Select(w => w.WeaponId));
+        var fourth = boss.Boss.weapons.Last();
+        Assert.Equal(row.ew.Last().attack, fourth.Attack);
+        Assert.Equal("four", fourth.Weapon.Transform.Parent!.Name);
+        Assert.Equal(30006, boss.GetComponent<EnemyParent>()!.poin);
+    }
+
+    [Fact]
+    public void TheActivityTargetThrowsWhatTheHubAsksForAndThePickupsFly()
+    {
+        using var run = BattleSupport.BootBattle();
+        run.Bus.Send(MessageEnum.CreateActivity);
+        run.Host.StepFrame();
+        var target = CombatManager.Initial().GetEnemy()!;
+        Assert.NotNull(target.GetComponent<EnemyActivity>());
+
+        CombatManager.Initial().EnemyActivity(3);
+
+        var pos = target.Transform.Find(EnemyActivity.SpawnChild)!;
+        Assert.Equal(3, pos.ChildCount);
+        var pickup = pos.GetChild(0);
+        Assert.Equal(GameLayers.ActivityPickups, pickup.SceneObject.Layer);
+        var start = pickup.Position;
+        run.Host.StepSeconds(0.3f);
+        Assert.True(pickup.Position.X < start.X, "the pickups are thrown toward the player");
+    }
+
+    [Fact]
+    public void AnArenaOpponentFieldsItsFirstCarThenItsSecondOnceThePlayerWinsARound()
+    {
+        using var run = BattleSupport.BootBattle();
+        Main.gameMode = GameMode.arena;
+        var model = ModelManager.Initial().GetT<UIArenaCombatModel>()!;
+        model._checkPoinArena = new CheckPoinArena
+        {
+            id = 3,
+            oneCar = new EnemyArena { carId = 10009, front = 50001, frontLevel = 2, rear = 70001, rearLevel = 4 },
+            twoCar = new EnemyArena { carId = 10012, front = 50004, frontLevel = 1, roof = 60001, roofLevel = 3 },
+        };
+        UIArenaCombatView.winner = WinnerStatus.Undefine;
+
+        run.Bus.Send(MessageEnum.CreateArenaEnemy);
+        run.Host.StepFrame();
+        var first = ArenaCombatManager.Initial().enemy1!;
+        var three = first.GetComponent<EnemyMoreWheel>()!.Car;
+        Assert.Equal([50001, 70001], three.weapons.Select(w => w.WeaponId));
+        Assert.Equal(ItemManager.Initial().GetBuffWeaponUpgrade(70001, 4)!.buffUpgradeAttack, three.weapons[1].Attack);
+        // The builder prepares the shadow before the set-up, which then scales it.
+        Assert.Equal(EnemyShadow.CarScale, three.shadow!.LocalScale);
+
+        UIArenaCombatView.winner = WinnerStatus.Player;
+        run.Bus.Send(MessageEnum.CreateArenaEnemy);
+        run.Host.StepFrame();
+
+        Assert.False(Objects.Alive(first));
+        var second = ArenaCombatManager.Initial().enemy2!.GetComponent<Enemy>()!.Car;
+        Assert.Equal([50004, 60001], second.weapons.Select(w => w.WeaponId));
+        Assert.Equal(10012, second.weapons[0].Weapon.GetComponentInParent<EnemyParent>()!.poin);
+    }
+
+    [Fact]
     public void ARebuildTakesTheSpinningBossesSawWithIt()
     {
         using var run = Gate(30);

@@ -181,6 +181,34 @@ public sealed class ProjectileTests
         Assert.True(field.Velocity(field.Player).Y >= Bullet_70006.Lift - 0.5f);
     }
 
+    [Fact]
+    public void FiredShotsAndTheirBurstsComeBackToThePoolAndServeTheNextShot()
+    {
+        using var field = new WeaponField();
+        Ready(field);
+        var muzzle = new SceneObject("Muzzle").Transform;
+        muzzle.Position = field.Enemy.Transform.Position - new Vector3(1.6f, 0f, 0f);
+        var first = WeaponKit.Spawn<Bullet_60001>(60001, muzzle, muzzle, 6)!;
+        first.Init(true, Attack);
+        Assert.Null(first.Transform.Parent);
+        field.Frames(10);
+        Assert.False(first.SceneObject.ActiveInHierarchy, "the shot went back to the pool at its hit");
+        var burst = Objects.FindByName("HitEffect_60001(Clone)");
+        Assert.True(burst != null && burst.ActiveInHierarchy, "its burst shows where it hit");
+        field.Frames(31);
+        Assert.False(burst!.ActiveInHierarchy);
+
+        field.Enemy.GetComponent<RigidBody>()!.Velocity = Vector2.Zero;
+        field.Enemy.Transform.Position = muzzle.Position + new Vector3(1.6f, 0f, 0f);
+        var second = WeaponKit.Spawn<Bullet_60001>(60001, muzzle, muzzle, 6)!;
+        second.Init(true, Attack);
+        Assert.Same(first, second);
+        Assert.Equal(muzzle.Position, second.Transform.Position);
+        field.Frames(10);
+        Assert.Equal(2, field.Hub.Of("EnemyReduceHP").Count);
+        Assert.Same(burst, Objects.FindByName("HitEffect_60001(Clone)"));
+    }
+
     [Theory]
     [InlineData(1f, 0f, true, 0f)]
     [InlineData(0.2f, 1f, true, 70f)]

@@ -31,6 +31,46 @@ public sealed class WeaponBattleTests
     }
 
     [Fact]
+    public void AFrontWeaponAndARoofGunOnEachSideFightTheGateToItsResult()
+    {
+        using var run = BattleSupport.BootBattle();
+        var hub = CombatManager.Initial();
+        var player = hub.GetPlayer()!;
+        var enemy = hub.GetEnemy()!;
+        Arm(player, "One", 50001);
+        Arm(player, "Two", 60001);
+        Arm(enemy, "One", 10004);
+        Arm(enemy, "Two", 60003);
+        var screen = run.StartGateBattle();
+        run.StepUntil(MessageEnum.ChangeGame);
+        run.Host.StepSeconds(3f);
+        Assert.True(screen.hpEnemy < screen.enemyInitHP && screen.hpPlayer < screen.playerInitHP, "the roof guns land from afar on both sides");
+        Assert.True(Fired(60001) && Fired(60003), "both roof guns fired");
+
+        for (int i = 0; i < 60 * 60 && screen.isGame; i++) run.Hold(SwipeDirection.Right, 1);
+        Assert.False(screen.isGame);
+        var result = screen.hpEnemy <= 0f || screen.hpPlayer > screen.hpEnemy ? UIPanel.UIVictory : UIPanel.UIFail;
+        run.StepUntil(() => run.PanelOn(UILayer.Topbar, result)?.ActiveSelf == true, $"{result} to open", 120);
+        Assert.DoesNotContain(run.Log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    /// <summary>A shot of this gun is in flight or back in the shot pool.</summary>
+    static bool Fired(int id)
+    {
+        var name = WeaponKit.BulletPrefix + id + "(Clone)";
+        return Objects.FindByName(name) != null || Objects.FindByPath(ShotPool.RootName + "/" + name) != null;
+    }
+
+    /// <summary>A weapon in place of what the car's mount carried, as the car set-up mounts it.</summary>
+    static void Arm(SceneObject car, string mount, int id)
+    {
+        var at = car.Transform.Find("MountPoint/" + mount)!;
+        foreach (var old in at.Children.ToList()) Objects.Destroy(old.SceneObject);
+        var weapon = Objects.Instantiate(Resources.Load<SceneObject>(WeaponKit.TemplateFolder, id.ToString())!, at);
+        weapon.AddComponent<WeaponManager>().Init(car.Tag == WeaponKit.PlayerTag, id, 20);
+    }
+
+    [Fact]
     public void InTheArenaEveryWeaponCallLandsOnTheArenaHub()
     {
         using var field = new WeaponField();

@@ -25,7 +25,7 @@ public sealed class WorldWeapons : ISpriteFamily
             if (rig.Parts.Any(p => p.Piece == MotorBrawl.RigPiece.Bit))
             {
                 var bit = rig.Parts.First(p => p.Piece == MotorBrawl.RigPiece.Bit);
-                Add(set, MotorBrawl.WeaponRigs.TurnedBit(rig.Id), bit.X, bit.Y, $"weapon {rig.Id}: drill bit, turned a step", a => WeaponArt.DrillBit(a, 5));
+                Add(set, rig.Id, MotorBrawl.WeaponRigs.TurnedBit(rig.Id), bit.X, bit.Y, $"weapon {rig.Id}: drill bit, turned a step", a => WeaponArt.DrillBit(a, 5));
             }
         }
     }
@@ -46,11 +46,11 @@ public sealed class WorldWeapons : ISpriteFamily
             _ => null,
         };
         if (draw == null) return;
-        Add(set, MotorBrawl.WeaponRigs.SpriteName(id, piece), x, y, $"weapon {id}: {piece.ToString().ToLowerInvariant()} of the {look.Describe()}", draw);
+        Add(set, id, MotorBrawl.WeaponRigs.SpriteName(id, piece), x, y, $"weapon {id}: {piece.ToString().ToLowerInvariant()} of the {look.Describe()}", draw);
     }
 
-    static void Add(SpriteSet set, string name, float x, float y, string description, Action<Art> draw) =>
-        set.Add(new SpriteJob(MotorBrawl.WeaponRigs.SpriteFolder, name, MotorBrawl.WeaponRigs.SpritePixels, MotorBrawl.WeaponRigs.SpritePixels, description, draw)
+    static void Add(SpriteSet set, int id, string name, float x, float y, string description, Action<Art> draw) =>
+        set.Add(new SpriteJob(MotorBrawl.WeaponRigs.SpriteFolder, name, MotorBrawl.WeaponRigs.PixelsOf(id), MotorBrawl.WeaponRigs.PixelsOf(id), description, draw)
         {
             Box = (SpriteSet.IconBox, SpriteSet.IconBox),
             Pivot = (x / SpriteSet.IconBox, 1f - y / SpriteSet.IconBox),

@@ -1,12 +1,175 @@
+using System.Collections;
+using System.Numerics;
+using MotorBrawl.Engine;
+
 namespace MotorBrawl;
 
-/// <summary>The arena round referee's screen.</summary>
-public sealed class UIArenaCombatView : UIBase
+/// <summary>
+/// The arena's battle screen and its referee: both cars' bars, the round clock, the buff bars, the
+/// round markers and the round banner. Best of three rounds of 20 s, two cars a side; the computer
+/// drives both cars, the screen shows the fight and decides it.
+/// </summary>
+public sealed partial class UIArenaCombatView : CombatScreen
 {
+    public const string PlayerWin1Path = "RoundRecord/Left/1/win";
+    public const string PlayerWin2Path = "RoundRecord/Left/2/win";
+    public const string EnemyWin1Path = "RoundRecord/Right/1/win";
+    public const string EnemyWin2Path = "RoundRecord/Right/2/win";
+    public const string PkPath = "pk";
+    public const string FramePkPath = "pk/frame_pk";
+    public const string TipsPath = "Tips";
+
+    /// <summary>The round banner's animation state.</summary>
+    public const string PkState = "pk";
+
+    /// <summary>Tall screens get the screen raised by this much, in reference pixels.</summary>
+    const float AdaptiveOffset = 100f;
+
+    /// <summary>Seconds the beginner's hint stays.</summary>
+    public const float TipsSeconds = 5f;
+
+    static readonly IReadOnlyList<ViewChild> children =
+    [
+        .. HudChildren,
+        new ViewChild<Image>(PlayerWin1Path), new ViewChild<Image>(PlayerWin2Path),
+        new ViewChild<Image>(EnemyWin1Path), new ViewChild<Image>(EnemyWin2Path),
+        new ViewChild<RectTransform>(PkPath), new ViewChild<AnimPlayer>(FramePkPath), new ViewChild<Image>(FramePkPath),
+        new ViewChild<RectTransform>(TipsPath),
+    ];
+
     /// <summary>Who won the last round; <see cref="WinnerStatus.Undefine"/> at the start of every match.</summary>
     public static WinnerStatus winner;
 
-    static UIArenaCombatView() => StaticReset.Register(() => winner = WinnerStatus.Undefine);
+    /// <summary>The opponent of the match on the field.</summary>
+    public static CheckPoinArena poin = new();
+
+    static UIArenaCombatView() => StaticReset.Register(() =>
+    {
+        winner = WinnerStatus.Undefine;
+        poin = new CheckPoinArena();
+    });
+
+    public SceneObject? playerWin1, playerWin2, enemyWin1, enemyWin2;
+    public SceneObject? pk;
+    public AnimPlayer? framePk;
+    public Image? framePkImage;
+    public SceneObject? tips;
+    public UIArenaCombatModel? model;
+
+    public float gameTime;
+
+    /// <summary>Round length in seconds.</summary>
+    public float _gametime = 20f;
+    public int playerWins;
+    public int enemyWins;
+    public bool isGame;
+    public bool isAddHP;
+    public int addHPPercentage = 20;
+    public float _hpAddShouldBe;
+    public float leftHP;
 
     public UIArenaCombatView() => LayerType = UILayer.Normal;
+
+    protected override UIPanel Panel => UIPanel.UIArenaCombat;
+
+    public override IReadOnlyList<ViewChild> Children => children;
+
+    /// <summary>The sides live on the hub, which outlasts the screen.</summary>
+    public override CombatSide playerSide => ArenaCombatManager.Initial().playerState;
+    public override CombatSide enemySide => ArenaCombatManager.Initial().enemyState;
+
+    protected override void OnCreate()
+    {
+        model = ModelManager.Initial().GetT<UIArenaCombatModel>();
+        FindHud();
+        playerWin1 = Child<Image>(PlayerWin1Path)?.SceneObject;
+        playerWin2 = Child<Image>(PlayerWin2Path)?.SceneObject;
+        enemyWin1 = Child<Image>(EnemyWin1Path)?.SceneObject;
+        enemyWin2 = Child<Image>(EnemyWin2Path)?.SceneObject;
+        pk = Child<RectTransform>(PkPath)?.SceneObject;
+        framePk = Child<AnimPlayer>(FramePkPath);
+        framePkImage = Child<Image>(FramePkPath);
+        tips = Child<RectTransform>(TipsPath)?.SceneObject;
+        var bus = MessageManage.Initial();
+        bus.Logon(MessageEnum.ChangeGame, ChangeGame);
+        bus.Logon(MessageEnum.ResetIsGame, ChangeGame);
+        bus.Logon(MessageEnum.ArenaNextRound, NextRound);
+        bus.Logon(MessageEnum.FadeEnd, FadeEnd);
+        bus.Logon(MessageEnum.ShowArenaTips, ShowArenaTips);
+        bus.Logon(MessageEnum.CloseArenaTips, CloseArenaTips);
+    }
+
+    protected override void OnTeardown()
+    {
+        var bus = MessageManage.Initial();
+        bus.Remove(MessageEnum.ChangeGame, ChangeGame);
+        bus.Remove(MessageEnum.ResetIsGame, ChangeGame);
+        bus.Remove(MessageEnum.ArenaNextRound, NextRound);
+        bus.Remove(MessageEnum.FadeEnd, FadeEnd);
+        bus.Remove(MessageEnum.ShowArenaTips, ShowArenaTips);
+        bus.Remove(MessageEnum.CloseArenaTips, CloseArenaTips);
+    }
+
+    /// <summary>Once per match: a clean slate on both sides, the first cars valued, battle music.</summary>
+    public override void Show()
+    {
+        base.Show();
+        var arena = ArenaDate.Initial();
+        bool beginner = arena.GetDan() <= 1 && arena.GetSeries() == ArenaDate.EntrySeries;
+        tips?.SetActive(beginner);
+        if (beginner) StartRoutine(HideTips());
+        Transform.LocalPosition = new Vector3(0f, UIManager.Initial().IsAdaptive ? AdaptiveOffset : 0f, 0f);
+        playerSide.ClearModifiers();
+        enemySide.ClearModifiers();
+        ArenaCombatManager.Initial().SetCombat(this);
+        gameTime = _gametime;
+        clockShown = int.MinValue;
+        ShowClock();
+        isGame = false;
+        isAddHP = false;
+        playerWins = enemyWins = 0;
+        foreach (var marker in new[] { playerWin1, playerWin2, enemyWin1, enemyWin2 }) marker?.SetActive(false);
+        EnemyValua();
+        PlayerValua();
+        isPlayer = false;
+        isEnemy = false;
+        AudioManager.Initial().BattleSwitch();
+        var sdk = SDKManager.Initial();
+        sdk.HideBannerFeed();
+        sdk.ShowBannerFeed();
+    }
+
+    /// <summary>The fight runs: the camera's opening move ended, or the fade cleared.</summary>
+    public void ChangeGame() => isGame = true;
+
+    /// <summary>The fade has cleared the screen: it closes.</summary>
+    public void FadeEnd() => UIManager.Initial().UIClosePanel(UIPanel.UIFade);
+
+    /// <summary>The round banner with the number of the round about to start.</summary>
+    public void ShowArenaTips()
+    {
+        if (pk == null) return;
+        pk.SetActive(true);
+        framePk?.Play(PkState);
+        var sprite = ArenaCombatManager.Initial().roundIndex switch
+        {
+            0 => "frame_pkone",
+            1 => "frame_pktwo",
+            2 => "frame_pkthree",
+            _ => null,
+        };
+        if (sprite == null || framePkImage == null) return;
+        var picture = ResourcesManager.Initial().LoadRes<Sprite>(ArenaArt.Folder, sprite);
+        if (picture == null) Log.Warning($"no round banner {ArenaArt.Folder}/{sprite}");
+        else framePkImage.Sprite = picture;
+    }
+
+    public void CloseArenaTips() => pk?.SetActive(false);
+
+    IEnumerator HideTips()
+    {
+        yield return new WaitSeconds(TipsSeconds);
+        tips?.SetActive(false);
+    }
+
 }

@@ -10,7 +10,9 @@ namespace MotorBrawl;
 public static class BattleCamera
 {
     /// <summary>The home view: the player's car, close up, with the ground below the middle.</summary>
-    public static readonly Vector3 HomePosition = new(BattleStage.PlayerX, 0f, -10f);
+    public static readonly Vector3 HomePosition = new(BattleStage.PlayerX, HomeY, -10f);
+    /// <summary>Below the middle, so the car stands clear of the home screen's buttons and the battle keeps its ground in view.</summary>
+    public const float HomeY = -1f;
     public const float HomeViewSize = 7.5f;
 
     public static void AddTo(SceneObject camera)

@@ -189,7 +189,7 @@ public abstract partial class PlayerCar : Component
     {
         yield return new WaitSeconds(AIDelay);
         var ai = SceneObject.GetComponent<PlayerAI>() ?? SceneObject.AddComponent<PlayerAI>();
-        ai.type = PlayerAIType.fool;
+        ai.enemyAIType = PlayerAIType.fool;
         ai.isThreeWheel = IsThreeWheel;
         MessageManage.Initial().Send(MessageEnum.PlayerStart);
     }

@@ -48,6 +48,20 @@ public static class UICombatTemplate
     public static SceneObject Build()
     {
         var root = PanelTemplate.Root<UICombatView>(UIPanel.UICombat);
+        Hud(root);
+
+        UIBuild.Label(root, "Introduce", "", IntroduceSize, IntroduceFont, position: new Vector2(0, IntroduceY));
+
+        var hint = UIBuild.Image(root, "RewardHint", HintSize, Sprite("panel_tooltip"), HintAt).SceneObject;
+        UIBuild.Image(hint, "Reward_Icon", HintIconSize, null, new Vector2(0, HintIconY));
+        UIBuild.Label(hint, "Reward_text", HintText, HintTextSize, HintFont, position: new Vector2(0, HintTextY)).Color = Color.Black;
+        hint.SetActive(false);
+        return root;
+    }
+
+    /// <summary>What every battle screen shows: both sides' bars, the clock between them, the buff bars below.</summary>
+    public static void Hud(SceneObject root)
+    {
         Side(root, "PlayerHP", -SideX, "bar_fill_green", Alignment.MiddleLeft);
         Side(root, "EnemyHP", SideX, "bar_fill_red", Alignment.MiddleRight);
 
@@ -58,14 +72,6 @@ public static class UICombatTemplate
         var status = UIBuild.Element(root, "StatusBar", StatusSize, new Vector2(0, StatusY)).SceneObject;
         BuffBar(status, "PlayerBar", Alignment.MiddleLeft);
         BuffBar(status, "EnemyBar", Alignment.MiddleRight);
-
-        UIBuild.Label(root, "Introduce", "", IntroduceSize, IntroduceFont, position: new Vector2(0, IntroduceY));
-
-        var hint = UIBuild.Image(root, "RewardHint", HintSize, Sprite("panel_tooltip"), HintAt).SceneObject;
-        UIBuild.Image(hint, "Reward_Icon", HintIconSize, null, new Vector2(0, HintIconY));
-        UIBuild.Label(hint, "Reward_text", HintText, HintTextSize, HintFont, position: new Vector2(0, HintTextY)).Color = Color.Black;
-        hint.SetActive(false);
-        return root;
     }
 
     /// <summary>One side's bar: the plate, the slider with its trailing fill, the number, the name above.</summary>

@@ -9,9 +9,6 @@ public sealed partial class UICombatView
     /// <summary>Seconds between the decision and the result panel.</summary>
     public const float ResultDelay = 1f;
 
-    /// <summary>Share of the bar a trailing fill falls per physics step.</summary>
-    public const float TrailStep = 0.01f;
-
     /// <summary>A coin or material car blows its hood at this share of its hit points.</summary>
     public const float HoodShare = 0.7f;
 
@@ -24,24 +21,14 @@ public sealed partial class UICombatView
 
     protected override void OnPhysicsStep()
     {
-        if (isPlayer) isPlayer = Trail(playerHP, playerTweenFill);
-        if (!isEnemy) return;
-        isEnemy = Trail(enemyHP, enemyTweenFill);
+        bool trailing = isEnemy;
+        TrailStep();
+        if (!trailing) return;
         if (isExplode && enemySide.Fraction <= HoodShare)
         {
             isExplode = false;
             CombatManager.Initial().HoodExplode();
         }
-    }
-
-    // The fill falls toward the slider; true while it still has some way to go.
-    static bool Trail(Slider? slider, Image? fill)
-    {
-        if (slider == null || fill == null) return false;
-        fill.FillAmount -= TrailStep;
-        if (fill.FillAmount > slider.Value) return true;
-        fill.FillAmount = slider.Value;
-        return false;
     }
 
     protected override void OnFrame()

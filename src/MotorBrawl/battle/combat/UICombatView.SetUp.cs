@@ -220,20 +220,8 @@ public sealed partial class UICombatView
         countDown.Text = shown.ToString("00");
     }
 
-    void FullBar(bool player)
-    {
-        ShowBar(player);
-        if (player) isPlayer = false;
-        else isEnemy = false;
-    }
-
     /// <summary>Slider, trailing fill and label at the side's hit points, with no trailing to do.</summary>
-    void ShowBar(bool player)
-    {
-        ShowNumbers(player);
-        var fill = player ? playerTweenFill : enemyTweenFill;
-        if (fill != null) fill.FillAmount = Side(player).Fraction;
-    }
+    void ShowBar(bool player) => Bars(player).ShowFull(Side(player));
 
     static void SetText(Label? label, string text)
     {

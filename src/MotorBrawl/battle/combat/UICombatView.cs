@@ -8,19 +8,8 @@ namespace MotorBrawl;
 /// bars, the map's introduction and the reward hint. It owns both sides' hit points and modifiers,
 /// runs the clock from <see cref="MessageEnum.ChangeGame"/> and decides the fight.
 /// </summary>
-public sealed partial class UICombatView : UIBase
+public sealed partial class UICombatView : CombatScreen
 {
-    public const string PlayerHPPath = "PlayerHP/HPBaseplate/HP";
-    public const string PlayerTweenFillPath = "PlayerHP/HPBaseplate/HP/Fill Area/TweenFill";
-    public const string PlayerHPShowPath = "PlayerHP/HPBaseplate/HPShow";
-    public const string PlayerNameShowPath = "PlayerHP/HPBaseplate/NameShow";
-    public const string EnemyHPPath = "EnemyHP/HPBaseplate/HP";
-    public const string EnemyTweenFillPath = "EnemyHP/HPBaseplate/HP/Fill Area/TweenFill";
-    public const string EnemyHPShowPath = "EnemyHP/HPBaseplate/HPShow";
-    public const string EnemyNameShowPath = "EnemyHP/HPBaseplate/NameShow";
-    public const string CountDownPath = "CountDown";
-    public const string PlayerBarPath = "StatusBar/PlayerBar";
-    public const string EnemyBarPath = "StatusBar/EnemyBar";
     public const string IntroducePath = "Introduce";
     public const string RewardHintPath = "RewardHint";
     public const string RewardTextPath = "RewardHint/Reward_text";
@@ -31,45 +20,29 @@ public sealed partial class UICombatView : UIBase
 
     static readonly IReadOnlyList<ViewChild> children =
     [
-        new ViewChild<Slider>(PlayerHPPath), new ViewChild<Image>(PlayerTweenFillPath),
-        new ViewChild<Label>(PlayerHPShowPath), new ViewChild<Label>(PlayerNameShowPath),
-        new ViewChild<Slider>(EnemyHPPath), new ViewChild<Image>(EnemyTweenFillPath),
-        new ViewChild<Label>(EnemyHPShowPath), new ViewChild<Label>(EnemyNameShowPath),
-        new ViewChild<Label>(CountDownPath),
-        new ViewChild<HorizontalLayout>(PlayerBarPath), new ViewChild<HorizontalLayout>(EnemyBarPath),
+        .. HudChildren,
         new ViewChild<Label>(IntroducePath),
         new ViewChild<Image>(RewardHintPath), new ViewChild<Label>(RewardTextPath), new ViewChild<Image>(RewardIconPath),
     ];
 
-    public Slider? playerHP;
-    public Image? playerTweenFill;
-    public Label? playerHPShow;
-    public Label? playerNameShow;
-    public Slider? enemyHP;
-    public Image? enemyTweenFill;
-    public Label? enemyHPShow;
-    public Label? enemyNameShow;
-    public Label? countDown;
     public float gameTime;
-    public Transform? playerBar;
-    public Transform? enemyBar;
     public Label? introduceText;
     public SceneObject? rewardHint;
     public Label? reward_text;
     public Image? reward_Icon;
     public UICombatModel? model;
-    public bool isEnemy;
-    public bool isPlayer;
     public bool isExplode;
     public int surplus;
     public bool isGame;
     public float originPos;
 
     /// <summary>The two sides' hit points, defence and modifiers.</summary>
-    public readonly CombatSide playerSide = new();
-    public readonly CombatSide enemySide = new();
+    public override CombatSide playerSide { get; } = new();
+    public override CombatSide enemySide { get; } = new();
 
     public UICombatView() => LayerType = UILayer.Normal;
+
+    protected override UIPanel Panel => UIPanel.UICombat;
 
     public override IReadOnlyList<ViewChild> Children => children;
 
@@ -77,17 +50,7 @@ public sealed partial class UICombatView : UIBase
     protected override void OnCreate()
     {
         model = ModelManager.Initial().GetT<UICombatModel>();
-        playerHP = Child<Slider>(PlayerHPPath);
-        playerTweenFill = Child<Image>(PlayerTweenFillPath);
-        playerHPShow = Child<Label>(PlayerHPShowPath);
-        playerNameShow = Child<Label>(PlayerNameShowPath);
-        enemyHP = Child<Slider>(EnemyHPPath);
-        enemyTweenFill = Child<Image>(EnemyTweenFillPath);
-        enemyHPShow = Child<Label>(EnemyHPShowPath);
-        enemyNameShow = Child<Label>(EnemyNameShowPath);
-        countDown = Child<Label>(CountDownPath);
-        playerBar = Child<HorizontalLayout>(PlayerBarPath)?.Transform;
-        enemyBar = Child<HorizontalLayout>(EnemyBarPath)?.Transform;
+        FindHud();
         introduceText = Child<Label>(IntroducePath);
         rewardHint = Child<Image>(RewardHintPath)?.SceneObject;
         reward_text = Child<Label>(RewardTextPath);
@@ -126,10 +89,4 @@ public sealed partial class UICombatView : UIBase
     /// <summary>The camera's opening move has ended: the fight runs.</summary>
     public void ChangeGame() => isGame = true;
 
-    T? Child<T>(string path) where T : class
-    {
-        var found = Transform.Find(path)?.SceneObject.GetComponent<T>();
-        if (found == null) Log.Warning($"{UIPanel.UICombat}: no {typeof(T).Name} at \"{path}\"");
-        return found;
-    }
 }

@@ -5,19 +5,16 @@ namespace MotorBrawl;
 
 /// <summary>
 /// The cars' effects in "Effect" (the blast of a destroyed car and the halo on its shadow) and the
-/// buff glows in "Effect/Buff". The gift pack's two glows stand here in their least form.
+/// buff glows in "Effect/Buff".
 /// </summary>
 public static class BattleEffects
 {
     public const string Folder = "Effect";
     public const string BuffFolder = "Effect/Buff";
-    public const string GiftTop = "GiftGlow_Top";
-    public const string GiftBottom = "GiftGlow_Bottom";
     public const int ExplosionFrames = 6;
     const float ExplosionFps = 12f;
     const float HaloSeconds = 0.6f;
     const float BuffSeconds = 2f;
-    static readonly Vector2 GiftGlowSize = new(400f, 400f);
 
     /// <summary>Each buff glow's colour.</summary>
     public static readonly IReadOnlyDictionary<string, Color> Buffs = new Dictionary<string, Color>
@@ -32,8 +29,6 @@ public static class BattleEffects
     {
         registry.Register(Folder, PlayerCar.CarEffect, Explosion);
         registry.Register(Folder, PlayerCar.HaloEffect, Halo);
-        registry.Register(Folder, GiftTop, () => GiftGlow(GiftTop));
-        registry.Register(Folder, GiftBottom, () => GiftGlow(GiftBottom));
         foreach (var (name, colour) in Buffs) registry.Register(BuffFolder, name, () => BuffGlow(name, colour));
     }
 
@@ -95,19 +90,6 @@ public static class BattleEffects
         graph.AddState("Glow", new AnimClip("Glow", looping: true).AddScale("Ring",
             (0f, new Vector3(0.9f, 0.9f, 1f)), (0.5f, new Vector3(1.1f, 1.1f, 1f)), (1f, new Vector3(0.9f, 0.9f, 1f))));
         root.AddComponent<AnimPlayer>().Graph = graph;
-        return root;
-    }
-
-    /// <summary>The gift pack's glow: a soft light behind the pack's picture.</summary>
-    static SceneObject GiftGlow(string name)
-    {
-        var root = new SceneObject(name);
-        var rect = RectTransform.Of(root);
-        rect.Size = GiftGlowSize;
-        var image = root.AddComponent<Image>();
-        image.Sprite = Resources.Load<Sprite>(WorldArt.EffectFolder, "buff_glow");
-        image.Color = new Color(1f, 0.9f, 0.5f, 0.7f);
-        image.RaycastTarget = false;
         return root;
     }
 }

@@ -135,13 +135,25 @@ public sealed partial class PlayerDataManager
         return left < TimeSpan.TicksPerSecond ? 0 : left / TimeSpan.TicksPerSecond;
     }
 
-    // The world-boss timers are kept but never run.
+    // The world boss lives in memory for the run: the health a lost fight leaves, and the cool-down
+    // after it, counted down by the physics steps. The event end stays unset.
     public void WorldBossInit() { }
-    public void SetWorldBossHP(int hp) { }
-    public void SetWorldBossDefeat() { }
+    public void SetWorldBossHP(int hp) => worldBoss.hp = Math.Max(0, hp);
+    public void SetWorldBossDefeat() => worldBoss.hp = 0;
     public void WorldBossRefresh() { }
-    public void WorldBossCountDown() { }
-    public void ChallengeTimeReset(int cd) { }
+
+    public void WorldBossCountDown()
+    {
+        if (worldBossCoolDown <= 0f) return;
+        worldBossCoolDown = Math.Max(0f, worldBossCoolDown - GameClock.FrameSeconds);
+        worldBoss.cd = (int)MathF.Ceiling(worldBossCoolDown);
+    }
+
+    public void ChallengeTimeReset(int cd)
+    {
+        worldBoss.cd = Math.Max(0, cd);
+        worldBossCoolDown = worldBoss.cd;
+    }
     public int GetWorldBossHP() => worldBoss.hp;
     public int GetWorldCd() => worldBoss.cd;
     public int GetOpenWorldBoss() => worldBoss.openBossRemainingTimeOn;

@@ -17,6 +17,7 @@ public sealed partial class PlayerDataManager : Singleton<PlayerDataManager>
     TextJust testToSdjust = new();
     MysteryShop mysteryShop = new();
     readonly WorldBossData worldBoss = new();
+    float worldBossCoolDown;
     DailyQuestMission mission = new();
     PackData? packData;
     readonly int obtainRewardcount = 4;

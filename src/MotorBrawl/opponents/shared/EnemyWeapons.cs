@@ -24,7 +24,7 @@ public static class EnemyWeapons
             switch (entry.weaponPoint)
             {
                 case Front:
-                    Whole(mounts.one, entry.weaponID, UpgradeAttack(rules.FrontAttackRow ?? entry.weaponID, entry.attack), rules.FrontTurn, false, into);
+                    Whole(mounts.one, entry.weaponID, UpgradeAttack(rules.FrontAttackRow ?? entry.weaponID, entry.attack), rules.FrontTurn, rules.FrontBuiltIn, into);
                     break;
                 case Roof:
                     Whole(mounts.two, entry.weaponID, UpgradeAttack(entry.weaponID, entry.attack), rules.Turn, false, into);

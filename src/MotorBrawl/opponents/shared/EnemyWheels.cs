@@ -36,11 +36,6 @@ public sealed class EnemyWheels
         return new EnemyWheels(found.ToArray());
     }
 
-    public IReadOnlyList<WheelJoint> Joints => joints;
-
-    /// <summary>The motors as last driven, in wheel order.</summary>
-    public IReadOnlyList<WheelMotor> Motors => motors;
-
     /// <summary>A car turned round hangs each wheel where its mirror image is: (−x, y) of the wheel's own place.</summary>
     public void MirrorAnchors()
     {

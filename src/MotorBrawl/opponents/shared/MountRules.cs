@@ -12,6 +12,9 @@ public sealed record MountRules
     /// <summary>When set, the front weapon's attack comes from this weapon's upgrade rows, whatever is mounted.</summary>
     public int? FrontAttackRow { get; init; }
 
+    /// <summary>The front weapon is always the mount's own child of that id, never a copy of a weapon template.</summary>
+    public bool FrontBuiltIn { get; init; }
+
     /// <summary>Ordinary cars: their weapons turn with the body.</summary>
     public static readonly MountRules Car = new();
 

@@ -34,6 +34,9 @@ public static partial class CarBodyParts
             case 30003:
                 Crusher(root, layout);
                 break;
+            case 30004:
+                BuiltIn(root.Transform.Find(MountChild + "/One"), 30004);
+                break;
             case 30006:
                 Fortress(root, layout);
                 break;
@@ -113,11 +116,16 @@ public static partial class CarBodyParts
         var mounts = root.Transform.Find(MountChild)!;
         foreach (var (from, to) in new[] { ("One", "one"), ("Two", "two"), ("Three", "three") })
             if (mounts.Find(from) is { } mount) mount.Name = to;
-        var four = WorldArtChild(mounts.SceneObject, "four", BossPictures.FourthMount, layout);
-        // Its own gun, authored facing the player: the boss never turns it.
-        var gun = WeaponTemplates.Build(WeaponRigs.All.First(r => r.Id == 30006));
-        gun.Transform.SetParent(four.Transform, false);
-        gun.Transform.LocalRotation = Rotations.FromEuler(0f, 180f, 0f);
+        BuiltIn(WorldArtChild(mounts.SceneObject, "four", BossPictures.FourthMount, layout).Transform, 30006);
+    }
+
+    /// <summary>A boss's own weapon on its mount, authored facing the player (−x): the boss never turns it.</summary>
+    static void BuiltIn(Transform? mount, int weaponId)
+    {
+        if (mount == null) return;
+        var weapon = WeaponTemplates.Build(WeaponRigs.All.First(r => r.Id == weaponId));
+        weapon.Transform.SetParent(mount, false);
+        weapon.Transform.LocalRotation = Rotations.FromEuler(0f, 180f, 0f);
     }
 
     static SceneObject WorldArtChild(SceneObject parent, string name, (float X, float Y) at, CarLayout layout)

@@ -60,16 +60,24 @@ public sealed partial class UIDisPlayView
         MessageManage.Initial().Send(MessageEnum.NormalTipMessage);
     }
 
-    void Plus() => UIManager.Initial().UIOpenPanel(UIPanel.UISetting);
+    static void FirstClick() => YMManager.Initial().FirstClick();
+
+    void Plus()
+    {
+        UIManager.Initial().UIOpenPanel(UIPanel.UISetting);
+        FirstClick();
+    }
 
     void OnClickShop()
     {
+        FirstClick();
         UIManager.Initial().UIOpenPanel(UIPanel.UIShopping);
         IoceClose();
     }
 
     void OpenMysteryShop()
     {
+        FirstClick();
         UIManager.Initial().UIOpenPanel(UIPanel.UIMysteryShop);
         IoceClose();
         isShop = false;
@@ -83,11 +91,16 @@ public sealed partial class UIDisPlayView
 
     void OpenFadeUI() => UIManager.Initial().UIOpenPanel(UIPanel.UIFade);
 
-    void OnBossWorld() => UIManager.Initial().UIOpenPanel(UIPanel.UIWorldBoss);
+    void OnBossWorld()
+    {
+        FirstClick();
+        UIManager.Initial().UIOpenPanel(UIPanel.UIWorldBoss);
+    }
 
     void OnClickNoobMission()
     {
         GAManager.Initial().GADesignEvent("task");
+        FirstClick();
         PlayerDataManager.Initial().PlayerCheckTask();
         redDot.SetActive(false);
         UIManager.Initial().UIOpenPanel(UIPanel.UINoobMission);
@@ -97,6 +110,7 @@ public sealed partial class UIDisPlayView
     void Recharge()
     {
         rollingData = PlayerDataManager.Initial().GetRollTimes();
+        FirstClick();
         if (rollingData.rollCoins >= FreeCoinVideos)
         {
             PlayerDataManager.Initial().MessageSendText(TomorrowText);
@@ -110,6 +124,7 @@ public sealed partial class UIDisPlayView
     {
         var player = PlayerDataManager.Initial();
         GAManager.Initial().GADesignEvent("all_video");
+        SDKManager.Initial().SDKTime();
         int amount = Rand.Range(1, 11) * FreeCoinUnit;
         player.AddMoney(amount, CurrencyType.Money);
         player.ChangeCoinRollTimes();
@@ -122,6 +137,7 @@ public sealed partial class UIDisPlayView
 
     void Interestlevels()
     {
+        FirstClick();
         var player = PlayerDataManager.Initial();
         if (player.GetResidueTime() > 0)
         {

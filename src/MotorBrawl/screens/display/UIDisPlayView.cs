@@ -117,6 +117,13 @@ public sealed partial class UIDisPlayView : UIBase
         ShowMysteryShop();
         ShowTwoLoginReward();
         SetInteractable(true);
+        SDKManager.Initial().ShowBannerFeed();
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        SDKManager.Initial().HideBannerFeed();
     }
 
     static void SetSprite(Component? target, string folder, string name)

@@ -10,6 +10,7 @@ public sealed partial class UIHomeView
 
     void Promote(PropertyType type)
     {
+        FirstClick();
         if (!rows.TryGetValue(type, out var painter)) return;
         if (painter.Button != null) ButtonEvent.Initial().ClickButton(painter.Button.SceneObject);
         Upgrade((int)type);
@@ -53,6 +54,7 @@ public sealed partial class UIHomeView
         var row = UpgradeRow.Of((int)prop);
         if (row == null) return;
         GAManager.Initial().GADesignEvent("all_video");
+        SDKManager.Initial().SDKTime();
         Celebrate();
         PropertyManager.Initial().ElevateProperty((int)prop);
         if (Alive(this)) RefreshAddTechweb((int)prop);

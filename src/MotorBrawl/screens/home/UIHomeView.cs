@@ -149,8 +149,11 @@ public sealed partial class UIHomeView : UIBase
 
     void BossChallenge() => SlideAway(null);
 
+    static void FirstClick() => YMManager.Initial().FirstClick();
+
     void StartGame()
     {
+        FirstClick();
         var bus = MessageManage.Initial();
         KvxBehavior.Initial().CompileMsg("level", LevelReport, Formats.Int(PlayerDataManager.Initial().GetNumber()), "", true);
         Main.gameMode = GameMode.pve;
@@ -168,6 +171,7 @@ public sealed partial class UIHomeView : UIBase
 
     void RefitClick()
     {
+        FirstClick();
         var bus = MessageManage.Initial();
         bus.Send(MessageEnum.EnterRefit);
         bus.Send(MessageEnum.GetOnRef);

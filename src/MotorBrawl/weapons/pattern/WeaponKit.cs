@@ -91,17 +91,17 @@ public static class WeaponKit
     }
 
     /// <summary>
-    /// Fires a projectile: a copy of "Model/Weapon"/"Bullet_<paramref name="weaponId"/>" placed at
-    /// <paramref name="muzzle"/>, moved (world place kept) under the weapon's ancestor
-    /// <paramref name="levelsUp"/> levels up (the scene root past the top), with its component
-    /// added; the caller calls its Init at once. Null when the template is missing.
+    /// Fires a projectile: a copy of "Model/Weapon"/"Bullet_<paramref name="weaponId"/>" (from the
+    /// shot pool) placed at <paramref name="muzzle"/>, moved (world place kept) under the weapon's
+    /// ancestor <paramref name="levelsUp"/> levels up (the scene root past the top), with its
+    /// component; the caller calls its Init at once. Null when the template is missing.
     /// </summary>
     public static T? Spawn<T>(int weaponId, Transform muzzle, Transform weapon, int levelsUp) where T : Component, new()
     {
-        var copy = Copy(TemplateFolder, BulletPrefix + weaponId, muzzle);
+        var copy = ShotPool.Take(TemplateFolder, BulletPrefix + weaponId, muzzle);
         if (copy == null) return null;
         copy.Transform.SetParent(Above(weapon, levelsUp), true);
-        return copy.AddComponent<T>();
+        return copy.GetComponent<T>() ?? copy.AddComponent<T>();
     }
 
     /// <summary>The weapon's ancestor <paramref name="levels"/> up; null (the scene root) past the top.</summary>

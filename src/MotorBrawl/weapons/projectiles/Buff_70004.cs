@@ -4,7 +4,7 @@ namespace MotorBrawl;
 
 /// <summary>
 /// A poison on a car: three ticks of damage over time, a little over a second apart (half, three
-/// tenths and a tenth of the hit that left it), then it ends. It goes earlier with its car.
+/// tenths and a tenth of the hit that left it), then it ends. It goes earlier with its car. Its copy is pooled, so Init starts it afresh.
 /// </summary>
 public sealed class Buff_70004 : Component
 {
@@ -21,6 +21,8 @@ public sealed class Buff_70004 : Component
     {
         this.isEquip = isEquip;
         this.vaule = vaule;
+        count = 0;
+        time = 0f;
     }
 
     protected override void OnFrame()
@@ -31,7 +33,7 @@ public sealed class Buff_70004 : Component
         var tick = count++;
         if (tick >= Shares.Length) return;
         Attack((int)(vaule * Shares[tick]));
-        if (tick == Shares.Length - 1) Destroy(SceneObject);
+        if (tick == Shares.Length - 1) ShotPool.Retire(SceneObject);
     }
 
     /// <summary>One tick of poison damage.</summary>

@@ -6,7 +6,8 @@ namespace MotorBrawl;
 /// <summary>
 /// What the gun projectiles share: they fly straight along their own +x, end themselves after 3 s,
 /// and on the rival side's tag deal ranged damage, push the touched car and release their hit
-/// effect; a wall ends them with the effect alone; anything else they fly through.
+/// effect; a wall ends them with the effect alone; anything else they fly through. They come from
+/// and go back to the shot pool, so their set-up runs each time they are shown.
 /// </summary>
 public abstract class Bullet : Component
 {
@@ -16,8 +17,6 @@ public abstract class Bullet : Component
     /// <summary>True when the player's car fired it.</summary>
     public bool isEquip;
     public int attack;
-    /// <summary>The hit effect prepared at the first tick, shown at the hit.</summary>
-    public SceneObject? hitEffect;
 
     protected abstract float Speed { get; }
     /// <summary>The push on the victim: x, and the range y is drawn from (both ends included).</summary>
@@ -33,22 +32,14 @@ public abstract class Bullet : Component
         this.attack = attack;
     }
 
-    protected override void OnFirstTick()
-    {
-        Destroy(SceneObject, Life);
-        hitEffect = PrepareEffect();
-        WeaponKit.Show(hitEffect, false);
-    }
+    /// <summary>The hit effect shown where the shot ends (the template's hidden child of that name, where it has one, marks the place).</summary>
+    protected abstract string HitEffectName { get; }
+    protected virtual float EffectLife => HitEffectLife;
 
-    /// <summary>The hit effect: a hidden copy of an effect template, or a child of the template.</summary>
-    protected virtual SceneObject? PrepareEffect() => null;
-
-    /// <summary>A named child of the projectile as its hit effect.</summary>
-    protected SceneObject? Child(string name)
+    protected override void OnEnable()
     {
-        var child = Transform.Find(name)?.SceneObject;
-        if (child == null) WeaponKit.Once($"{GetType().Name}: no child {name}");
-        return child;
+        ShotPool.RetireLater(this, Life);
+        WeaponKit.Show(Transform.Find(HitEffectName)?.SceneObject, false);
     }
 
     protected override void OnFrame() => Transform.Position += Transform.Right * (Speed * Time.DeltaTime);
@@ -81,11 +72,11 @@ public abstract class Bullet : Component
     protected virtual void BeforeDamage() { }
     protected virtual void AfterHit() { }
 
-    /// <summary>The end of the flight at a hit or a wall: the hit effect is released, the projectile goes.</summary>
+    /// <summary>The end of the flight at a hit or a wall: the hit effect shows where it ended, the projectile goes.</summary>
     protected virtual void Finish()
     {
-        WeaponKit.Release(hitEffect, Transform.Parent, HitEffectLife);
-        hitEffect = null;
-        Destroy(SceneObject);
+        var at = Transform.Find(HitEffectName)?.Position ?? Transform.Position;
+        ShotPool.Burst(HitEffectName, at, Transform.Parent, EffectLife);
+        ShotPool.Retire(SceneObject);
     }
 }

@@ -9,5 +9,5 @@ public sealed class Bullet_10009 : Bullet
     protected override (float X, float YFrom, float YTo) Push(bool onEnemy) => (-3f, 4f, 7f);
     protected override bool PushFirst(bool onEnemy) => !onEnemy;
     protected override bool SharedHitSound => true;
-    protected override SceneObject? PrepareEffect() => WeaponKit.Effect("HitEffect_10009", Transform);
+    protected override string HitEffectName => "HitEffect_10009";
 }

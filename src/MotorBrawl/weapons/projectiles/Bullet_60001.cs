@@ -7,5 +7,5 @@ public sealed class Bullet_60001 : Bullet
 {
     protected override float Speed => 12f;
     protected override (float X, float YFrom, float YTo) Push(bool onEnemy) => (-3f, 4f, 7f);
-    protected override SceneObject? PrepareEffect() => Child("HitEffect_60001");
+    protected override string HitEffectName => "HitEffect_60001";
 }

@@ -7,5 +7,5 @@ public sealed class Bullet_60002 : Bullet
 {
     protected override float Speed => 12f;
     protected override (float X, float YFrom, float YTo) Push(bool onEnemy) => (0f, 0f, 1f);
-    protected override SceneObject? PrepareEffect() => Child("HitEffect_60002");
+    protected override string HitEffectName => "HitEffect_60002";
 }

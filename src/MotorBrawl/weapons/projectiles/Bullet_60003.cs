@@ -9,5 +9,5 @@ public sealed class Bullet_60003 : Bullet
     protected override (float X, float YFrom, float YTo) Push(bool onEnemy) => (onEnemy ? -30f : 30f, 25f, 35.5f);
     protected override bool PushFirst(bool onEnemy) => !onEnemy;
     protected override bool SharedHitSound => true;
-    protected override SceneObject? PrepareEffect() => WeaponKit.Effect("HitEffect_60003", Transform);
+    protected override string HitEffectName => "HitEffect_60003";
 }

@@ -20,7 +20,7 @@ public sealed class Bullet_60005 : Bullet
     protected override float Speed => sheep;
     protected override (float X, float YFrom, float YTo) Push(bool onEnemy) => onEnemy ? (-3f, -20f, 30f) : (-3f, 20f, 30f);
     protected override bool SharedHitSound => true;
-    protected override SceneObject? PrepareEffect() => Child("HitEffect_60005");
+    protected override string HitEffectName => "HitEffect_60005";
 
     protected override void AfterHit()
     {

@@ -5,7 +5,7 @@ namespace MotorBrawl;
 /// <summary>The gold rocket pod's rocket: a hit may land harder.</summary>
 public sealed class Bullet_60006 : Bullet
 {
-    public const float EffectLife = 1f;
+    public const float BurstLife = 1f;
 
     public SpecialAttributes? special;
 
@@ -26,12 +26,9 @@ public sealed class Bullet_60006 : Bullet
     /// <summary>The boost roll: a draw from 1 to 99 at or below its chance.</summary>
     public bool Probability() => special != null && special.probability >= WeaponKit.Draw(1, 99);
 
-    protected override void Finish() => EffectChange();
+    protected override string HitEffectName => "HitEffect_60006";
+    protected override float EffectLife => BurstLife;
 
     /// <summary>Leaves the hit effect where the rocket was and ends the rocket.</summary>
-    public void EffectChange()
-    {
-        WeaponKit.Release(WeaponKit.Effect("HitEffect_60006", Transform), Transform.Parent, EffectLife);
-        Destroy(SceneObject);
-    }
+    public void EffectChange() => Finish();
 }

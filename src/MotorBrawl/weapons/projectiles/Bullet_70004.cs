@@ -7,6 +7,7 @@ public sealed class Bullet_70004 : Component
 {
     public const float Speed = 12f;
     public const float EffectLife = 1f;
+    public const string HitEffect = "70004_Hit", PoisonEffect = "70004_poison";
 
     public bool isEquip;
     /// <summary>Damage of the hit, the whole part of the weapon's value.</summary>
@@ -20,7 +21,7 @@ public sealed class Bullet_70004 : Component
         this.bulletAudio = bulletAudio;
     }
 
-    protected override void OnFirstTick() => Destroy(SceneObject, Bullet.Life);
+    protected override void OnEnable() => ShotPool.RetireLater(this, Bullet.Life);
 
     protected override void OnFrame() => Transform.Position += Transform.Right * (Speed * Time.DeltaTime);
 
@@ -31,18 +32,17 @@ public sealed class Bullet_70004 : Component
         {
             WeaponStrike.ReduceHP(isEquip, vaule, TheInjuryType.Remote);
             Attack();
-            var poison = WeaponKit.Effect("70004_poison", other.SceneObject.Transform);
-            poison?.AddComponent<Buff_70004>().Init(isEquip, vaule);
+            var poison = ShotPool.Take(WeaponKit.EffectFolder, PoisonEffect, other.SceneObject.Transform);
+            if (poison != null) (poison.GetComponent<Buff_70004>() ?? poison.AddComponent<Buff_70004>()).Init(isEquip, vaule);
         }
-        else if (tag == WeaponKit.WallTag) Destroy(SceneObject);
+        else if (tag == WeaponKit.WallTag) ShotPool.Retire(SceneObject);
     }
 
     /// <summary>The splash where the shell burst, its sound, and the end of the shell.</summary>
     public void Attack()
     {
-        var splash = WeaponKit.Effect("70004_Hit", Transform);
         WeaponStrike.Restart(bulletAudio);
-        WeaponKit.Release(splash, Transform.Parent, EffectLife);
-        Destroy(SceneObject);
+        ShotPool.Burst(HitEffect, Transform.Position, Transform.Parent, EffectLife);
+        ShotPool.Retire(SceneObject);
     }
 }

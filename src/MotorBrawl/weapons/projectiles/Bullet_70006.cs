@@ -15,6 +15,7 @@ public sealed class Bullet_70006 : Component
     public const float Lift = 15f;
     public const string ExplosionChild = "70006_Explosion";
 
+    /// <summary>Marks where the explosion shows; the burst itself is a pooled copy of the effect.</summary>
     public Transform? explosion;
     public float se;
     public int attack;
@@ -38,9 +39,9 @@ public sealed class Bullet_70006 : Component
         return d.X > 0f ? -a : a;
     }
 
-    protected override void OnFirstTick()
+    protected override void OnEnable()
     {
-        Destroy(SceneObject, Life);
+        ShotPool.RetireLater(this, Life);
         se = WeaponKit.Draw(SpeedFrom, SpeedTo);
         explosion = Transform.Find(ExplosionChild);
         if (explosion == null) WeaponKit.Once($"{GetType().Name}: no child {ExplosionChild}");
@@ -68,9 +69,8 @@ public sealed class Bullet_70006 : Component
     public void Explosion()
     {
         WeaponStrike.Restart(source);
-        WeaponKit.Release(explosion?.SceneObject, Transform.Parent, ExplosionLife);
-        explosion = null;
-        Destroy(SceneObject);
+        ShotPool.Burst(ExplosionChild, explosion?.Position ?? Transform.Position, Transform.Parent, ExplosionLife);
+        ShotPool.Retire(SceneObject);
         WeaponKit.Shake<Shake70006>();
     }
 }

@@ -7,9 +7,10 @@ public sealed class HitEffect_60003 : Component
 {
     public const float Life = 1.5f;
 
-    protected override void OnFirstTick()
+    // Each showing of the (pooled) burst sounds once.
+    protected override void OnEnable()
     {
-        Destroy(SceneObject, Life);
+        ShotPool.RetireLater(this, Life);
         var source = GetComponent<AudioSource>();
         if (source != null && AudioManager.Initial().IsSound) source.Play();
     }

@@ -87,10 +87,10 @@ public sealed class Weapon_70006 : RearWeapon
         float interval = 1f / number;
         for (int i = 0; i < number; i++)
         {
-            var copy = WeaponKit.Copy(WeaponKit.TemplateFolder, Missile, null);
+            var copy = ShotPool.Take(WeaponKit.TemplateFolder, Missile, null);
             if (copy == null) yield break;
             copy.Transform.Position = new Vector3(WeaponKit.Draw(-DropSpan, DropSpan - 1), tempPos.Y + DropHeight, 0f);
-            copy.AddComponent<Bullet_70006>().Init(value, hitSource, AimPoint());
+            (copy.GetComponent<Bullet_70006>() ?? copy.AddComponent<Bullet_70006>()).Init(value, hitSource, AimPoint());
             WeaponStrike.Restart(atkSource);
             yield return new WaitSeconds(interval);
         }

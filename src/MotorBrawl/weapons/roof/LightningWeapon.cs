@@ -1,3 +1,4 @@
+using System.Numerics;
 using MotorBrawl.Engine;
 
 namespace MotorBrawl;
@@ -17,6 +18,8 @@ public abstract class LightningWeapon : ArmedWeapon, IWeapon
     public const float StrikeGap = 0.2f;
     public const float StrikeSeconds = 1f;
     public const float Volume = 0.2f;
+    /// <summary>How far a bolt's inner points stray from the straight line, in world units.</summary>
+    public const float Zigzag = 0.22f;
 
     public int attack;
     public Transform? target;
@@ -72,19 +75,45 @@ public abstract class LightningWeapon : ArmedWeapon, IWeapon
     /// <summary>Draws one strike on the rival.</summary>
     protected abstract void Strike(Transform rival);
 
-    /// <summary>Ends each strip of a bolt copy on the rival, in the strip's own frame, however the mount is turned.</summary>
+    /// <summary>A strike's bolt or impact, from the shot pool, back in it after the strike has faded.</summary>
+    protected static SceneObject? StrikeEffect(string name, Transform? parent)
+    {
+        var effect = ShotPool.Take(WeaponKit.EffectFolder, name, parent);
+        ShotPool.Retire(effect, StrikeSeconds);
+        return effect;
+    }
+
+    /// <summary>
+    /// Ends each strip of a bolt copy on the rival, in the strip's own frame, however the mount is
+    /// turned; the points between zigzag about the straight line, the same way on every strip of the bolt.
+    /// </summary>
     protected static void Reach(SceneObject bolt, Transform rival)
     {
+        var strips = new List<LineStrip>();
         foreach (var name in BoltLines)
         {
             var strip = bolt.Transform.Find(name)?.SceneObject.GetComponent<LineStrip>();
-            if (strip == null)
-            {
-                WeaponKit.Once($"{bolt.Name}: no line strip \"{name}\"");
-                continue;
-            }
-            if (strip.PointCount < 2) strip.PointCount = 2;
-            strip.SetPoint(1, strip.UseWorldSpace ? rival.Position : strip.Transform.InverseTransformPoint(rival.Position));
+            if (strip != null) strips.Add(strip);
+            else WeaponKit.Once($"{bolt.Name}: no line strip \"{name}\"");
+        }
+        if (strips.Count == 0) return;
+        int points = Math.Max(2, strips.Max(s => s.PointCount));
+        var from = bolt.Transform.Position;
+        var to = rival.Position;
+        var d = new Vector3(-(to.Y - from.Y), to.X - from.X, 0f);
+        var across = d == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(d);
+        var path = new Vector3[points];
+        for (int i = 0; i < points; i++)
+        {
+            float t = i / (float)(points - 1);
+            float jag = i == 0 || i == points - 1 ? 0f : Rand.Range(-Zigzag, Zigzag);
+            path[i] = Vector3.Lerp(from, to, t) + across * jag;
+        }
+        foreach (var strip in strips)
+        {
+            strip.PointCount = points;
+            for (int i = 1; i < points; i++)
+                strip.SetPoint(i, strip.UseWorldSpace ? path[i] : strip.Transform.InverseTransformPoint(path[i]));
         }
     }
 }

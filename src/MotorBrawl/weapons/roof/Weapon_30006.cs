@@ -9,15 +9,9 @@ public sealed class Weapon_30006 : LightningWeapon
 
     protected override void Strike(Transform rival)
     {
-        var bolt = WeaponKit.Effect(Bolt, Transform);
-        if (bolt != null)
-        {
-            Reach(bolt, rival);
-            Destroy(bolt, StrikeSeconds);
-        }
-        var impact = WeaponKit.Effect(Impact, null);
-        if (impact == null) return;
-        impact.Transform.Position = rival.Position;
-        Destroy(impact, StrikeSeconds);
+        var bolt = StrikeEffect(Bolt, Transform);
+        if (bolt != null) Reach(bolt, rival);
+        var impact = StrikeEffect(Impact, null);
+        if (impact != null) impact.Transform.Position = rival.Position;
     }
 }

@@ -49,8 +49,8 @@ public sealed class Weapon_60005 : RoofWeapon
             WeaponStrike.Restart(attackAudio);
             if (bulletPos != null)
             {
-                effect = WeaponKit.Effect(Flash, bulletPos);
-                if (effect != null) Destroy(effect, FlashSeconds);
+                effect = ShotPool.Take(WeaponKit.EffectFolder, Flash, bulletPos);
+                ShotPool.Retire(effect, FlashSeconds);
             }
             time = Every;
         }

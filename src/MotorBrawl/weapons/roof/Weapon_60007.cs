@@ -32,11 +32,9 @@ public sealed class Weapon_60007 : LightningWeapon
     protected override void Strike(Transform rival)
     {
         var muzzle = pos ?? Transform;
-        var bolt = WeaponKit.Effect(Bolt, muzzle);
-        var impact = WeaponKit.Effect(Impact, rival);
-        if (impact != null) Destroy(impact, StrikeSeconds);
+        var bolt = StrikeEffect(Bolt, muzzle);
+        StrikeEffect(Impact, rival);
         if (bolt == null) return;
-        Destroy(bolt, StrikeSeconds);
         // Undo the weapon's own turn so the bolt's frame faces the way the car faces.
         float z = Transform.EulerAngles.Z;
         bolt.Transform.Rotation = isPlayer ? Rotations.FromEuler(0f, 0f, 360f - z) : Rotations.FromEuler(0f, 180f, z);

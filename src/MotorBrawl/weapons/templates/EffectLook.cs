@@ -16,7 +16,7 @@ public static class EffectLook
     public static SceneObject Root(string name) => new(name);
 
     /// <summary>A steady shower of sparks, shown while a contact weapon bites.</summary>
-    public static SceneObject Sparks(string name, Color colour, float size = 0.14f)
+    public static SceneObject Sparks(string name, Color colour, float size = 0.3f)
     {
         var root = Root(name);
         var e = Emitter(root, Spark, colour, size);
@@ -64,7 +64,7 @@ public static class EffectLook
     }
 
     /// <summary>Puffs rising from a car: poison, life drawn off.</summary>
-    public static SceneObject Puffs(string name, Color colour, float size = 0.35f)
+    public static SceneObject Puffs(string name, Color colour, float size = 0.6f)
     {
         var root = Root(name);
         var e = Emitter(root, Puff, colour, size);
@@ -101,7 +101,7 @@ public static class EffectLook
     }
 
     /// <summary>Particles thrown out once, each drawn facing the camera whatever the effect's turn.</summary>
-    public static SceneObject Flash(string name, Color colour, int count = 14, float size = 0.25f)
+    public static SceneObject Flash(string name, Color colour, int count = 14, float size = 0.45f)
     {
         var root = Root(name);
         var e = Emitter(root, Spark, colour, size);

@@ -11,7 +11,7 @@ public static class EffectTemplates
     {
         // Contact weapons: sparks while they bite, whirls while they spin.
         ["HitEffect_10004"] = n => Sparks(n, Gold),
-        ["HitEffect_30004"] = n => Sparks(n, Purple, 0.18f),
+        ["HitEffect_30004"] = n => Sparks(n, Purple, 0.36f),
         ["HitEffect_50004"] = n => Sparks(n, Orange),
         ["ArmsFrontHit_50001"] = n => Sparks(n, Gold),
         ["ArmsFrontHit_50002"] = n => Sparks(n, Green),
@@ -31,7 +31,7 @@ public static class EffectTemplates
         ["60008_Line_1"] = n => Beam(n, 0.28f, Red with { A = 0.35f }),
         ["60008_Line_2"] = n => Beam(n, 0.14f, Red with { A = 0.8f }),
         ["60008_Line_3"] = n => Beam(n, 0.05f, White),
-        ["60008_SuckBloodBuff"] = n => Puffs(n, Red, 0.25f),
+        ["60008_SuckBloodBuff"] = n => Puffs(n, Red, 0.45f),
         ["60008_Hit"] = n => Sparks(n, Red),
         // Guns' muzzle flashes.
         ["AttackEffect_60002"] = n => GlowOf(n, Orange, 0.5f, Muzzle),
@@ -39,7 +39,7 @@ public static class EffectTemplates
         ["AttackEffect_60006"] = n => GlowOf(n, Gold, 0.5f, Muzzle),
         // Flame thrower.
         ["HitEffect_60004"] = n => FlameJet(n),
-        ["60004Hit"] = n => Sparks(n, Orange, 0.2f),
+        ["60004Hit"] = n => Sparks(n, Orange, 0.4f),
         // Projectile hits.
         ["HitEffect_10009"] = n => BurstOf(n, Orange, 0.6f),
         ["HitEffect_60003"] = CannonBurst,
@@ -48,10 +48,10 @@ public static class EffectTemplates
         ["70004_poison"] = n => Puffs(n, Poison),
         // Rear weapons.
         ["Explosion_10008_ATK"] = LuckyBurst,
-        ["70005_Hit"] = n => Flash(n, Electric, 20, 0.3f),
+        ["70005_Hit"] = n => Flash(n, Electric, 20, 0.55f),
     };
 
-    /// <summary>The hit effects that live inside projectile templates.</summary>
+    /// <summary>The hit effects that projectile templates carry inside, also copied on their own where a shot ends.</summary>
     public static readonly IReadOnlyDictionary<string, Func<string, SceneObject>> InBullets = new Dictionary<string, Func<string, SceneObject>>
     {
         ["HitEffect_60001"] = n => BurstOf(n, Orange, 0.5f),
@@ -61,20 +61,22 @@ public static class EffectTemplates
     };
 
     public const float BoltWidth = 0.12f;
+    /// <summary>Points along each bolt strip, so the strike can zigzag.</summary>
+    public const int BoltPoints = 7;
     public const float LuckyLife = 1f;
 
     [TemplateRegistrar]
     static void Register(TemplateRegistry registry)
     {
-        foreach (var (name, build) in All) registry.Register(WeaponKit.EffectFolder, name, () => build(name));
+        foreach (var (name, build) in All.Concat(InBullets)) registry.Register(WeaponKit.EffectFolder, name, () => build(name));
     }
 
     /// <summary>The lightning bolt: two strips drawn in the bolt's own frame from its origin.</summary>
     static SceneObject Bolt(string name)
     {
         var root = Root(name);
-        Line(root.AddChild("Line (1)"), false, BoltWidth * 2.5f, Electric with { A = 0.45f }, Blue with { A = 0.2f });
-        Line(root.AddChild("Line"), false, BoltWidth, White, Electric);
+        Line(root.AddChild("Line (1)"), false, BoltWidth * 2.5f, Electric with { A = 0.45f }, Blue with { A = 0.2f }).PointCount = BoltPoints;
+        Line(root.AddChild("Line"), false, BoltWidth, White, Electric).PointCount = BoltPoints;
         return root;
     }
 
@@ -97,7 +99,7 @@ public static class EffectTemplates
 
     static SceneObject LuckyBurst(string name)
     {
-        var root = Flash(name, Purple, 18, 0.35f);
+        var root = Flash(name, Purple, 18, 0.6f);
         root.AddComponent<EffectEnd>().life = LuckyLife;
         return root;
     }

@@ -35,9 +35,14 @@ public sealed record WeaponRig(int Id, RigPiece Root, float X, float Y, params R
 public static class WeaponRigs
 {
     public const string SpriteFolder = "World/Weapon";
-    /// <summary>The 100-unit drawing box in world units (a weapon sprite is this wide).</summary>
-    public const float BoxUnits = 1.5f;
-    public const int SpritePixels = 150;
+    /// <summary>The 100-unit drawing box in world units of a front weapon, and of a roof or rear one (they sit on the car's back).</summary>
+    public const float FrontUnits = 1.5f, TurretUnits = 1.2f;
+    public const int PixelsPerUnit = 100;
+
+    /// <summary>The drawing box of a weapon in world units: its sprites are this wide.</summary>
+    public static float UnitsOf(int id) => id is 10004 or 30004 or 30002 or 30005 || (id > 50000 && id < 51000) ? FrontUnits : TurretUnits;
+
+    public static int PixelsOf(int id) => (int)MathF.Round(UnitsOf(id) * PixelsPerUnit);
 
     public static string SpriteName(int id, RigPiece piece) =>
         piece == RigPiece.Whole ? id.ToString() : id + "_" + piece.ToString().ToLowerInvariant();

@@ -48,7 +48,7 @@ public static class WeaponTemplates
             int slash = part.Path.LastIndexOf('/');
             var parent = placed[slash < 0 ? "" : part.Path[..slash]];
             var child = parent.Obj.AddChild(slash < 0 ? part.Path : part.Path[(slash + 1)..]);
-            child.Transform.LocalPosition = Local(part.X - parent.X, part.Y - parent.Y);
+            child.Transform.LocalPosition = Local(part.X - parent.X, part.Y - parent.Y, WeaponRigs.UnitsOf(rig.Id));
             int order = parent.Order + 1;
             Picture(child, rig.Id, part.Piece, order);
             placed[part.Path] = (child, part.X, part.Y, order);
@@ -60,8 +60,8 @@ public static class WeaponTemplates
     }
 
     /// <summary>A point of the drawing box (y down) as a local offset in world units.</summary>
-    public static Vector3 Local(float dx, float dy) =>
-        new(dx / 100f * WeaponRigs.BoxUnits, -dy / 100f * WeaponRigs.BoxUnits, 0f);
+    public static Vector3 Local(float dx, float dy, float units = WeaponRigs.FrontUnits) =>
+        new(dx / 100f * units, -dy / 100f * units, 0f);
 
     static void Picture(SceneObject obj, int id, RigPiece piece, int order)
     {

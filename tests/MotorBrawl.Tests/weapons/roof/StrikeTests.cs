@@ -66,8 +66,20 @@ public sealed class StrikeTests
         var strips = weapon.GetComponentsInChildren<LineStrip>(true);
         Assert.Equal(2, strips.Count);
         foreach (var strip in strips)
-            Assert.True(Vector3.Distance(strip.GetWorldPoint(1), rival.Transform.Position) < 1e-3f,
-                $"{strip.Name} ends at {strip.GetWorldPoint(1)}, the rival stands at {rival.Transform.Position}");
+        {
+            var end = strip.GetWorldPoint(strip.PointCount - 1);
+            Assert.True(Vector3.Distance(end, rival.Transform.Position) < 1e-3f, $"{strip.Name} ends at {end}, the rival stands at {rival.Transform.Position}");
+            // Between its ends the bolt zigzags close to the straight line, the same on both strips.
+            var start = strip.GetWorldPoint(0);
+            for (int i = 1; i < strip.PointCount - 1; i++)
+            {
+                var p = strip.GetWorldPoint(i);
+                Assert.Equal(strips[0].GetWorldPoint(i), p, (a, b) => Vector3.Distance(a, b) < 1e-3f);
+                var along = Vector3.Normalize(end - start);
+                var off = p - start - along * Vector3.Dot(p - start, along);
+                Assert.InRange(off.Length(), 0f, LightningWeapon.Zigzag + 1e-3f);
+            }
+        }
     }
 
     [Fact]

@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using MotorBrawl.Bench;
+using MotorBrawl.Engine;
+using MotorBrawl.Engine.Desktop;
+
+namespace MotorBrawl.Bench.Desktop;
+
+/// <summary>
+/// The game's first gate drawn in the real window at 540 × 960: a new player's scene on the shipped
+/// content, the fight started by pressing the home screen's start (battle screen open, background
+/// following, camera zooming out), then 600 frames of the fight.
+/// Reports the game thread's CPU time per frame. With MOTORBRAWL_BENCH_SHOT set to a path, the
+/// last measured frame is also written there as a PPM picture; with MOTORBRAWL_BENCH_MAP set to a
+/// background's name (BG_1 … BG_8), the battle is fought on that background.
+/// </summary>
+public sealed class BattleDrawBenchmark : IBenchmark
+{
+    const int WarmupFrames = 240;
+    const int Frames = 600;
+    const double TargetMeanMs = 2.0;
+    const double TargetP99Ms = 4.0;
+    const string ShotVariable = "MOTORBRAWL_BENCH_SHOT";
+    const string MapVariable = "MOTORBRAWL_BENCH_MAP";
+
+    public string Name => "battledraw";
+
+    public bool Run(TextWriter output)
+    {
+        var content = BenchContent.Root();
+        using var host = Host.CreateHeadless(new HostOptions { ContentRoot = content, Settings = new MemorySettingsStore() });
+        var options = new DesktopOptions
+        {
+            Unpaced = true,
+            ContentRoot = content,
+            FontFolder = Path.Combine(content, DesktopOptions.FontFolderName),
+        };
+        using var game = new DesktopGame(host, options);
+        GameBoot.BuildScene(host);
+        host.StepFrames(3);
+        var map = Environment.GetEnvironmentVariable(MapVariable);
+        if (!string.IsNullOrEmpty(map)) ReplaceBackground(host, map);
+        StartFight(host);
+        var times = new double[Frames];
+        double last = 0;
+        var shot = Environment.GetEnvironmentVariable(ShotVariable);
+        game.FrameDrawn += g =>
+        {
+            long i = g.FramesDrawn - WarmupFrames - 1;
+            double now = ThreadCpuClock.NowMs();
+            if (i >= 0 && i < Frames) times[i] = now - last;
+            last = now;
+            if (i == Frames - 1 && !string.IsNullOrEmpty(shot)) WritePpm(g.CaptureScreen(), shot);
+            if (i >= Frames - 1) g.Exit();
+        };
+        game.Run();
+        Array.Sort(times);
+        double mean = times.Average(), p99 = times[(int)Math.Ceiling(Frames * 0.99) - 1], max = times[^1];
+        output.WriteLine($"first gate's battle at 540x960, {Frames} frames: game thread {(ThreadCpuClock.IsThreadTime ? "CPU" : "wall")} time mean {mean:0.000} ms/frame, p99 {p99:0.000}, max {max:0.000}");
+        bool met = mean < TargetMeanMs && p99 < TargetP99Ms;
+        output.WriteLine(met ? "target met (mean < 2 ms, p99 < 4 ms)" : "TARGET MISSED (mean < 2 ms, p99 < 4 ms)");
+        return met;
+    }
+
+    const string StartButton = "UIRoot/UICanvas/Permanent/UIHome(Clone)/Dynamic/StartGame";
+
+    /// <summary>Presses the home screen's start, as a player would.</summary>
+    static void StartFight(Host host)
+    {
+        host.MakeCurrent();
+        if (Objects.FindByPath(StartButton) == null) throw new InvalidOperationException($"no start button at {StartButton}");
+        host.TapPath(StartButton);
+    }
+
+    static void ReplaceBackground(Host host, string map)
+    {
+        host.MakeCurrent();
+        var create = Objects.FindByPath(GameBoot.StartupObjectName)!.GetComponent<Create>()!;
+        var template = Resources.Load<SceneObject>(BackgroundTemplates.Folder, map);
+        if (template == null) throw new ArgumentException($"no background {map}");
+        Objects.Destroy(create.bg);
+        create.bg = Objects.Instantiate(template, create.BGPos);
+        MapManager.Initial().SetMapType(new Map { mapName = map });
+        host.StepFrame();
+    }
+
+    static void WritePpm(ScreenCapture capture, string path)
+    {
+        using var file = File.Create(path);
+        var header = System.Text.Encoding.ASCII.GetBytes($"P6\n{capture.Width} {capture.Height}\n255\n");
+        file.Write(header);
+        var rgb = new byte[capture.Width * capture.Height * 3];
+        for (int i = 0, j = 0; i < rgb.Length; i += 3, j += 4)
+        {
+            rgb[i] = capture.Rgba[j];
+            rgb[i + 1] = capture.Rgba[j + 1];
+            rgb[i + 2] = capture.Rgba[j + 2];
+        }
+        file.Write(rgb);
+    }
+}

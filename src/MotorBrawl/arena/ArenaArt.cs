@@ -1,0 +1,7 @@
+namespace MotorBrawl;
+
+/// <summary>Where the arena's pictures are.</summary>
+public static class ArenaArt
+{
+    public const string Folder = "UI/icon/Arena";
+}

@@ -1,0 +1,85 @@
+using MotorBrawl.Engine;
+
+namespace MotorBrawl;
+
+/// <summary>
+/// Stamina: five points, one lost with every lost match, one back per period of 300 s on the UTC
+/// clock. A clock set back restarts the running period rather than take points away.
+/// </summary>
+public sealed partial class ArenaDate
+{
+    public int GetHP() => arenaDate.hp;
+
+    public bool GetIsRevert() => arenaDate.isRevert;
+
+    /// <summary>Starts a period unless one runs.</summary>
+    public void SetInitialTime()
+    {
+        if (arenaDate.isRevert) return;
+        arenaDate.initialTime = CountdownManager.UnixNow();
+        arenaDate.isRevert = true;
+    }
+
+    /// <summary>A lost match costs a point; the running period goes on.</summary>
+    public void ReductionBlood()
+    {
+        arenaDate.hp--;
+        if (arenaDate.hp > 0)
+        {
+            SetInitialTime();
+            return;
+        }
+        arenaDate.hp = 0;
+        arenaDate.isRevert = true;
+    }
+
+    /// <summary>Seconds left in the running period, at most one period; 0 or less once it has passed.</summary>
+    public int RevertTime()
+    {
+        long left = addvimwaittime + arenaDate.initialTime - Now();
+        return (int)Math.Max(Math.Min(left, addvimwaittime), int.MinValue);
+    }
+
+    /// <summary>A period served: a point back, and the next period, or the clock stops at full stamina.</summary>
+    public void AddBlood()
+    {
+        arenaDate.hp++;
+        if (arenaDate.hp < FullStamina)
+        {
+            arenaDate.initialTime = CountdownManager.UnixNow();
+            arenaDate.isRevert = true;
+            return;
+        }
+        arenaDate.hp = FullStamina;
+        arenaDate.isRevert = false;
+    }
+
+    /// <summary>The periods served while the lobby was closed, the part of one already served kept.</summary>
+    public void HPRefresh()
+    {
+        if (!arenaDate.isRevert) return;
+        long now = Now();
+        long elapsed = now - arenaDate.initialTime;
+        long hp = arenaDate.hp + elapsed / addvimwaittime;
+        if (hp >= FullStamina)
+        {
+            arenaDate.hp = FullStamina;
+            arenaDate.isRevert = false;
+            return;
+        }
+        arenaDate.hp = (int)hp;
+        arenaDate.initialTime = now - elapsed % addvimwaittime;
+    }
+
+    // Now, with a running period that starts after it (the clock set back) restarted at now.
+    long Now()
+    {
+        long now = CountdownManager.UnixNow();
+        if (arenaDate.isRevert && arenaDate.initialTime > now)
+        {
+            Log.Warning($"the stamina period started after now ({arenaDate.initialTime} > {now}); it starts again");
+            arenaDate.initialTime = now;
+        }
+        return now;
+    }
+}

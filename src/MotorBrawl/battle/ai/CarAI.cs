@@ -1,0 +1,40 @@
+using MotorBrawl.Engine;
+
+namespace MotorBrawl;
+
+/// <summary>What both car AIs are: a start message that sets the machine going at the rival, the rival's death that stops it.</summary>
+public abstract class CarAI : Component
+{
+    // Kept out of the copied fields: every copy of a car gets a machine of its own.
+    readonly CarAIMachine machine;
+
+    protected CarAI(float forwardSpeed, float backSpeed) => machine = new CarAIMachine(forwardSpeed, backSpeed);
+
+    public CarAIMachine Machine => machine;
+
+    protected abstract MessageEnum StartMessage { get; }
+    protected abstract MessageEnum RivalDieMessage { get; }
+    protected abstract IEnumerable<string> WheelNames { get; }
+
+    protected override void OnCreate()
+    {
+        var bus = MessageManage.Initial();
+        bus.Logon(StartMessage, StartState);
+        bus.Logon(RivalDieMessage, UpdateDie);
+    }
+
+    protected override void OnTeardown()
+    {
+        var bus = MessageManage.Initial();
+        bus.Remove(StartMessage, StartState);
+        bus.Remove(RivalDieMessage, UpdateDie);
+    }
+
+    protected override void OnFirstTick() => machine.FindWheels(Transform, WheelNames);
+
+    protected override void OnPhysicsStep() => machine.Step();
+
+    public abstract void StartState();
+
+    public void UpdateDie() => machine.UpdateDie();
+}

@@ -1,0 +1,9 @@
+namespace MotorBrawl;
+
+/// <summary>How the enemy car AI drives.</summary>
+public enum EnemyAIType
+{
+    attack = 0,
+    defence = 1,
+    normal = 2,
+}

@@ -1,0 +1,97 @@
+using MotorBrawl.Engine;
+
+namespace MotorBrawl;
+
+/// <summary>
+/// The combat interface written once for both hubs: every hit goes to the hub's battle screen, every
+/// buff changes the screen's modifier with an icon that undoes it, and the tracked debuffs of each
+/// side are kept here. A hub says which screen is shown and which cars are on the field.
+/// </summary>
+public abstract class CombatHubBase<T> : SingletonAutioMono<T>, ICombatHub where T : Component, new()
+{
+    /// <summary>The severe wound is the one buff id the generic buff call knows.</summary>
+    public const int SevereWoundBuff = 16;
+
+    public List<BuffItem> playerBuff = new();
+    public List<BuffItem> enemyBuff = new();
+
+    public abstract SceneObject? GetPlayer();
+    public abstract SceneObject? GetEnemy();
+
+    /// <summary>The battle screen of the fight, or null (logged) when none is shown.</summary>
+    protected abstract CombatScreen? Screen();
+
+    public void PlayerReduceHP(int attack, TheInjuryType theInjury, bool isBloodsucking, float bloodsuckingValue) =>
+        Screen()?.PlayerHpValue(attack, theInjury, isBloodsucking, bloodsuckingValue);
+    public void EnemyReduceHP(int attack, TheInjuryType theInjury, bool isBloodsucking, float bloodsuckingValue) =>
+        Screen()?.EnemyHpValue(attack, theInjury, isBloodsucking, bloodsuckingValue);
+    public void PlayerBreakDef(int attack, int value, TheInjuryType theInjury) => Screen()?.PlayerBreakDef(attack, value, theInjury);
+    public void EnemyBreakDef(int attack, int value, TheInjuryType theInjury) => Screen()?.EnemyBreakDef(attack, value, theInjury);
+    public void PlayerTrueDamage(int attack, TheInjuryType theInjury) => Screen()?.PlayerTrueDamage(attack, theInjury);
+    public void EnemyTrueDamage(int attack, TheInjuryType theInjury) => Screen()?.EnemyTrueDamage(attack, theInjury);
+    public void PlayerHarmHpValue(int attack) => Screen()?.PlayerHarmHpValue(attack);
+    public void EnemeyHarmHpValue(int attack) => Screen()?.EnemeyHarmHpValue(attack);
+
+    public void AddHP(bool isPlayer, float value, BuffAttributes attributes)
+    {
+        HubBuffs.ShowEffect(HubBuffs.Record(attributes.id), Car(isPlayer));
+        Screen()?.AddHP(isPlayer, value);
+    }
+
+    public void AttackUp(bool isPlayer, float value, BuffAttributes attributes) =>
+        HubBuffs.Timed(attributes, isPlayer, value, Car(isPlayer), () => Screen()?.AttackUp(isPlayer, value), AttackUpCasttoTime);
+
+    public void DefenseUp(bool isPlayer, float value, BuffAttributes attributes) =>
+        HubBuffs.Timed(attributes, isPlayer, value, Car(isPlayer), () => Screen()?.DefenseUp(isPlayer, value), DefenseUpCasttoTime);
+
+    public void DamageReduction(bool isPlayer, float value) => Screen()?.DamageReduction(isPlayer, value);
+
+    public void MeleeThrons(bool isPlayer, float value, int buffid) => HubBuffs.Perpetual(Screen()?.MeleeThrons(isPlayer, value), buffid);
+
+    public void RemoteThrons(bool isPlayer, float value, int buffid) => HubBuffs.Perpetual(Screen()?.RemoteThrons(isPlayer, value), buffid);
+
+    public void BuffSelect(int buffid, int value, bool isPlayer, float duration, int weaponId)
+    {
+        if (buffid == SevereWoundBuff) SevereWound(SevereWoundBuff, value, isPlayer, duration, weaponId);
+    }
+
+    public void SevereWound(int id, int value, bool isPlayer, float duration, int weaponId) =>
+        HubBuffs.Tracked(Tracked(isPlayer), id, value, isPlayer, duration, weaponId, () => Screen()?.SevereWound(isPlayer, value), CancelSevereWound);
+
+    public void AgainstFalling(int id, int value, float duration, bool isPlayer, int weaponId) =>
+        HubBuffs.Tracked(Tracked(isPlayer), id, -value, isPlayer, duration, weaponId, () => Screen()?.AttackUp(isPlayer, -value), AttackDownCasttoTime);
+
+    public void LessArmor(int id, int value, float duration, bool isPlayer, int weaponId) =>
+        HubBuffs.Tracked(Tracked(isPlayer), id, -value, isPlayer, duration, weaponId, () => Screen()?.DefenseUp(isPlayer, -value), DefenseDownCasttoTime);
+
+    public void AttackUpCasttoTime(bool isPlayer, float value) => Screen()?.AttackUpCasttoTime(isPlayer, value);
+    public void AttackDownCasttoTime(bool isPlayer, float value) => Screen()?.AttackUpCasttoTime(isPlayer, value);
+    public void DefenseUpCasttoTime(bool isPlayer, float value) => Screen()?.DefenseUpCasttoTime(isPlayer, value);
+    public void DefenseDownCasttoTime(bool isPlayer, float value) => Screen()?.DefenseUpCasttoTime(isPlayer, value);
+    public void CancelSevereWound(bool isPlayer, float value) => Screen()?.CancelSevereWound(isPlayer, value);
+
+    public void DeleBuffItem(BuffItem item, bool isPlayer) => Tracked(isPlayer).Remove(item);
+
+    /// <summary>A car out of the fight: the joystick freezes, the camera shakes, the sounds stop, the car goes up in smoke.</summary>
+    protected static void LastCar(SceneObject? car, MessageEnum die)
+    {
+        UIManager.Initial().UIFreezePanel(UIPanel.UIEtch);
+        Shake();
+        var audio = AudioManager.Initial();
+        audio.ClearSound();
+        MessageManage.Initial().Send(die);
+        audio.PlayExplode();
+        Objects.Destroy(car);
+    }
+
+    /// <summary>The camera's shake after a car is lost; it stops itself.</summary>
+    protected static void Shake()
+    {
+        var shake = ViewCamera.Main?.GetComponent<ShakeCamera>();
+        if (shake != null) shake.Enabled = true;
+    }
+
+    List<BuffItem> Tracked(bool isPlayer) => isPlayer ? playerBuff : enemyBuff;
+
+    SceneObject? Car(bool isPlayer) => isPlayer ? GetPlayer() : GetEnemy();
+}

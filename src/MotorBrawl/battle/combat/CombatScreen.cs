@@ -1,0 +1,192 @@
+using MotorBrawl.Engine;
+
+namespace MotorBrawl;
+
+/// <summary>
+/// What both battle screens share: the two sides' bars, numbers and buff bars, and every hit, heal
+/// and modifier call the hubs forward, done by the one battle arithmetic. The stage screen adds the
+/// activity's pickups; the arena screen keeps its sides on the hub.
+/// </summary>
+public abstract class CombatScreen : UIBase
+{
+    public const string BarItemName = "BarItem";
+    public const string PlayerHPPath = "PlayerHP/HPBaseplate/HP";
+    public const string PlayerTweenFillPath = "PlayerHP/HPBaseplate/HP/Fill Area/TweenFill";
+    public const string PlayerHPShowPath = "PlayerHP/HPBaseplate/HPShow";
+    public const string PlayerNameShowPath = "PlayerHP/HPBaseplate/NameShow";
+    public const string EnemyHPPath = "EnemyHP/HPBaseplate/HP";
+    public const string EnemyTweenFillPath = "EnemyHP/HPBaseplate/HP/Fill Area/TweenFill";
+    public const string EnemyHPShowPath = "EnemyHP/HPBaseplate/HPShow";
+    public const string EnemyNameShowPath = "EnemyHP/HPBaseplate/NameShow";
+    public const string CountDownPath = "CountDown";
+    public const string PlayerBarPath = "StatusBar/PlayerBar";
+    public const string EnemyBarPath = "StatusBar/EnemyBar";
+
+    /// <summary>The children of the bars, the clock and the buff bars that every battle screen looks up.</summary>
+    protected static readonly IReadOnlyList<ViewChild> HudChildren =
+    [
+        new ViewChild<Slider>(PlayerHPPath), new ViewChild<Image>(PlayerTweenFillPath),
+        new ViewChild<Label>(PlayerHPShowPath), new ViewChild<Label>(PlayerNameShowPath),
+        new ViewChild<Slider>(EnemyHPPath), new ViewChild<Image>(EnemyTweenFillPath),
+        new ViewChild<Label>(EnemyHPShowPath), new ViewChild<Label>(EnemyNameShowPath),
+        new ViewChild<Label>(CountDownPath),
+        new ViewChild<HorizontalLayout>(PlayerBarPath), new ViewChild<HorizontalLayout>(EnemyBarPath),
+    ];
+
+    public Slider? playerHP;
+    public Image? playerTweenFill;
+    public Label? playerHPShow;
+    public Slider? enemyHP;
+    public Image? enemyTweenFill;
+    public Label? enemyHPShow;
+    public Label? playerNameShow;
+    public Label? enemyNameShow;
+    public Label? countDown;
+    public Transform? playerBar;
+    public Transform? enemyBar;
+
+    /// <summary>The side's trailing fill is still falling toward its bar.</summary>
+    public bool isPlayer;
+    public bool isEnemy;
+
+    /// <summary>The panel the screen is, for its log lines.</summary>
+    protected abstract UIPanel Panel { get; }
+
+    public abstract CombatSide playerSide { get; }
+    public abstract CombatSide enemySide { get; }
+
+    public float hpPlayer { get => playerSide.hp; set => playerSide.hp = value; }
+    public float hpEnemy { get => enemySide.hp; set => enemySide.hp = value; }
+    public float playerInitHP => playerSide.initHP;
+    public float enemyInitHP => enemySide.initHP;
+    public float defensePlayer => playerSide.defense;
+    public float defenseEnemy => enemySide.defense;
+    public float playerAttackUp => playerSide.attackUp;
+    public float enemyAttackUp => enemySide.attackUp;
+    public float playerDefenseUp => playerSide.defenseUp;
+    public float enemyDefenseUp => enemySide.defenseUp;
+    public float playerDR => playerSide.dr;
+    public float enemyDR => enemySide.dr;
+    public float playerMeleeThrons => playerSide.meleeThrons;
+    public float enemyMeleeThrons => enemySide.meleeThrons;
+    public float playerRemoteThrons => playerSide.remoteThrons;
+    public float enemyRemoteThrons => enemySide.remoteThrons;
+    public float playerSevereWound => playerSide.severeWound;
+    public float enemySevereWound => enemySide.severeWound;
+
+    public void PlayerHpValue(int harm, TheInjuryType theInjury, bool isBloodsucking, float bloodsuckingValue) =>
+        Landed(true, BattleArithmetic.Ordinary(playerSide, enemySide, harm, theInjury, isBloodsucking, bloodsuckingValue));
+
+    public void EnemyHpValue(int harm, TheInjuryType theInjury, bool isBloodsucking, float bloodsuckingValue) =>
+        Landed(false, BattleArithmetic.Ordinary(enemySide, playerSide, harm, theInjury, isBloodsucking, bloodsuckingValue));
+
+    public void PlayerBreakDef(int harm, int piercing, TheInjuryType theInjury) =>
+        Landed(true, BattleArithmetic.BreakDef(playerSide, enemySide, harm, piercing, theInjury));
+
+    public void EnemyBreakDef(int harm, int piercing, TheInjuryType theInjury) =>
+        Landed(false, BattleArithmetic.BreakDef(enemySide, playerSide, harm, piercing, theInjury));
+
+    public void PlayerTrueDamage(int attack, TheInjuryType theInjury) =>
+        Landed(true, BattleArithmetic.TrueHit(playerSide, enemySide, attack, theInjury));
+
+    public void EnemyTrueDamage(int attack, TheInjuryType theInjury) =>
+        Landed(false, BattleArithmetic.TrueHit(enemySide, playerSide, attack, theInjury));
+
+    public void PlayerHarmHpValue(int attack) => Landed(true, BattleArithmetic.OverTime(playerSide, attack));
+
+    public void EnemeyHarmHpValue(int attack) => Landed(false, BattleArithmetic.OverTime(enemySide, attack));
+
+    /// <summary>A heal of <paramref name="value"/> percent of the side's maximum; only the opponent's bar trails it.</summary>
+    public void AddHP(bool isPlayer, float value)
+    {
+        if (!BattleArithmetic.AddHP(Side(isPlayer), value)) return;
+        ShowNumbers(isPlayer);
+        if (!isPlayer) isEnemy = true;
+    }
+
+    public SceneObject? AttackUp(bool isPlayer, float value) => AddIcon(isPlayer, s => s.attackUp += value);
+    public SceneObject? DefenseUp(bool isPlayer, float value) => AddIcon(isPlayer, s => s.defenseUp += value);
+    public SceneObject? SevereWound(bool isPlayer, float value) => AddIcon(isPlayer, s => s.severeWound += value);
+    public SceneObject? MeleeThrons(bool isPlayer, float value) => AddIcon(isPlayer, s => s.meleeThrons = value);
+    public SceneObject? RemoteThrons(bool isPlayer, float value) => AddIcon(isPlayer, s => s.remoteThrons = value);
+    public void DamageReduction(bool isPlayer, float value) => Side(isPlayer).dr = value;
+    public void AttackUpCasttoTime(bool isPlayer, float value) => Side(isPlayer).attackUp -= value;
+    public void DefenseUpCasttoTime(bool isPlayer, float value) => Side(isPlayer).defenseUp -= value;
+    public void CancelSevereWound(bool isPlayer, float value) => Side(isPlayer).severeWound -= value;
+
+    public CombatSide Side(bool isPlayer) => isPlayer ? playerSide : enemySide;
+
+    /// <summary>The bar, trailing fill and number of one side.</summary>
+    public SideBar Bars(bool isPlayer) => isPlayer
+        ? new SideBar(playerHP, playerTweenFill, playerHPShow)
+        : new SideBar(enemyHP, enemyTweenFill, enemyHPShow);
+
+    /// <summary>Finds the bars, numbers, names, clock and buff bars in the copy.</summary>
+    protected void FindHud()
+    {
+        playerHP = Child<Slider>(PlayerHPPath);
+        playerTweenFill = Child<Image>(PlayerTweenFillPath);
+        playerHPShow = Child<Label>(PlayerHPShowPath);
+        playerNameShow = Child<Label>(PlayerNameShowPath);
+        enemyHP = Child<Slider>(EnemyHPPath);
+        enemyTweenFill = Child<Image>(EnemyTweenFillPath);
+        enemyHPShow = Child<Label>(EnemyHPShowPath);
+        enemyNameShow = Child<Label>(EnemyNameShowPath);
+        countDown = Child<Label>(CountDownPath);
+        playerBar = Child<HorizontalLayout>(PlayerBarPath)?.Transform;
+        enemyBar = Child<HorizontalLayout>(EnemyBarPath)?.Transform;
+    }
+
+    /// <summary>The child's component, or null with a log line naming the panel and the path.</summary>
+    protected T? Child<T>(string path) where T : class
+    {
+        var found = Transform.Find(path)?.SceneObject.GetComponent<T>();
+        if (found == null) Log.Warning($"{Panel}: no {typeof(T).Name} at \"{path}\"");
+        return found;
+    }
+
+    /// <summary>What a hit does beyond the bars; the stage's activity throws pickups for it.</summary>
+    protected virtual void OnLanded(bool onPlayer, HitOutcome hit) { }
+
+    /// <summary>Both trailing fills fall a step toward their bars.</summary>
+    protected void TrailStep()
+    {
+        if (isPlayer) isPlayer = Bars(true).Trail();
+        if (isEnemy) isEnemy = Bars(false).Trail();
+    }
+
+    /// <summary>Slider and label at the side's hit points.</summary>
+    protected void ShowNumbers(bool player) => Bars(player).ShowNumbers(Side(player));
+
+    /// <summary>Slider, trailing fill and label at the side's hit points, with no trailing to do.</summary>
+    protected void FullBar(bool player)
+    {
+        Bars(player).ShowFull(Side(player));
+        if (player) isPlayer = false;
+        else isEnemy = false;
+    }
+
+    /// <summary>A copy of the icon template in the side's buff bar, or null.</summary>
+    protected SceneObject? NewIcon(bool isPlayer) => SideBar.NewIcon(isPlayer ? playerBar : enemyBar);
+
+    void Landed(bool onPlayer, HitOutcome hit)
+    {
+        OnLanded(onPlayer, hit);
+        Refresh(onPlayer);
+        if (hit.AttackerChanged) Refresh(!onPlayer);
+    }
+
+    void Refresh(bool player)
+    {
+        ShowNumbers(player);
+        if (player) isPlayer = true;
+        else isEnemy = true;
+    }
+
+    SceneObject? AddIcon(bool isPlayer, Action<CombatSide> change)
+    {
+        var icon = NewIcon(isPlayer);
+        change(Side(isPlayer));
+        return icon;
+    }
+}

@@ -1,0 +1,41 @@
+using MotorBrawl.Engine;
+
+namespace MotorBrawl.Desktop.Tests.Screens;
+
+/// <summary>The pictures of the event windows, shops and missions, each shown alone over the home screen.</summary>
+public static class EventShots
+{
+    public const string Topbar = PanelShots.Canvas + "Topbar/";
+
+    static readonly List<UIPanel> opened = new();
+
+    public static readonly IReadOnlyList<PanelShot> All =
+    [
+        new("world-boss", h => { PlayerDataManager.Initial().ChallengeTimeReset(125); Only(UIPanel.UIWorldBoss); }, 1f,
+            In(UIPanel.UIWorldBoss, "Reality/Dynamic/HP/Lifebar"), In(UIPanel.UIWorldBoss, "Reality/Dynamic/Refresh_Btn"),
+            In(UIPanel.UIWorldBoss, "Reality/Static/Name")),
+        new("world-boss-award", h => Only(UIPanel.UIWorldBossAward), 1f,
+            In(UIPanel.UIWorldBossAward, "GetFragment/RewarBG/RewarObj/ShowWeapon"), In(UIPanel.UIWorldBossAward, "GetFragment/Btn_OK")),
+        new("world-victory", h => Only(UIPanel.UIWorldVictory), 1f,
+            In(UIPanel.UIWorldVictory, "VictoryPanel/Static/VictoryHint/Hint_2/MoneyIcon"), In(UIPanel.UIWorldVictory, "VictoryPanel/Dynamic/ContinueBtn")),
+        new("world-fail", h => { PlayerDataManager.Initial().SetWorldBossHP(3000); Only(UIPanel.UIWorldFail); }, 1f,
+            In(UIPanel.UIWorldFail, "FailPanel/Dynamic/FailHint/Hint_2/Lifebar"), In(UIPanel.UIWorldFail, "FailPanel/Dynamic/First/RestartBtn")),
+        new("activity-wait", h => { PlayerDataManager.Initial().SetResidueTime(3725); Only(UIPanel.UIActivityError); }, 1f,
+            In(UIPanel.UIActivityError, "Reality/Static/ActivityIcon"), In(UIPanel.UIActivityError, "Reality/Dynamic/Refresh_Btn")),
+        // The windows go again, so the pictures after these find the home screen as they left it.
+        new("home-again", h => Only(null), 0.5f, PanelShots.Home + "Dynamic/StartGame"),
+    ];
+
+    static string In(UIPanel panel, string path) => Topbar + panel + "(Clone)/" + path;
+
+    /// <summary>Freezes the windows these pictures opened before, then opens <paramref name="panel"/> (none for null).</summary>
+    static void Only(UIPanel? panel)
+    {
+        var ui = UIManager.Initial();
+        foreach (var earlier in opened) ui.UIFreezePanel(earlier);
+        opened.Clear();
+        if (panel is not { } shown) return;
+        ui.UIOpenPanel(shown);
+        opened.Add(shown);
+    }
+}

@@ -1,0 +1,127 @@
+using MotorBrawl.Engine;
+using Xunit;
+
+namespace MotorBrawl.Tests;
+
+/// <summary>Whole arena matches on the shipped content: the draw, the build, the rounds with the fade between them, the result, the ladder step and the save.</summary>
+public sealed class ArenaMatchScenarioTests
+{
+    const int RoundFrames = 60 * 40;
+
+    static readonly MessageEnum[] FadeMessages =
+    [
+        MessageEnum.ArenaNextRound, MessageEnum.CreateArenaPlayer, MessageEnum.CreateArenaEnemy,
+        MessageEnum.ResetIsGame, MessageEnum.FadeEnd, MessageEnum.ShowArenaTips,
+    ];
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWholeMatchIsFoughtRoundByRoundToItsResultTheLadderStepAndTheSave(bool strike)
+    {
+        using var run = BattleSupport.BootBattle();
+        run.FillSlots(10001, 10002);
+        var hub = ArenaCombatManager.Initial();
+        var model = ModelManager.Initial().GetT<UIArenaCombatModel>()!;
+        long coins = run.Player.GetRealMoney(CurrencyType.Money);
+
+        var screen = run.StartArenaMatch();
+        Assert.NotNull(model._checkPoinArena.oneCar);
+        Assert.Same(model._checkPoinArena, UIArenaCombatView.poin);
+        Assert.True(Objects.Alive(hub.GetPlayer()) && Objects.Alive(hub.GetEnemy()));
+        Assert.Equal("20", run.Label(ArenaSupport.ArenaCombatPath + "/" + UIArenaCombatView.CountDownPath));
+        Assert.Equal(screen.playerInitHP, screen.hpPlayer);
+        Assert.NotEqual("", hub.GetName());
+        Assert.Equal(hub.GetName(), run.Label(ArenaSupport.ArenaCombatPath + "/" + UIArenaCombatView.EnemyNameShowPath));
+        Assert.True(screen.pk!.ActiveSelf);
+
+        run.StepUntil(MessageEnum.ChangeGame);
+        Assert.True(screen.isGame);
+
+        // A striking player lands one overwhelming hit as each round starts.
+        bool strikeNow()
+        {
+            if (!screen.isGame) return false;
+            hub.EnemyTrueDamage(1_000_000, TheInjuryType.None);
+            return true;
+        }
+        int rounds = 0;
+        while (true)
+        {
+            var player = hub.GetPlayer();
+            var enemy = hub.GetEnemy();
+            if (strike) run.StepUntil(() => screen.hpEnemy < screen.enemyInitHP || strikeNow(), "a strike", 60);
+            run.StepUntil(MessageEnum.EndGame, RoundFrames);
+            rounds++;
+            bool playerWon = UIArenaCombatView.winner == WinnerStatus.Player;
+            Assert.False(Objects.Alive(playerWon ? enemy : player));
+            if (screen.playerWins == 2 || screen.enemyWins == 2) break;
+
+            // The round: the loser's index and the round count move on; the winner heals toward its target, then the fade.
+            Assert.Equal(rounds, hub.roundIndex);
+            Assert.Equal((screen.enemyWins, screen.playerWins), (hub.playerCurIndex, hub.enemyCurIndex));
+            Assert.True((playerWon ? screen.playerWin1 : screen.enemyWin1)!.ActiveSelf);
+            float target = screen._hpAddShouldBe;
+            var seen = run.Record(FadeMessages);
+            run.StepUntil(() => run.PanelOn(UILayer.Topbar, UIPanel.UIFade) != null, "the fade to open", 60 * 3);
+            Assert.Equal(target, screen.Side(playerWon).hp);
+            float winnerHp = target;
+
+            run.StepUntil(MessageEnum.ShowArenaTips, 120);
+            Assert.Equal(FadeMessages, seen);
+            run.Host.StepFrame();
+            Assert.Null(run.PanelOn(UILayer.Topbar, UIPanel.UIFade));
+            Assert.True(screen.isGame);
+            Assert.Equal(winnerHp, screen.Side(playerWon).hp);
+            Assert.Equal(screen.Side(!playerWon).initHP, screen.Side(!playerWon).hp);
+            Assert.NotNull(run.PanelOn(UILayer.Topbar, playerWon ? UIPanel.UIArenaTinyVictory : UIPanel.UIArenaTinyFail));
+            Assert.True(Objects.Alive(hub.GetPlayer()) && Objects.Alive(hub.GetEnemy()));
+        }
+        Assert.InRange(rounds, 2, 3);
+        bool won = screen.playerWins == 2;
+        if (strike) Assert.True(won && rounds == 2);
+        Assert.Equal((0, 0, 0), (hub.playerCurIndex, hub.enemyCurIndex, hub.roundIndex));
+        Assert.True((won ? screen.playerWin2 : screen.enemyWin2)!.ActiveSelf);
+
+        var result = won ? UIPanel.UIArenaVictory : UIPanel.UIArenaFail;
+        int opened = run.StepUntil(() => run.PanelOn(UILayer.Topbar, result) != null, $"{result} to open", 70);
+        Assert.InRange(opened, 59, 62);
+        Assert.Null(run.PanelOn(UILayer.Topbar, UIPanel.UIArenaTinyVictory));
+        Assert.Null(run.PanelOn(UILayer.Topbar, UIPanel.UIArenaTinyFail));
+        run.Host.StepFrame();
+
+        var poin = UIArenaCombatView.poin;
+        if (won) run.Host.TapPath(SceneBoot.Canvas + "/Topbar/UIArenaVictory(Clone)/" + UIArenaVictoryView.ContinuePath);
+        else
+        {
+            Assert.Equal(4, ArenaDate.Initial().GetHP());
+            Assert.Contains("\"hp\":4", run.Store.GetString(ArenaDate.DataArenaKey));
+            run.Host.TapPath(SceneBoot.Canvas + "/Topbar/UIArenaFail(Clone)/" + UIArenaFailView.NextPath);
+        }
+        run.Host.StepFrame();
+        Assert.Equal((WinnerStatus.Undefine, GameMode.pve), (UIArenaCombatView.winner, Main.gameMode));
+        Assert.Null(run.PanelOn(UILayer.Normal, UIPanel.UIArenaCombat));
+        Assert.Null(run.PanelOn(UILayer.Topbar, result));
+        var arena = ArenaDate.Initial();
+        Assert.Equal(won ? DanStarEnum.sheng : DanStarEnum.jiang, arena.GetStarChange());
+        if (won)
+        {
+            int paid = poin.awardType is 0 or 1 ? UIArenaVictoryView.Paid(poin.awardMoney, EarningsPercent.Get()) : 0;
+            Assert.Equal(coins + paid, run.Player.GetRealMoney(CurrencyType.Money));
+        }
+
+        // The lobby's next showing applies the star once.
+        arena.ApplyStarChange(arena.GetStar());
+        Assert.Equal(won ? 1 : 0, arena.GetStar());
+
+        // The carried weapons of the match are in the slots once at most, and the lobby's drawing takes them out.
+        foreach (var slot in new[] { arena.GetOneCar(), arena.GetTwoCar() })
+            Assert.Equal(slot.weaponList.Count, slot.weaponList.Select(w => w.weaponId).Distinct().Count());
+
+        // What the result saved is what the next run loads, without a stop at the pause.
+        long money = run.Player.GetRealMoney(CurrencyType.Money);
+        int stamina = arena.GetHP();
+        using var next = run.Restart().Boot();
+        Assert.Equal((money, stamina), (next.Player.GetRealMoney(CurrencyType.Money), ArenaDate.Initial().GetHP()));
+    }
+}

@@ -1,0 +1,143 @@
+using MotorBrawl.Engine;
+using Xunit;
+
+namespace MotorBrawl.Tests;
+
+public class ResultScreenTests
+{
+    const string Victory = SceneBoot.Canvas + "/Topbar/UIVictory(Clone)/";
+    const string Fail = SceneBoot.Canvas + "/Topbar/UIFail(Clone)/";
+    const string Line = Victory + "VictoryPanel/Static/VictoryHint/Hint_2/AwardMoney";
+
+    /// <summary>A fixture road whose first gate pays <paramref name="n"/> coins, with the earnings percentage <paramref name="uv"/> (0: no row).</summary>
+    static GameHarness Road(int n, int uv, Action<TestContent>? more = null)
+    {
+        var content = new TestContent();
+        content.Check.checkPoin[0].award = n;
+        content.Upgrade.property.RemoveAll(p => p.propertyType == (int)PropertyType.Earnings && p.level == 0);
+        if (uv > 0) content.Upgrade.property.Add(new Property { propertyType = (int)PropertyType.Earnings, level = 0, upgradeValue = uv });
+        more?.Invoke(content);
+        var run = new GameHarness(content, outside: o => o.AdWrapper = new StandInAdWrapper());
+        run.BootScene();
+        run.Host.StepFrame();
+        return run;
+    }
+
+    static void OpenVictory(GameHarness run)
+    {
+        run.Reopen(UIPanel.UIVictory);
+        run.Host.StepFrame();
+    }
+
+    [Theory]
+    [InlineData(100, 40, "40<color=#9b1613>+0</color>", 40, 400)]
+    [InlineData(110, 15, "15<color=#9b1613>+1</color>", 16, 160)]
+    [InlineData(0, 40, "40<color=#9b1613>+-40</color>", 0, 0)]
+    public void TheVictoryLineAndItsPayFollowTheEarnings(int uv, int n, string line, int onContinue, int byVideo)
+    {
+        using (var run = Road(n, uv))
+        {
+            OpenVictory(run);
+            Assert.Equal(line, run.Label(Line));
+            Assert.Equal("<color=#454E51>击败</color><color=#9b1613>" + CombatManager.Initial().GetName() + "</color>", run.Label(Victory + "VictoryPanel/Static/VictoryHint/Hint_1"));
+            Assert.True(run.Shown(Victory + "VictoryPanel/Static/getReward_Btn"));
+            run.Tap(Victory + "VictoryPanel/Dynamic/ContinueBtn");
+            run.Tap(Victory + "VictoryPanel/Dynamic/ContinueBtn");
+            Assert.Equal(onContinue, run.Player.GetRealMoney(CurrencyType.Money));
+            Assert.Equal(2, run.Player.GetNumber());
+        }
+        using (var run = Road(n, uv))
+        {
+            OpenVictory(run);
+            run.Tap(Victory + "VictoryPanel/Static/getReward_Btn");
+            run.Host.StepFrames(5);
+            Assert.Equal(byVideo, run.Player.GetRealMoney(CurrencyType.Money));
+            Assert.Equal(2, run.Player.GetNumber());
+            Assert.True(run.IsOpen(UIPanel.UIHome));
+            Assert.False(run.IsOpen(UIPanel.UIVictory));
+        }
+    }
+
+    [Fact]
+    public void TheStagesFragmentIsGivenOnceAndItsPopupLetsTheScreenGoOn()
+    {
+        using var run = Road(30, 100, c => c.Check.checkPoin[0].debris = 1);
+        var fragments = run.Count(MessageEnum.FragmentTipMessage);
+        OpenVictory(run);
+        Assert.Equal(1, fragments());
+        Assert.Equal(1, run.Player.GetPlayerCarDebri(TestContent.FragmentCar));
+        Assert.False(run.Shown(Victory + "VictoryPanel/Static"));
+        Assert.True(run.Player.GetGate().getDebris);
+
+        run.Tap(SceneBoot.Canvas + "/Popup/UIMessageTips(Clone)/GetFragment/Btn_OK");
+        run.Host.StepSeconds(0.3f);
+        Assert.True(run.Shown(Victory + "VictoryPanel/Static"));
+        Assert.Equal("30<color=#9b1613>+0</color>", run.Label(Line));
+
+        // The next showing in the same stage gives no second fragment.
+        OpenVictory(run);
+        Assert.Equal(1, fragments());
+        Assert.Equal(1, run.Player.GetPlayerCarDebri(TestContent.FragmentCar));
+    }
+
+    /// <summary>The gate moves of both results, read from the saved data of the next run.</summary>
+    [Theory]
+    [InlineData(true, 7, false, false, 8, 1, false)]
+    [InlineData(true, 15, false, false, 16, 2, false)]
+    [InlineData(false, 7, false, false, 8, 1, false)]
+    [InlineData(false, 10, false, false, 11, 1, false)]
+    [InlineData(false, 15, false, false, 1, 1, true)]
+    [InlineData(false, 15, true, true, 6, 1, true)]
+    [InlineData(false, 14, true, true, 15, 1, false)]
+    public void TheGateMovesAfterAResultAreSaved(bool won, int gate, bool seeBoos, bool failBack, int next, int stage, bool failBackAfter)
+    {
+        using var run = ScreenRun.Shipped();
+        var g = run.Player.GetGate();
+        g.gateNumber = gate;
+        g.seeBoos = seeBoos;
+        g.failBack = failBack;
+        g.beyondGateNumber = 6;
+        // The stage's fragment is taken, so no popup stands over the continue button.
+        g.getDebris = true;
+        run.Reopen(won ? UIPanel.UIVictory : UIPanel.UIFail);
+        run.Host.StepFrame();
+        run.Tap(won ? Victory + "VictoryPanel/Dynamic/ContinueBtn" : Fail + "FailPanel/Dynamic/First/NextBtn");
+
+        using var again = run.Restart();
+        again.BootScene();
+        var saved = again.Player.GetGate();
+        Assert.Equal((next, stage, failBackAfter), (saved.gateNumber, saved.stage, saved.failBack));
+        if (!won && gate % 15 != 0)
+            Assert.Equal(GateType.Fall, saved.show[UIStageView.SlotOf(gate)].gate);
+        if (!won && gate == 15) Assert.True(saved.seeBoos);
+        Assert.Equal(1, again.Player.GetMissionCount());
+    }
+
+    [Theory]
+    [InlineData(1, 1000, 50)]
+    [InlineData(5, 3000, 150)]
+    [InlineData(9, 3000, 150)]
+    public void TheRetryKeepsTheGateAndPaysAConsolation(int stage, int coins, int material)
+    {
+        using var run = GameHarness.OnContent(ShippedContent.Root, outside: o => o.AdWrapper = new StandInAdWrapper());
+        run.BootScene();
+        run.Host.StepFrame();
+        run.Player.GetGate().stage = stage;
+        run.Player.GetGate().gateNumber = 15 * stage - 8;
+        run.Reopen(UIPanel.UIFail);
+        run.Host.StepFrame();
+        Assert.Equal("再次挑战", run.Label(Fail + "FailPanel/Dynamic/First/RestartBtn/RestartObj/RestartText"));
+        Assert.EndsWith("击败了你", run.Label(Fail + "FailPanel/Dynamic/FailHint/Hint_1"));
+        Assert.Contains(run.Label(Fail + "Tips/Text"), UIFailView.Tips);
+        var tips = run.Count(MessageEnum.CoinAndMatTipMessage);
+
+        run.Tap(Fail + "FailPanel/Dynamic/First/RestartBtn");
+        run.Host.StepFrames(5);
+
+        Assert.Equal(1, tips());
+        Assert.Equal((coins, material), (run.Player.GetRealMoney(CurrencyType.Money), run.Player.GetRealMoney(CurrencyType.strongFossil)));
+        Assert.Equal(15 * stage - 8, run.Player.GetNumber());
+        Assert.True(run.IsOpen(UIPanel.UIHome));
+        Assert.Equal(Formats.Int(coins), run.Label(SceneBoot.Canvas + "/Popup/UIMessageTips(Clone)/GetTwoTypeOfMoney/RewarBG/VictoryHint/Hint_2/AwardMoney"));
+    }
+}
