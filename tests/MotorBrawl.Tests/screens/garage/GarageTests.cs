@@ -123,22 +123,27 @@ public class GarageTests
         Assert.Contains(cards, c => c.WeaponId == 70004);
     }
 
-    [Fact]
-    public void TheMaterialVideoPaysUntilTheDailyFiveAreUsed()
+    /// <summary>Four videos watched today: the fifth pays 100 to 500 material; five watched: the tip "明天再来" and nothing paid.</summary>
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    public void TheMaterialVideoPaysUntilTheDailyFiveAreUsed(int watched, bool pays)
     {
         using var run = GarageRun.Open();
-        run.Player.GetRollTimes().rollMat = 4;
-        run.Tap(GarageRun.General + "StrongFossil/AddStrongFossil");
-        run.Host.StepSeconds(0.5f);
-        int got = run.Player.GetRealMoney(CurrencyType.strongFossil);
-        Assert.InRange(got, 100, 500);
-        Assert.Equal(0, got % 100);
-        Assert.Equal(5, run.Player.GetRollTimes().rollMat);
-        Assert.Equal(Formats.Int(got), run.Label(GarageRun.General + "StrongFossil/StrongFossilShow/StrongFossilNumber"));
+        run.Player.GetRollTimes().rollMat = watched;
         var tips = run.Count(MessageEnum.NormalTipMessage);
         run.Tap(GarageRun.General + "StrongFossil/AddStrongFossil");
         run.Host.StepSeconds(0.5f);
-        Assert.Equal(1, tips());
-        Assert.Equal(got, run.Player.GetRealMoney(CurrencyType.strongFossil));
+        int got = run.Player.GetRealMoney(CurrencyType.strongFossil);
+        Assert.Equal(pays ? 0 : 1, tips());
+        Assert.Equal(5, run.Player.GetRollTimes().rollMat);
+        if (!pays)
+        {
+            Assert.Equal(0, got);
+            return;
+        }
+        Assert.InRange(got, 100, 500);
+        Assert.Equal(0, got % 100);
+        Assert.Equal(Formats.Int(got), run.Label(GarageRun.General + "StrongFossil/StrongFossilShow/StrongFossilNumber"));
     }
 }
