@@ -43,6 +43,7 @@ public static class PanelShots
         new("error", h => { UI.UIClosePanel(UIPanel.UIVerify); Open(UIPanel.UIError); }, 1f, Canvas + "Popup/UIError(Clone)/Reality/ErrorBG/ErrorText"),
         new("copyright", h => { UI.UIFreezePanel(UIPanel.UIError); Send(MessageEnum.ShowCopyRight); }, 1f,
             Canvas + "Topbar/UICopyRight(Clone)/CopyRightPanel/Text"),
+        .. ArenaShots.All,
     ];
 
     public const string Victory = Canvas + "Topbar/UIVictory(Clone)/";
