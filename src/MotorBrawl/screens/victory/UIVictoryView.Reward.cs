@@ -86,6 +86,7 @@ public sealed partial class UIVictoryView
         {
             continueButton.SetActive(true);
             confetti.SetActive(true);
+            PlayConfetti();
             staticArea.SetActive(true);
         }
         purchase.SetActive(true);

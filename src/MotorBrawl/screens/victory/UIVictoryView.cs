@@ -95,6 +95,13 @@ public sealed partial class UIVictoryView : UIBase
         SDKManager.Initial().ShowLargeFeed();
         SDKManager.Initial().ShowFullAd();
         ShowPanel();
+        PlayConfetti();
+    }
+
+    /// <summary>The confetti falls again at each showing it is part of.</summary>
+    void PlayConfetti()
+    {
+        if (confetti != null && confetti.SceneObject.ActiveSelf) confetti.GetComponent<AnimPlayer>()?.Play("Play");
     }
 
     static void SetText(Label? label, string text)
