@@ -23,6 +23,7 @@ public sealed class ArenaSlotTests
         Assert.Equal((playerFirst, enemyFirst), (ArenaSlot.PlayerFirst, ArenaSlot.EnemyFirst));
         Assert.Equal(playerFirst ? TestContent.FreeCar : TestContent.CoinCar, ArenaSlot.PlayerCarId);
         Assert.Equal(enemyFirst ? 1 : 2, ArenaSlot.EnemyCar(record)!.carId);
+        Assert.Equal(winner switch { WinnerStatus.Undefine => 1, WinnerStatus.Enemy => 2, _ => 0 }, ArenaSlot.PlayerFirstBuild);
         Main.gameMode = GameMode.pve;
         Assert.Equal(run.Player.GetSelectCar(), ArenaSlot.PlayerCarId);
     }

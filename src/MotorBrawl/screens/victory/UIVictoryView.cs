@@ -57,9 +57,9 @@ public sealed partial class UIVictoryView : UIBase
 
     protected override void OnFirstTick()
     {
-        SetText(rewardCaption, RewardText);
-        SetText(videoText, VideoDescription);
-        SetText(continueText, ContinueLabel);
+        rewardCaption.SetText(RewardText);
+        videoText.SetText(VideoDescription);
+        continueText.SetText(ContinueLabel);
         videoButton?.OnClick.AddListener(OnClickGetRewardNormal);
         carBuy?.OnClick.AddListener(OnClickBuyCarBtn);
         weaponBuy?.OnClick.AddListener(OnClickBuyWeaponBtn);
@@ -104,18 +104,7 @@ public sealed partial class UIVictoryView : UIBase
         if (confetti != null && confetti.SceneObject.ActiveSelf) confetti.GetComponent<AnimPlayer>()?.Play("Play");
     }
 
-    static void SetText(Label? label, string text)
-    {
-        if (label != null) label.Text = text;
-    }
-
-    static void SetSprite(Image? image, string folder, string name)
-    {
-        var sprite = ResourcesManager.Initial().LoadRes<Sprite>(folder, name);
-        if (image != null && sprite != null) image.Sprite = sprite;
-    }
-
-    void GetMoneyChanged() => SetText(purchaseMoney, PlayerDataManager.Initial().GetMoney(CurrencyType.Money));
+    void GetMoneyChanged() => purchaseMoney.SetText(PlayerDataManager.Initial().GetMoney(CurrencyType.Money));
 
     void ShowContinueBtn()
     {
