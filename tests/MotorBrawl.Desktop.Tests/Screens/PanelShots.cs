@@ -21,6 +21,7 @@ public static class PanelShots
         .. EventShots.All,
         new("home-boss", BossOffered, 0.5f, Stage + "Dynamic/LevelSlider/ChallengeBossBtn"),
         new("transition", h => Send(MessageEnum.ShowStageAnim), 0.8f, Stage + "Dynamic/Transition/Cover"),
+        .. GarageShots.All,
         new("victory", h => Open(UIPanel.UIVictory), 1.6f,
             Victory + "VictoryPanel/Static/VictoryHint/Hint_1", Victory + "VictoryPanel/Static/VictoryHint/Hint_2/AwardMoney",
             Victory + "VictoryPanel/Dynamic/ContinueBtn", Victory + "VictoryPanel/Purchase/MoneyInterface/MoneyText"),
@@ -43,6 +44,7 @@ public static class PanelShots
         new("error", h => { UI.UIClosePanel(UIPanel.UIVerify); Open(UIPanel.UIError); }, 1f, Canvas + "Popup/UIError(Clone)/Reality/ErrorBG/ErrorText"),
         new("copyright", h => { UI.UIFreezePanel(UIPanel.UIError); Send(MessageEnum.ShowCopyRight); }, 1f,
             Canvas + "Topbar/UICopyRight(Clone)/CopyRightPanel/Text"),
+        .. ArenaShots.All,
     ];
 
     public const string Victory = Canvas + "Topbar/UIVictory(Clone)/";
