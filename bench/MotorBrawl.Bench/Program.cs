@@ -16,6 +16,7 @@ public static class Program
         new StageBattleBenchmark(),
         new WeaponFireBenchmark(),
         new SaveBootBenchmark(),
+        new SoakBenchmark(),
     ];
 
     public static int Main(string[] args) =>
