@@ -27,6 +27,9 @@ public static class EventShots
         new("shop", h => Only(UIPanel.UIShopping), 1.2f,
             In(UIPanel.UIShopping, UIShoppingTemplate.Content + "/Ads Remove/Ads_Remove_Btn"),
             In(UIPanel.UIShopping, UIShoppingTemplate.Content + "/RandomAndStrengthen/Random Fold/Random_Btn")),
+        new("missions", h => Only(UIPanel.UINoobMission), 1.2f,
+            In(UIPanel.UINoobMission, UINoobMissionTemplate.Content + "/getFrontWeapon/GetMat_Button"),
+            In(UIPanel.UINoobMission, "Dynamic/NoviceTask/Task_image/Text")),
         // The windows go again, so the pictures after these find the home screen as they left it.
         new("home-again", h => Only(null), 0.5f, PanelShots.Home + "Dynamic/StartGame"),
     ];

@@ -18,6 +18,7 @@ public sealed partial class UIDisPlayView : UIBase
     const float IconSlideSeconds = 0.3f;
     static readonly Vector3 RaisedPlace = new(0f, 400f, 0f);
     static readonly Vector3 NormalRootPlace = new(0f, 7.5f, 0f);
+    static readonly Vector3 TallRootPlace = new(0f, 100f, 0f);
 
     public bool isSwitch = true;
     public bool isShop = true;
@@ -61,8 +62,8 @@ public sealed partial class UIDisPlayView : UIBase
 
     protected override void OnFirstTick()
     {
-        SetSprite(shopBtn, ScreenKit.ChnFolder, "btn_shop");
-        SetSprite(mysteryBtn, ScreenKit.ChnFolder, "btn_weapon");
+        shopBtn?.GetComponent<Image>().SetSprite(ScreenKit.ChnFolder, "btn_shop");
+        mysteryBtn?.GetComponent<Image>().SetSprite(ScreenKit.ChnFolder, "btn_weapon");
         plus?.OnClick.AddListener(Plus);
         recharge?.OnClick.AddListener(Recharge);
         noobBtn?.OnClick.AddListener(OnClickNoobMission);
@@ -108,7 +109,7 @@ public sealed partial class UIDisPlayView : UIBase
     {
         base.Show();
         transition.SetActive(false);
-        if (!UIManager.Initial().IsAdaptive) Transform.LocalPosition = NormalRootPlace;
+        Transform.LocalPosition = UIManager.Initial().IsAdaptive ? TallRootPlace : NormalRootPlace;
         if (dynamic != null) dynamic.Transform.LocalPosition = new Vector3(0f, originPos, 0f);
         ShowReddotOrNot();
         RefreshMoney();
@@ -124,13 +125,6 @@ public sealed partial class UIDisPlayView : UIBase
     {
         base.Hide();
         SDKManager.Initial().HideBannerFeed();
-    }
-
-    static void SetSprite(Component? target, string folder, string name)
-    {
-        var image = target?.GetComponent<Image>();
-        var sprite = ResourcesManager.Initial().LoadRes<Sprite>(folder, name);
-        if (image != null && sprite != null) image.Sprite = sprite;
     }
 
     void SetInteractable(bool on)

@@ -20,6 +20,7 @@ public sealed partial class UIVictoryView : UIBase
     const string ShoppingIcons = "UI/icon/Shopping";
     const float ContinueHiddenSeconds = 1f;
     static readonly Vector3 PurchasePlace = new(273f, 713.3f, 0f);
+    static readonly Vector3 TallPurchasePlace = new(273f, 806.4f, 0f);
     static readonly Vector2 SmallVideoIcon = new(50f, 50f);
 
     CheckPoin check = new();
@@ -57,9 +58,9 @@ public sealed partial class UIVictoryView : UIBase
 
     protected override void OnFirstTick()
     {
-        SetText(rewardCaption, RewardText);
-        SetText(videoText, VideoDescription);
-        SetText(continueText, ContinueLabel);
+        rewardCaption.SetText(RewardText);
+        videoText.SetText(VideoDescription);
+        continueText.SetText(ContinueLabel);
         videoButton?.OnClick.AddListener(OnClickGetRewardNormal);
         carBuy?.OnClick.AddListener(OnClickBuyCarBtn);
         weaponBuy?.OnClick.AddListener(OnClickBuyWeaponBtn);
@@ -77,7 +78,7 @@ public sealed partial class UIVictoryView : UIBase
     public override void Init()
     {
         base.Init();
-        if (purchase != null && !UIManager.Initial().IsAdaptive) purchase.Transform.LocalPosition = PurchasePlace;
+        if (purchase != null) purchase.Transform.LocalPosition = UIManager.Initial().IsAdaptive ? TallPurchasePlace : PurchasePlace;
     }
 
     public override void Show()
@@ -104,18 +105,7 @@ public sealed partial class UIVictoryView : UIBase
         if (confetti != null && confetti.SceneObject.ActiveSelf) confetti.GetComponent<AnimPlayer>()?.Play("Play");
     }
 
-    static void SetText(Label? label, string text)
-    {
-        if (label != null) label.Text = text;
-    }
-
-    static void SetSprite(Image? image, string folder, string name)
-    {
-        var sprite = ResourcesManager.Initial().LoadRes<Sprite>(folder, name);
-        if (image != null && sprite != null) image.Sprite = sprite;
-    }
-
-    void GetMoneyChanged() => SetText(purchaseMoney, PlayerDataManager.Initial().GetMoney(CurrencyType.Money));
+    void GetMoneyChanged() => purchaseMoney.SetText(PlayerDataManager.Initial().GetMoney(CurrencyType.Money));
 
     void ShowContinueBtn()
     {

@@ -84,7 +84,7 @@ public class CarouselTests
     }
 
     [Fact]
-    public void ATapGlidesWithoutTellingAndTapsDuringAGlideAreIgnored()
+    public void ATapGlidesAndTellsOnceAndTapsDuringAGlideAreIgnored()
     {
         using var run = new GameHarness();
         run.BootScene();
@@ -97,7 +97,7 @@ public class CarouselTests
         Assert.Same(view.cards[4], view.CurCenterItem);
         run.Host.StepSeconds(0.3f);
         Assert.Equal(0f, view.cards[4].Transform.LocalPosition.X, 2);
-        Assert.Equal(0, told());
+        Assert.Equal(1, told());
         // The centred card, or an index out of range, does nothing.
         view.SelectCard(view.cards[4], true);
         view.SetHorizontalTargetItemIndex(-1, true);
@@ -113,6 +113,7 @@ public class CarouselTests
         var view = Build(run, 5, request: 3);
         Assert.Same(view.cards[3], view.CurCenterItem);
         Assert.False(view.IsMoving);
+        Assert.Equal(0f, view.ScrollValue + view.cards[3].CenterOffSet - 0.5f, 4);
         Assert.Equal(0f, view.cards[3].Transform.LocalPosition.X, 2);
     }
 

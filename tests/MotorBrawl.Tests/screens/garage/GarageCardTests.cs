@@ -143,4 +143,44 @@ public class GarageCardTests
         items.RefreshCar(50001, 0);
         Assert.False(items.IsTransferCar());
     }
+
+    /// <summary>The strengthening figures of a rear weapon read as the table has them; the last level shows the maximum mark.</summary>
+    [Fact]
+    public void AStrengtheningCardShowsTheGainAndTheMaximum()
+    {
+        using var run = GarageRun.Open(r => r.Player.AddWeapon(70001, 2));
+        var rows = ItemManager.Initial();
+        var step = GarageStep.Of(70001, 0, isBuff: true, isSpecial: false);
+        var next = rows.GetBuffWeaponUpgrade(70001, 1)!;
+        float now = rows.GetBuffWeaponUpgrade(70001, 0)!.buffUpgradeAttack;
+        Assert.Equal(Formats.Float((float)((decimal)next.buffUpgradeAttack - (decimal)now)) + "%", step.Gain);
+        Assert.DoesNotContain("00000", step.Gain);
+        int last = ConfigManager.Initial().ConfigUpgrade.buffWeaponUpgrade.Where(u => u.buffWeaponID == 70001).Max(u => u.level);
+        while (run.Player.GetWeaponReinforce(70001) < last) run.Player.SetWeaponReinforce(70001);
+        run.Tap(GarageRun.General + "Btn/Rear/RearDown");
+        run.Tap(GarageRun.General + "Btn/Equip/Btn_Strengthen");
+        var card = run.At(GarageRun.Lists + "StrengthenContent").GetComponentsInChildren<StrengthenItem>().Single(c => c.WeaponId == 70001);
+        Assert.True(card.Transform.Find("Btn/StrengMAX")!.SceneObject.ActiveSelf);
+        Assert.False(card.Transform.Find("Btn/Btn_Streng")!.SceneObject.ActiveSelf);
+        Assert.False(card.Transform.Find("AttackUp")!.SceneObject.ActiveSelf);
+    }
+
+    /// <summary>Strengthening with one material short opens the shop and leaves the level.</summary>
+    [Fact]
+    public void StrengtheningWithTooLittleMaterialOpensTheShop()
+    {
+        using var run = GarageRun.Open(r =>
+        {
+            r.Player.SetWeaponReinforce(50001);
+            r.StandIn(UIPanel.UIShopping);
+        });
+        var price = ItemManager.Initial().GetWeaponUpgrade(50001, 2)!.expenditure;
+        run.Player.AddMoney(price - 1, CurrencyType.strongFossil);
+        run.Tap(GarageRun.General + "Btn/Equip/Btn_Strengthen");
+        var card = run.At(GarageRun.Lists + "StrengthenContent").GetComponentsInChildren<StrengthenItem>().First(c => c.WeaponId == 50001);
+        run.TapOn(card, "Btn/Btn_Streng");
+        Assert.True(run.IsOpen(UIPanel.UIShopping));
+        Assert.Equal(1, run.Player.GetWeaponReinforce(50001));
+        Assert.Equal(price - 1, run.Player.GetRealMoney(CurrencyType.strongFossil));
+    }
 }

@@ -67,7 +67,7 @@ public class GarageTests
     }
 
     [Fact]
-    public void TheArrowsTurnTheCarousel()
+    public void TheArrowsTurnTheCarouselAndTheStatisticsFollow()
     {
         using var run = GarageRun.Open();
         var carousel = run.Carousel();
@@ -75,6 +75,8 @@ public class GarageTests
         run.Tap(GarageRun.Refit + "CarShowPanel/Arrows/Btn_Right");
         run.Host.StepSeconds(0.3f);
         Assert.Equal(start + 1, carousel.cards.IndexOf(carousel.CurCenterItem!));
+        var next = ItemManager.Initial().GetCarAll(run.Cars()[start + 1].GetCarId())!;
+        Assert.Equal(Formats.Int(next.speed), run.Label(Stats + "Speed/SpeedValue"));
         run.Tap(GarageRun.Refit + "CarShowPanel/Arrows/Btn_Left");
         run.Host.StepSeconds(0.3f);
         Assert.Equal(start, carousel.cards.IndexOf(carousel.CurCenterItem!));

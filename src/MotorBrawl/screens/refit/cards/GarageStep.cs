@@ -14,7 +14,7 @@ public readonly record struct GarageStep(string Current, bool HasNext, string Ga
             float now = cur?.buffUpgradeAttack ?? 0f;
             string unit = isSpecial ? "" : "%";
             if (next == null) return new(Formats.Float(now) + unit, false, "", 0, 0);
-            return new(Formats.Float(now) + unit, true, Formats.Float(next.buffUpgradeAttack - now) + unit, next.buffUpgradeType, next.buffExpenditure);
+            return new(Formats.Float(now) + unit, true, Formats.Float(Difference(next.buffUpgradeAttack, now)) + unit, next.buffUpgradeType, next.buffExpenditure);
         }
         var row = items.GetWeaponUpgrade(weaponId, level);
         var up = items.GetWeaponUpgrade(weaponId, level + 1);
@@ -22,4 +22,7 @@ public readonly record struct GarageStep(string Current, bool HasNext, string Ga
         if (up == null) return new(Formats.Int(attack), false, "", 0, 0);
         return new(Formats.Int(attack), true, Formats.Int(up.upgradeAttack - attack), up.upgradeType, up.expenditure);
     }
+
+    /// <summary>A gain as the table's figures read (6.3 − 6 is 0.3, not 0.3000002).</summary>
+    static float Difference(float next, float now) => (float)((decimal)next - (decimal)now);
 }

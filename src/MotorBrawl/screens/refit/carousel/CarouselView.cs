@@ -6,7 +6,7 @@ namespace MotorBrawl;
 /// <summary>
 /// The car carousel: curves give every card its place and size from its position along them; a drag
 /// moves the row with the pointer and a release glides the nearest card to the middle, a tap glides
-/// the tapped card there. Positions are fractions: card i sits at t = scroll value + its offset, and
+/// the tapped card there; both say which card is now centred. Positions are fractions: card i sits at t = scroll value + its offset, and
 /// a card at t = 0.5 is centred.
 /// </summary>
 public sealed class CarouselView : Component, IDragBegin, IDragMove, IDragEnd
@@ -114,6 +114,8 @@ public sealed class CarouselView : Component, IDragBegin, IDragMove, IDragEnd
         int steps = Math.Abs(card.RealIndex - preCenterItem.RealIndex);
         float direction = card.Transform.LocalPosition.X > 0f ? -dFactor : dFactor;
         MoveTo(curHorizontalValue, curHorizontalValue + direction * steps, true);
+        // The statistics follow the card now gliding to the middle, as they do after a drag.
+        MessageManage.Initial().Send(MessageEnum.RefreshProperty);
     }
 
     void LayoutCards(float value)
