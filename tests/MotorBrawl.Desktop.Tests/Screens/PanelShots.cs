@@ -34,6 +34,7 @@ public static class PanelShots
             Tips + "GetFragment/RewarBG/Hint1/Fragments_Text"),
         new("notice", h => { Close("GetFragment"); Tip(() => PlayerDataManager.Initial().MessageSendText("明天再来"), MessageEnum.NormalTipMessage); }, 1f,
             Tips + "GetNormalTips/RewarBG/Discript_Text"),
+        .. ArenaShots.All,
     ];
 
     public const string Victory = Canvas + "Topbar/UIVictory(Clone)/";
