@@ -14,6 +14,7 @@ ISpriteFamily[] families =
     new WorldWeapons(), new WorldShots(),
     new WorldCars(), new WorldBackgrounds(), new WorldEffects(), new EtchJoystick(),
     new WorldOpponents(),
+    new UiEffects(),
 ];
 
 var ids = GameIds.Load(content);

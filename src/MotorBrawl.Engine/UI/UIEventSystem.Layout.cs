@@ -19,6 +19,8 @@ public sealed partial class UIEventSystem
     public void UpdateLayout()
     {
         SyncCanvases();
+        // A group destroyed with its panel gets no disable call: it leaves the list here.
+        layouts.RemoveAll(g => !Objects.Alive(g));
         if (layouts.Count == 0) return;
         SortByDepth();
         bool any = false;

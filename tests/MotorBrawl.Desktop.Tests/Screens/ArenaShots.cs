@@ -2,58 +2,72 @@ using MotorBrawl.Engine;
 
 namespace MotorBrawl.Desktop.Tests.Screens;
 
-/// <summary>The pictures of the arena: the countdown window, the lobby as it opens from the home screen, a refused Begin, the roulette, and the match it starts.</summary>
+/// <summary>
+/// The arena's pictures, taken after the panels': a match started from code on two slot cars, its
+/// first round, a round won, the second round after the fade, the victory, then a second match lost.
+/// </summary>
 public static class ArenaShots
 {
-    public const string Lobby = PanelShots.Canvas + "Normal/UIArena(Clone)/";
-    public const string CountDown = PanelShots.Canvas + "Popup/UIArenaCountDown(Clone)/";
+    public const string Combat = PanelShots.Canvas + "Normal/UIArenaCombat(Clone)/";
+    public const string Victory = PanelShots.Canvas + "Topbar/UIArenaVictory(Clone)/";
+    public const string Fail = PanelShots.Canvas + "Topbar/UIArenaFail(Clone)/";
+    public const string TinyVictory = PanelShots.Canvas + "Topbar/UIArenaTinyVictory(Clone)/";
 
     public static readonly IReadOnlyList<PanelShot> All =
     [
-        new("arena-countdown", h => UIManager.Initial().UIOpenPanel(UIPanel.UIArenaCountDown), 1f,
-            CountDown + UIArenaCountDownView.CoolDownPath, CountDown + UIArenaCountDownView.ClosePath),
-        new("arena-lobby", OpenLobby, 1.5f,
-            Lobby + UIArenaView.BeginPath, Lobby + UIArenaView.OneCarPath, Lobby + UIArenaView.TwoCarPath + "/TwoHint",
-            Lobby + UIArenaView.HpValuePath, Lobby + UIArenaView.DanShowPath + "/Dan", Lobby + UIArenaView.ClosePath),
-        new("arena-tip", h => Lobby_().BeginArena(), 0.5f, Lobby + UIArenaView.TipsPath + "/Text"),
-        new("arena-roulette", StartRoulette, 1f, Lobby + UIArenaView.CancelPath, Lobby + "BG/RivalDetailsPanel/RivalDetails/Mask"),
-        new("arena-match", h => { }, 14f, PanelShots.Canvas + "Normal/UIArenaCombat(Clone)/" + UIArenaCombatView.CountDownPath),
+        new("arena-round1", h => { CloseAll(); StartMatch(10001, 10003); }, 1.0f,
+            Combat + "PlayerHP/HPBaseplate/HP", Combat + "EnemyHP/HPBaseplate/HP", Combat + "CountDown", Combat + "pk/frame_pk"),
+        new("arena-fight", h => { }, 5f, Combat + "PlayerHP/HPBaseplate/HPShow", Combat + "EnemyHP/HPBaseplate/NameShow"),
+        new("arena-round-won", h => Strike(false), 1.0f, TinyVictory + "Banner", Combat + "RoundRecord/Left/1/win"),
+        new("arena-round2", h => { }, 2.6f, Combat + "pk/frame_pk", Combat + "RoundRecord/Left/1/win"),
+        new("arena-victory", h => Strike(false), 1.8f,
+            Victory + "VictoryPanel/Static/VictoryHint/Hint_1", Victory + "VictoryPanel/Static/VictoryHint/Hint_2/AwardMoney",
+            Victory + "VictoryPanel/Dynamic/ContinueBtn"),
+        new("arena-fail", h => { Press(Victory + "VictoryPanel/Dynamic/ContinueBtn"); StartMatch(10002, 10001); Strike(true); }, 4.5f),
+        new("arena-fail-panel", h => Strike(true), 1.8f,
+            Fail + "FailPanel/Dynamic/FailHint/Hint_1", Fail + "FailPanel/Dynamic/First/NextBtn", Fail + "Tips/Text"),
     ];
 
-    static UIArenaView Lobby_() => Objects.FindByPath(Lobby.TrimEnd('/'))!.GetComponent<UIArenaView>()!;
-
-    static void OpenLobby(Host host)
+    // The stage battle and the windows of the earlier pictures go, as if the player were back home.
+    static void CloseAll()
     {
-        var ui = UIManager.Initial();
-        ui.UIClosePanel(UIPanel.UIArenaCountDown);
-        // The pictures before left a notice and a boss battle on screen: the arena starts from the home screen.
-        var ok = Objects.FindByPath(PanelShots.Tips + "GetNormalTips/Btn_OK")?.GetComponent<Button>();
-        ok?.OnClick.Invoke(ok);
-        ui.UIFreezePanel(UIPanel.UICombat);
-        ui.UIFreezePanel(UIPanel.UIEtch);
-        var player = PlayerDataManager.Initial();
-        player.GetGate().stage = UIHomeView.ArenaStage;
-        player.AddCar(10003);
-        var arena = ArenaDate.Initial();
-        arena.SelectAddCar(1);
-        arena.AddCar(10001);
-        arena.AddWeapon(50001, ArenaDate.FrontType);
-        arena.AddWeapon(60001, ArenaDate.RoofType);
-        arena.SelectAddCar(2);
-        arena.AddCar(0);
-        arena.SetStar(3);
-        arena.StarChange(DanStarEnum.sheng);
-        UIManager.Initial().UIOpenPanel(UIPanel.UIHome);
-        MessageManage.Initial().Send(MessageEnum.ShowArena);
+        Press(PanelShots.Tips + "GetNormalTips/Btn_OK");
+        foreach (var panel in new[] { UIPanel.UIVictory, UIPanel.UIFail, UIPanel.UICombat, UIPanel.UIEtch, UIPanel.UIError, UIPanel.UICopyRight }) UIManager.Initial().UIClosePanel(panel);
+        MessageManage.Initial().Send(MessageEnum.CloseCombat);
+        MessageManage.Initial().Send(MessageEnum.Camera);
     }
 
-    static void StartRoulette(Host host)
+    /// <summary>The lobby's Begin and the stage bar's transition, in their order.</summary>
+    static void StartMatch(int first, int second)
     {
         var arena = ArenaDate.Initial();
+        arena.SelectAddCar(1);
+        arena.AddCar(first);
         arena.SelectAddCar(2);
-        arena.AddCar(10003);
-        arena.AddWeapon(50002, ArenaDate.FrontType);
-        Lobby_().CarShow();
-        Lobby_().BeginArena();
+        arena.AddCar(second);
+        arena.SelectAddCar(0);
+        Main.gameMode = GameMode.arena;
+        arena.SetInitialTime();
+        var bus = MessageManage.Initial();
+        foreach (var id in new[] { MessageEnum.ChangePos, MessageEnum.UIStageMoveOut, MessageEnum.CreateArenaPlayer, MessageEnum.CreateArenaSceneInfo, MessageEnum.CreateArenaEnemy, MessageEnum.BGMove, MessageEnum.MoveArena })
+            bus.Send(id);
+        Objects.FindByPath(GameBoot.MainCameraName)?.GetComponent<CameraMove>()?.Init();
+        UIManager.Initial().UIOpenPanel(UIPanel.UIArenaCombat);
+        bus.Send(MessageEnum.ShowArenaTips);
+    }
+
+    // One overwhelming hit decides the round on the spot.
+    static void Strike(bool onPlayer)
+    {
+        var hub = ArenaCombatManager.Initial();
+        hub.GetCombat()?.ChangeGame();
+        if (onPlayer) hub.PlayerTrueDamage(1_000_000, TheInjuryType.None);
+        else hub.EnemyTrueDamage(1_000_000, TheInjuryType.None);
+    }
+
+    static void Press(string path)
+    {
+        var button = Objects.FindByPath(path)?.GetComponent<Button>();
+        button?.OnClick.Invoke(button);
     }
 }

@@ -22,6 +22,14 @@ public static class EventShots
             In(UIPanel.UIWorldFail, "FailPanel/Dynamic/FailHint/Hint_2/Lifebar"), In(UIPanel.UIWorldFail, "FailPanel/Dynamic/First/RestartBtn")),
         new("activity-wait", h => { PlayerDataManager.Initial().SetResidueTime(3725); Only(UIPanel.UIActivityError); }, 1f,
             In(UIPanel.UIActivityError, "Reality/Static/ActivityIcon"), In(UIPanel.UIActivityError, "Reality/Dynamic/Refresh_Btn")),
+        new("mystery-shop", h => Only(UIPanel.UIMysteryShop), 1.2f,
+            In(UIPanel.UIMysteryShop, "Black_bg/Dynamic/MysteryShopItem"), In(UIPanel.UIMysteryShop, "Black_bg/Dynamic/MysteryShop/Refresh_Btn")),
+        new("shop", h => Only(UIPanel.UIShopping), 1.2f,
+            In(UIPanel.UIShopping, UIShoppingTemplate.Content + "/Ads Remove/Ads_Remove_Btn"),
+            In(UIPanel.UIShopping, UIShoppingTemplate.Content + "/RandomAndStrengthen/Random Fold/Random_Btn")),
+        new("missions", h => Only(UIPanel.UINoobMission), 1.2f,
+            In(UIPanel.UINoobMission, UINoobMissionTemplate.Content + "/getFrontWeapon/GetMat_Button"),
+            In(UIPanel.UINoobMission, "Dynamic/NoviceTask/Task_image/Text")),
         // The windows go again, so the pictures after these find the home screen as they left it.
         new("home-again", h => Only(null), 0.5f, PanelShots.Home + "Dynamic/StartGame"),
     ];

@@ -21,6 +21,7 @@ public static class PanelShots
         .. EventShots.All,
         new("home-boss", BossOffered, 0.5f, Stage + "Dynamic/LevelSlider/ChallengeBossBtn"),
         new("transition", h => Send(MessageEnum.ShowStageAnim), 0.8f, Stage + "Dynamic/Transition/Cover"),
+        .. GarageShots.All,
         new("victory", h => Open(UIPanel.UIVictory), 1.6f,
             Victory + "VictoryPanel/Static/VictoryHint/Hint_1", Victory + "VictoryPanel/Static/VictoryHint/Hint_2/AwardMoney",
             Victory + "VictoryPanel/Dynamic/ContinueBtn", Victory + "VictoryPanel/Purchase/MoneyInterface/MoneyText"),
@@ -34,7 +35,17 @@ public static class PanelShots
             Tips + "GetFragment/RewarBG/Hint1/Fragments_Text"),
         new("notice", h => { Close("GetFragment"); Tip(() => PlayerDataManager.Initial().MessageSendText("明天再来"), MessageEnum.NormalTipMessage); }, 1f,
             Tips + "GetNormalTips/RewarBG/Discript_Text"),
+        new("setting", h => { Close("GetNormalTips"); PlayerDataManager.Initial().SetName("车神小王"); Open(UIPanel.UISetting); }, 1f,
+            Canvas + "Topbar/UISetting(Clone)/Reality/Static/Frame/FrameName", Canvas + "Topbar/UISetting(Clone)/Reality/Dynamic/Account/Field_Name",
+            Canvas + "Topbar/UISetting(Clone)/Reality/Dynamic/Vocality/Btn_Music"),
+        new("evaluate", h => Open(UIPanel.UIEvaluate), 1f, Canvas + "Topbar/UIEvaluate(Clone)/Reality/Dynamic/AllScore/Score3"),
+        new("verify", h => { UI.UIClosePanel(UIPanel.UIEvaluate); UI.UIClosePanel(UIPanel.UISetting); Open(UIPanel.UIVerify); }, 1f,
+            Canvas + "Popup/UIVerify(Clone)/VerifyPanel/Dynamic/Btn/Yes_Btn"),
+        new("error", h => { UI.UIClosePanel(UIPanel.UIVerify); Open(UIPanel.UIError); }, 1f, Canvas + "Popup/UIError(Clone)/Reality/ErrorBG/ErrorText"),
+        new("copyright", h => { UI.UIFreezePanel(UIPanel.UIError); Send(MessageEnum.ShowCopyRight); }, 1f,
+            Canvas + "Topbar/UICopyRight(Clone)/CopyRightPanel/Text"),
         .. ArenaShots.All,
+        .. LobbyShots.All,
     ];
 
     public const string Victory = Canvas + "Topbar/UIVictory(Clone)/";

@@ -28,6 +28,19 @@ public class LayoutTests
     }
 
     [Fact]
+    public void ALayoutDestroyedWithItsPanelIsForgottenWithoutAnError()
+    {
+        using var ui = new UIFixture();
+        var panel = UIBuild.Element(ui.Layer, "Panel", new Vector2(400, 400)).SceneObject;
+        var list = UIBuild.List(panel, "Bar", vertical: false, spacing: 4, size: new Vector2(300, 60));
+        Item(list.SceneObject, "Icon", 60, 60);
+        ui.Test.Frames(1);
+        Objects.Destroy(panel);
+        ui.Test.Frames(3);
+        Assert.Empty(ui.Test.Log.Errors);
+    }
+
+    [Fact]
     public void AFittedRowInsideAColumnIsSizedBeforeTheColumnPlacesIt()
     {
         using var ui = new UIFixture();

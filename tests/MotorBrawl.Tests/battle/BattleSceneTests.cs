@@ -160,3 +160,52 @@ public sealed class BattleSceneTests
         Assert.Equal(MapType.without, MapManager.Initial().GetMapType());
     }
 }
+
+/// <summary>The player's arena cars: the slot's car and weapons, the built-in weapon added on the slot's first build.</summary>
+public sealed class ArenaCarTests
+{
+    static GameHarness ArenaMatch(int oneCar, int twoCar, params ArenaWeapon[] oneWeapons)
+    {
+        var run = BattleStand.Boot();
+        var arena = ArenaDate.Initial();
+        arena.GetOneCar().carID = oneCar;
+        arena.GetOneCar().weaponList.AddRange(oneWeapons);
+        arena.GetTwoCar().carID = twoCar;
+        Main.gameMode = GameMode.arena;
+        UIArenaCombatView.winner = WinnerStatus.Undefine;
+        return run;
+    }
+
+    [Fact]
+    public void TheFirstBuildOfASlotAddsTheCarsOwnWeaponAndMountsTheList()
+    {
+        using var run = ArenaMatch(10004, 10002, new ArenaWeapon { weaponId = 70001, weaponType = 2 });
+        run.Bus.Send(MessageEnum.CreateArenaPlayer);
+
+        var car = BattleStand.Builder.player!;
+        Assert.Equal("10004(Clone)", car.Name);
+        Assert.Contains(ArenaDate.Initial().GetOneCar().weaponList, w => w.weaponId == 10004 && w.weaponType == 0);
+        Assert.IsType<Player>(car.GetComponent<PlayerCar>());
+        Assert.NotNull(car.Transform.Find("MountPoint/One")!.SceneObject.GetComponentInChildren<WeaponManager>());
+        Assert.NotNull(car.Transform.Find("MountPoint/Three")!.SceneObject.GetComponentInChildren<WeaponManager>());
+
+        // After a round the player won, the same slot is built again without adding its weapon twice.
+        UIArenaCombatView.winner = WinnerStatus.Player;
+        run.Bus.Send(MessageEnum.CreateArenaPlayer);
+        Assert.Single(ArenaDate.Initial().GetOneCar().weaponList, w => w.weaponId == 10004);
+    }
+
+    [Fact]
+    public void TheThreeWheelerCarriesItsOwnRoofGunInTheArena()
+    {
+        using var run = ArenaMatch(PlayerParent.ThreeWheelCarId, 10002, new ArenaWeapon { weaponId = 60001, weaponType = 1 });
+        run.Bus.Send(MessageEnum.CreateArenaPlayer);
+
+        var car = BattleStand.Builder.player!;
+        Assert.IsType<PlayerMoreWheel>(car.GetComponent<PlayerCar>());
+        var roof = car.Transform.Find("MountPoint/Two")!;
+        Assert.Single(roof.SceneObject.GetComponentsInChildren<WeaponManager>());
+        Assert.NotNull(roof.Find(PlayerMoreWheel.RoofGun + "(Clone)"));
+        Assert.DoesNotContain(ArenaDate.Initial().GetOneCar().weaponList, w => w.weaponId == PlayerMoreWheel.RoofGun);
+    }
+}

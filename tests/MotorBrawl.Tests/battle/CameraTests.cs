@@ -113,6 +113,25 @@ public sealed class CameraTests
     }
 
     [Fact]
+    public void ANewOpeningMoveStopsARunningShakeFirst()
+    {
+        using var run = BattleStand.Boot();
+        run.StartFight();
+        run.Bus.Send(MessageEnum.CloseCombat);
+        var camera = BattleStand.Camera.Transform;
+        var rest = camera.Position;
+        var shake = BattleStand.Camera.GetComponent<ShakeCamera>()!;
+        shake.Enabled = true;
+        run.Host.StepFrames(4);
+
+        BattleStand.CameraMove.Init();
+        Assert.False(shake.Enabled);
+        Assert.Equal(rest.Y, camera.Position.Y);
+        run.StartFight();
+        Assert.True(BattleStand.CameraMove.isCombat);
+    }
+
+    [Fact]
     public void EnablingAShakeTwiceGivesOneShakeOfItsLength()
     {
         using var run = BattleStand.Boot();

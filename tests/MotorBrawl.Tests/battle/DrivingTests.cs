@@ -138,3 +138,30 @@ public sealed class DrivingTests
         Assert.Equal(0f, car.rightWhell.Motor.MotorSpeed);
     }
 }
+
+/// <summary>A car's bonus values reach the player's side of the battle screen as the fight starts.</summary>
+public sealed class CarBonusTests
+{
+    [Theory]
+    [InlineData(10007, 10f, 0f, 0f)]
+    [InlineData(10010, 0f, 15f, 0f)]
+    [InlineData(10013, 0f, 0f, 20f)]
+    [InlineData(10016, 0f, 20f, 20f)]
+    [InlineData(10001, 0f, 0f, 0f)]
+    public void BonusValuesApplyWhenTheFightStarts(int car, float dr, float melee, float remote)
+    {
+        using var run = BattleStand.Boot();
+        run.Player.AddCar(car);
+        run.Player.SetSelectCar(car);
+        run.Bus.Send(MessageEnum.CreatePlayer);
+        run.Host.StepFrame();
+
+        var screen = run.StartGateBattle();
+        run.StepUntil(MessageEnum.ChangeGame);
+
+        Assert.Equal(dr, screen.playerDR);
+        Assert.Equal(melee, screen.playerMeleeThrons);
+        Assert.Equal(remote, screen.playerRemoteThrons);
+        Assert.Equal(0f, screen.enemyDR);
+    }
+}

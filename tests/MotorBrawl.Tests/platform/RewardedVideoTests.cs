@@ -72,14 +72,15 @@ public class RewardedVideoTests
 
         sdk.ShowRewardAd(() => paid++, true);
         run.Host.StepFrames(3);
-        Assert.Empty(run.AdMethods());
+        // The question window may change the feeds, but no video plays before yes.
+        Assert.DoesNotContain("showRewardVideo", run.AdMethods());
         Assert.True(run.TakeOpenPanel(UIPanel.UIVerify));
         Assert.Equal(0, paid);
 
         // The panel's yes button plays the video for the action stored with the request.
         sdk.ShowRewardAd();
         run.Host.StepFrames(4);
-        Assert.Equal(["showRewardVideo"], run.AdMethods());
+        Assert.Single(run.AdMethods(), m => m == "showRewardVideo");
         Assert.Equal(1, paid);
     }
 

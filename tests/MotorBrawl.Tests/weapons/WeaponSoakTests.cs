@@ -35,8 +35,9 @@ public sealed class WeaponSoakTests
             run.StepUntil(MessageEnum.EndGame);
             run.Host.StepSeconds(Afterwards);
 
-            var loose = run.Host.Scene.Roots.Where(o => Loose(o.Name)).Select(o => o.Name).ToList();
-            var poisons = run.Host.Scene.Roots.SelectMany(o => o.GetComponentsInChildren<Buff_70004>(true)).Count();
+            // Spent shots wait hidden in the shot pool: only what is still in play counts.
+            var loose = run.Host.Scene.Roots.Where(o => o.ActiveSelf && Loose(o.Name)).Select(o => o.Name).ToList();
+            var poisons = run.Host.Scene.Roots.SelectMany(o => o.GetComponentsInChildren<Buff_70004>()).Count();
             // A weapon that misses a part, template or row says so once: none may here.
             var faults = run.Log.Errors.Concat(run.Log.Warnings.Where(w => w.Contains("weapon", StringComparison.OrdinalIgnoreCase) || w.Contains("no template"))).ToList();
             Assert.True(faults.Count == 0 && loose.Count == 0 && poisons == 0,

@@ -226,7 +226,7 @@ public sealed class ProgressionSim
             bool rear = player.MountOf(id) >= Design.Ids.TypeRear;
             long? price = rear
                 ? t.BuffWeaponUpgrade(id, level + 1) is { buffUpgradeType: 0 } b ? b.buffExpenditure : null
-                : t.WeaponUpgrade(id, level + 1) is { upgradeType: 0 } w ? w.expenditure : null;
+                : t.WeaponUpgrade(id, level + 1) is { } w ? w.upgradeType == 0 ? w.expenditure : 0 : null;
             if (price is { } p) options.Add(new(p, () => player.Weapons[id]++));
         }
         return options.MinBy(o => o.Price);

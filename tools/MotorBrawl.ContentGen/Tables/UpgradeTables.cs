@@ -2,10 +2,18 @@ using MotorBrawl.ContentGen.Design;
 
 namespace MotorBrawl.ContentGen.Tables;
 
-/// <summary>The upgrade table: the four properties (level 0 at 100 %) and every weapon's levels. Every step is paid, none by video.</summary>
+/// <summary>
+/// The upgrade table: the four properties (level 0 at 100 %) and every weapon's levels. Every step is
+/// paid, but for one: the starter drill's first strengthening is a video, so the tutorial that
+/// teaches strengthening after gate 5 (before the first material car) costs the player nothing.
+/// </summary>
 public static class UpgradeTables
 {
     const int PaidWithCurrency = 0;
+    const int PaidByVideo = 1;
+
+    /// <summary>The weapon and level the tutorial's strengthening run raises.</summary>
+    public const int GuideWeapon = 50001, GuideLevel = 1;
 
     public static UpgradeConfig Build()
     {
@@ -28,7 +36,7 @@ public static class UpgradeTables
                 else
                     t.weaponUpgrade.Add(new WeaponUpgrade
                     {
-                        weaponID = w.Id, level = level, upgradeType = PaidWithCurrency,
+                        weaponID = w.Id, level = level, upgradeType = w.Id == GuideWeapon && level == GuideLevel ? PaidByVideo : PaidWithCurrency,
                         upgradeAttack = Curves.Attack(w.Base, level), expenditure = Curves.Nice(price),
                     });
             }

@@ -26,6 +26,9 @@ public static class UIArenaCombatTemplate
     const int TipsFont = 38;
     const string TipsText = "双方汽车自动战斗，三局两胜！";
 
+    // Shown until the player has given a name.
+    const string PlayerName = "玩家";
+
     /// <summary>The round banner's animation, ending with the cue that hides it.</summary>
     public static readonly AnimGraph PkGraph = BuildPkGraph();
 
@@ -36,6 +39,7 @@ public static class UIArenaCombatTemplate
         UICombatTemplate.Hud(root);
         foreach (var label in new[] { UIArenaCombatView.PlayerNameShowPath, UIArenaCombatView.EnemyNameShowPath, UIArenaCombatView.PlayerHPShowPath, UIArenaCombatView.EnemyHPShowPath })
             root.Transform.Find(label)!.SceneObject.GetComponent<Label>()!.Color = Color.White;
+        root.Transform.Find(UIArenaCombatView.PlayerNameShowPath)!.SceneObject.GetComponent<Label>()!.Text = PlayerName;
 
         var record = UIBuild.Element(root, "RoundRecord", new Vector2(2 * (StarInner + 2 * StarGap), StarSize.Y), new Vector2(0, StarY)).SceneObject;
         Stars(record, "Left", -1f);

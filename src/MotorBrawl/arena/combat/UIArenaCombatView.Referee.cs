@@ -23,6 +23,18 @@ public sealed partial class UIArenaCombatView
 
     int clockShown = int.MinValue;
 
+    // From a round's decision to the next round's reset nothing may start the clock again: a late
+    // start message would otherwise decide the same round twice on a car at 0.
+    bool decided;
+    Routine? healRoutine;
+
+    /// <summary>The fight runs: the camera's opening move ended, or the fade cleared.</summary>
+    public void ChangeGame()
+    {
+        if (decided) return;
+        isGame = true;
+    }
+
     protected override void OnFrame()
     {
         if (!isGame) return;
@@ -75,6 +87,7 @@ public sealed partial class UIArenaCombatView
         winner = playerWon ? WinnerStatus.Player : WinnerStatus.Enemy;
         int wins = playerWon ? ++playerWins : ++enemyWins;
         isGame = false;
+        decided = true;
         if (wins >= WinsToTake)
         {
             MatchWon(playerWon);
@@ -88,12 +101,14 @@ public sealed partial class UIArenaCombatView
         var side = Side(playerWon);
         leftHP = side.hp;
         _hpAddShouldBe = MathF.Min(side.initHP, leftHP + side.initHP * addHPPercentage / 100f);
-        StartRoutine(StartHeal());
+        healRoutine = StartRoutine(StartHeal());
         (playerWon ? playerWin1 : enemyWin1)?.SetActive(true);
     }
 
     void MatchWon(bool playerWon)
     {
+        StopRoutine(healRoutine);
+        isAddHP = false;
         StartRoutine(MatchResult(playerWon));
         var hub = ArenaCombatManager.Initial();
         if (playerWon) hub.DestroyEnemy2();
@@ -145,6 +160,7 @@ public sealed partial class UIArenaCombatView
     /// </summary>
     public void NextRound()
     {
+        decided = false;
         gameTime = _gametime;
         ShowClock();
         foreach (var side in new[] { playerSide, enemySide })

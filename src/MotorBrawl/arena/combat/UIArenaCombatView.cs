@@ -127,6 +127,7 @@ public sealed partial class UIArenaCombatView : CombatScreen
         ShowClock();
         isGame = false;
         isAddHP = false;
+        decided = false;
         playerWins = enemyWins = 0;
         foreach (var marker in new[] { playerWin1, playerWin2, enemyWin1, enemyWin2 }) marker?.SetActive(false);
         EnemyValua();
@@ -138,9 +139,6 @@ public sealed partial class UIArenaCombatView : CombatScreen
         sdk.HideBannerFeed();
         sdk.ShowBannerFeed();
     }
-
-    /// <summary>The fight runs: the camera's opening move ended, or the fade cleared.</summary>
-    public void ChangeGame() => isGame = true;
 
     /// <summary>The fade has cleared the screen: it closes.</summary>
     public void FadeEnd() => UIManager.Initial().UIClosePanel(UIPanel.UIFade);

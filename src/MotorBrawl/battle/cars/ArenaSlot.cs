@@ -26,6 +26,14 @@ public static class ArenaSlot
         }
     }
 
+    /// <summary>The player's slot (1 or 2) whose car takes the field for the first time in the match; 0 when the car on the field is the same one again.</summary>
+    public static int PlayerFirstBuild => UIArenaCombatView.winner switch
+    {
+        WinnerStatus.Undefine => 1,
+        WinnerStatus.Enemy => 2,
+        _ => 0,
+    };
+
     /// <summary>The player's slot for the coming round.</summary>
     public static ArenaCar PlayerCar => PlayerFirst ? ArenaDate.Initial().GetOneCar() : ArenaDate.Initial().GetTwoCar();
 

@@ -32,9 +32,8 @@ public abstract partial class PlayerCar
     /// <summary>The arena's first build of a slot in a match adds the car's built-in weapon to it.</summary>
     protected virtual void ArenaBuiltIn(ArenaCar slot)
     {
-        var winner = UIArenaCombatView.winner;
-        if (winner == WinnerStatus.Undefine) ArenaDate.Initial().SetWeapon(slot.carID, 1);
-        else if (winner == WinnerStatus.Enemy) ArenaDate.Initial().SetWeapon(slot.carID, 2);
+        int first = ArenaSlot.PlayerFirstBuild;
+        if (first != 0) ArenaDate.Initial().SetWeapon(slot.carID, first);
     }
 
     /// <summary>Which weapon types of an arena slot are mounted.</summary>

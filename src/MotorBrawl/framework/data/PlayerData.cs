@@ -37,6 +37,9 @@ public sealed class PlayerData
     public ArenaLevelStars arena = new();
     public ArenaCountDownData arenaCountDownData = new();
 
+    /// <summary>The novice material reward for collected weapons was paid (absent in older saves: not yet).</summary>
+    public bool weaponMaterialTaken;
+
     /// <summary>Tick count of the local midnight that ends the day of creation: the arena opens then.</summary>
     public long SecondDayTime;
 }

@@ -48,6 +48,11 @@ public sealed partial class PlayerDataManager
 
     public List<PlayerObtainNoobMissionReward> GetHasObtain() => data.obtainReward;
 
+    /// <summary>Whether the novice material reward for collected weapons was paid; it pays once.</summary>
+    public bool GetWeaponMaterialTaken() => data.weaponMaterialTaken;
+
+    public void SetWeaponMaterialTaken() => data.weaponMaterialTaken = true;
+
     /// <summary>Marks every slot whose condition holds as seen.</summary>
     public void PlayerCheckTask()
     {

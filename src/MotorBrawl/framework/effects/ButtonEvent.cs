@@ -116,14 +116,18 @@ public sealed class ButtonEvent : Singleton<ButtonEvent>
     }
 
     /// <summary>Swings in from the left, past its place and back (0.6 s).</summary>
-    public void SwayPosMove(SceneObject obj)
+    public void SwayPosMove(SceneObject obj) => SwayPosMove(obj, 0f);
+
+    /// <summary>The same swing at the height <paramref name="y"/>.</summary>
+    public void SwayPosMove(SceneObject obj, float y)
     {
         var t = obj.Transform;
-        t.LocalPosition = SwayStart;
+        var up = new Vector3(0f, y, 0f);
+        t.LocalPosition = SwayStart + up;
         Tweens.Sequence()
-            .Append(t.MoveLocalTo(SwayOver, SwayOutTime))
-            .Append(t.MoveLocalTo(SwayBack, SwayBackTime))
-            .Append(t.MoveLocalTo(Vector3.Zero, SwaySettleTime));
+            .Append(t.MoveLocalTo(SwayOver + up, SwayOutTime))
+            .Append(t.MoveLocalTo(SwayBack + up, SwayBackTime))
+            .Append(t.MoveLocalTo(up, SwaySettleTime));
     }
 
     /// <summary>Slides the arena lobby to (<paramref name="x"/>, 0, 0).</summary>

@@ -2,9 +2,10 @@ namespace MotorBrawl;
 
 /// <summary>
 /// First-match lookups of cars, weapons, buffs, upgrade levels, mystery-shop entries and world
-/// bosses by id, over the table references taken once at start-up.
+/// bosses by id, over the table references taken once at start-up; and the garage's registry of the
+/// selected car card, the equipped weapon cards and the glowing car card.
 /// </summary>
-public sealed class ItemManager : Singleton<ItemManager>
+public sealed partial class ItemManager : Singleton<ItemManager>
 {
     CarConfig car = new();
     WeaponConfig weapon = new();

@@ -34,7 +34,7 @@ public sealed partial class UIDisPlayView
             InterestEnum.Strengthen => "btn_Goldmine_materials",
             _ => null,
         };
-        if (face != null) SetSprite(interestBtn, InterestFolder, face);
+        if (face != null) interestBtn?.GetComponent<Image>().SetSprite(InterestFolder, face);
     }
 
     /// <summary>The mystery shop's icon shows while the shop has goods to sell.</summary>

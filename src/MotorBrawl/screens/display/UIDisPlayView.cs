@@ -61,8 +61,8 @@ public sealed partial class UIDisPlayView : UIBase
 
     protected override void OnFirstTick()
     {
-        SetSprite(shopBtn, ScreenKit.ChnFolder, "btn_shop");
-        SetSprite(mysteryBtn, ScreenKit.ChnFolder, "btn_weapon");
+        shopBtn?.GetComponent<Image>().SetSprite(ScreenKit.ChnFolder, "btn_shop");
+        mysteryBtn?.GetComponent<Image>().SetSprite(ScreenKit.ChnFolder, "btn_weapon");
         plus?.OnClick.AddListener(Plus);
         recharge?.OnClick.AddListener(Recharge);
         noobBtn?.OnClick.AddListener(OnClickNoobMission);
@@ -124,13 +124,6 @@ public sealed partial class UIDisPlayView : UIBase
     {
         base.Hide();
         SDKManager.Initial().HideBannerFeed();
-    }
-
-    static void SetSprite(Component? target, string folder, string name)
-    {
-        var image = target?.GetComponent<Image>();
-        var sprite = ResourcesManager.Initial().LoadRes<Sprite>(folder, name);
-        if (image != null && sprite != null) image.Sprite = sprite;
     }
 
     void SetInteractable(bool on)

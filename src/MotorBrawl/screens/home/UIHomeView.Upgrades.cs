@@ -71,7 +71,11 @@ public sealed partial class UIHomeView
     {
         if (upgradeSounrce != null) AudioManager.Initial().PlaySound(upgradeSounrce);
         var effect = ResourcesManager.Initial().LoadRes<SceneObject>(EffectFolder, LevelUpEffect);
-        if (effect != null) Destroy(Objects.Instantiate(effect), EffectSeconds);
+        if (effect == null) return;
+        var copy = Objects.Instantiate(effect);
+        // The arrow rises over the car that stands behind the home screen.
+        if (CombatManager.Initial().GetPlayer() is { } car && Alive(car)) copy.Transform.Position = car.Transform.Position;
+        Destroy(copy, EffectSeconds);
     }
 
     void RefreshAddTechweb(int propertyType)

@@ -28,3 +28,19 @@ public static class ViewLookup
 
     public static void SetActive(this Component? component, bool active) => component?.SceneObject.SetActive(active);
 }
+
+/// <summary>Null-safe writes to looked-up children, for views and cards.</summary>
+public static class ViewWrites
+{
+    public static void SetText(this Label? label, string text)
+    {
+        if (label != null) label.Text = text;
+    }
+
+    /// <summary>Gives the image a sprite of the packaged resources; a sprite that is not there leaves the old picture.</summary>
+    public static void SetSprite(this Image? image, string folder, string name)
+    {
+        var sprite = ResourcesManager.Initial().LoadRes<Sprite>(folder, name);
+        if (image != null && sprite != null) image.Sprite = sprite;
+    }
+}

@@ -51,11 +51,11 @@ public sealed partial class UIMessageTipsView : UIBase
     {
         foreach (var (_, text) in confirms)
             if (text != null) text.Text = ConfirmText;
-        SetText(coinOrMatText, RewardText);
-        SetText(twoText, RewardText);
-        SetText(fragmentGet, "获得");
-        SetText(fragmentsText, "碎片X1!");
-        SetText(fragmentsHint, "收集2个碎片即可解锁");
+        coinOrMatText.SetText(RewardText);
+        twoText.SetText(RewardText);
+        fragmentGet.SetText("获得");
+        fragmentsText.SetText("碎片X1!");
+        fragmentsHint.SetText("收集2个碎片即可解锁");
         subscriptions
             .On(MessageEnum.NormalTipMessage, ShowNormalWindow)
             .On(MessageEnum.CoinOrMatTipMessage, ShowCoinOrMatWindow)
@@ -85,11 +85,6 @@ public sealed partial class UIMessageTipsView : UIBase
         blackBG.SetActive(false);
     }
 
-    static void SetText(Label? label, string text)
-    {
-        if (label != null) label.Text = text;
-    }
-
     void Pop(GroupFade? window, bool backdrop = true)
     {
         if (backdrop) blackBG.SetActive(true);
@@ -108,7 +103,7 @@ public sealed partial class UIMessageTipsView : UIBase
     void ShowNormalWindow()
     {
         Pop(normalTips);
-        SetText(normalText, PlayerDataManager.Initial().MessageGetText()?.context ?? DefaultTip);
+        normalText.SetText(PlayerDataManager.Initial().MessageGetText()?.context ?? DefaultTip);
     }
 
     void ShowCoinOrMatWindow()
@@ -118,7 +113,7 @@ public sealed partial class UIMessageTipsView : UIBase
         if (data == null) return;
         string? sprite = data.imageType switch { 1 => "coin_36", 2 => "icon_material_36", _ => null };
         if (sprite != null && icon != null) icon.Sprite = ResourcesManager.Initial().LoadRes<Sprite>(VictoryIcons, sprite);
-        SetText(price, Formats.Int(data.value));
+        price.SetText(Formats.Int(data.value));
     }
 
     void ShowDobbleRewardWindow()
@@ -126,8 +121,8 @@ public sealed partial class UIMessageTipsView : UIBase
         Pop(twoMoney);
         var data = PlayerDataManager.Initial().MessageGetDobbleRewardData();
         if (data == null) return;
-        SetText(coinCount, Formats.Int(data.coinValue));
-        SetText(matCount, Formats.Int(data.matValue));
+        coinCount.SetText(Formats.Int(data.coinValue));
+        matCount.SetText(Formats.Int(data.matValue));
     }
 
     void ShowFragmentWindow() => Pop(fragment, backdrop: false);

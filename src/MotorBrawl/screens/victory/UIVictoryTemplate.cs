@@ -23,7 +23,6 @@ public static class UIVictoryTemplate
         Text(header, "Title", "胜利!", V(500, 110), V(0, 4), 64, Color.White);
 
         // A trophy fills the window where no video button or offer stands (a boss gate has neither).
-        Decor(panel, "Glow", V(260, 260), V(0, 70), Kit("frame_glow"));
         Decor(panel, "Trophy", V(170, 170), V(0, 70), Kit("icon_trophy"));
         var area = Group(panel, "Static", V(900, 860), V(0, 60));
         var hint = Group(area, "VictoryHint", V(840, 240), V(0, 290));
@@ -52,7 +51,7 @@ public static class UIVictoryTemplate
         Text(counter, "MoneyText", "0", V(180, 70), V(0, 0), 40, Color.White);
         Picture(purchase, "Btn_Recharge", V(70, 70), V(150, 0), Kit("icon_plus"));
 
-        BuildConfetti(root);
+        ScreenEffects.BuildConfetti(UIBuild.Fill(root, ScreenEffects.Confetti).SceneObject);
         return root;
     }
 
@@ -93,16 +92,5 @@ public static class UIVictoryTemplate
         var discri = Group(card, "discri", V(300, 60), V(0, -10));
         Decor(discri, "Image", V(48, 48), V(-100, 0), Sprite("UI/Balance", "icon_Attack_mini"));
         Text(discri, "Text", "0", V(220, 56), V(40, 0), 40, Ink, Alignment.MiddleLeft);
-    }
-
-    static void BuildConfetti(SceneObject root)
-    {
-        var confetti = UIBuild.Fill(root, "ConfettiBlastRainbow").SceneObject;
-        string[] pieces = ["star_gold_small", "star_gold", "star_gold_small", "icon_coin", "star_gold_small", "star_gold"];
-        for (int i = 0; i < pieces.Length; i++)
-        {
-            float x = (i - (pieces.Length - 1) / 2f) * 170f, y = 620f + (i % 2) * 90f;
-            Decor(confetti, "Piece" + i, V(70 + i % 3 * 20, 70 + i % 3 * 20), V(x, y), Kit(pieces[i]));
-        }
     }
 }

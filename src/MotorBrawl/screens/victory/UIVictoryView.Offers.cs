@@ -35,10 +35,10 @@ public sealed partial class UIVictoryView
     {
         weaponOffer.SetActive(true);
         var config = ConfigManager.Initial();
-        SetText(weaponText, config.ConfigWeapon.weapon.FindLast(w => w._id == id)?.introduce ?? "");
+        weaponText.SetText(config.ConfigWeapon.weapon.FindLast(w => w._id == id)?.introduce ?? "");
         var attack = config.ConfigUpgrade.weaponUpgrade.FindLast(u => u.weaponID == id && u.level == 0);
-        if (attack != null) SetText(weaponAttack, Formats.Int(attack.upgradeAttack));
-        SetSprite(weaponImage, "UI/icon/Weapon", Formats.Int(id));
+        if (attack != null) weaponAttack.SetText(Formats.Int(attack.upgradeAttack));
+        weaponImage.SetSprite("UI/icon/Weapon", Formats.Int(id));
     }
 
     void SetBuyCarInfo(int id)
@@ -53,20 +53,20 @@ public sealed partial class UIVictoryView
         }
         if (ItemManager.Initial().GetCarAll(id) is { } car)
         {
-            SetText(carText, car.introduce ?? "");
-            SetText(carLife, Formats.Int(car.life));
-            SetText(carDefense, Formats.Int(car.defense));
-            SetText(carWeight, Formats.Int(car.weight));
-            SetText(carSpeed, Formats.Int(car.speed));
+            carText.SetText(car.introduce ?? "");
+            carLife.SetText(Formats.Int(car.life));
+            carDefense.SetText(Formats.Int(car.defense));
+            carWeight.SetText(Formats.Int(car.weight));
+            carSpeed.SetText(Formats.Int(car.speed));
         }
-        SetSprite(carImage, "UI/icon/Car", "icon_car_" + Formats.Int(id));
+        carImage.SetSprite("UI/icon/Car", "icon_car_" + Formats.Int(id));
     }
 
     void SetBuyBuffInfo(int id)
     {
         buffOffer.SetActive(true);
         var config = ConfigManager.Initial();
-        SetText(buffText, config.ConfigWeapon.buffWeapon.Find(w => w._id == id)?.introduce ?? "");
+        buffText.SetText(config.ConfigWeapon.buffWeapon.Find(w => w._id == id)?.introduce ?? "");
         int type = config.ConfigShow.weaponShow.Find(w => w.id == id)?.weaponType ?? -1;
         var value = config.ConfigUpgrade.buffWeaponUpgrade.Find(u => u.buffWeaponID == id && u.level == 0);
         if (value != null)
@@ -74,16 +74,16 @@ public sealed partial class UIVictoryView
             switch (type)
             {
                 case 3:
-                    SetText(buffValue, Formats.Float(value.buffUpgradeAttack));
-                    SetSprite(buffValueIcon, "UI/Balance", "icon_Attack_mini");
+                    buffValue.SetText(Formats.Float(value.buffUpgradeAttack));
+                    buffValueIcon.SetSprite("UI/Balance", "icon_Attack_mini");
                     break;
                 case 2:
-                    SetText(buffValue, Formats.Float(value.buffUpgradeAttack) + "%");
-                    SetSprite(buffValueIcon, "UI/Balance", "icon_buff_mini");
+                    buffValue.SetText(Formats.Float(value.buffUpgradeAttack) + "%");
+                    buffValueIcon.SetSprite("UI/Balance", "icon_buff_mini");
                     break;
             }
         }
-        SetSprite(buffImage, "UI/icon/Weapon", Formats.Int(id));
+        buffImage.SetSprite("UI/icon/Weapon", Formats.Int(id));
     }
 
     /// <summary>The mount of a weapon in the configuration's reveal table (its last entry); 0 when absent.</summary>

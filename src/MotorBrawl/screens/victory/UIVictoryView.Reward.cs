@@ -37,19 +37,19 @@ public sealed partial class UIVictoryView
         videoButton.SetActive(false);
         videoText.SetActive(false);
         HideOffers();
-        SetText(hint1, Formats.Colored(InkColor, ActivityDone));
+        hint1.SetText(Formats.Colored(InkColor, ActivityDone));
         hint2.SetActive(true);
         rewardCount = CombatManager.Initial().GetPickAward();
         switch (PlayerDataManager.Initial().GetInterestEnum())
         {
             case InterestEnum.Strengthen:
-                SetSprite(moneyIcon, ShoppingIcons, "icon_material_40");
-                SetText(awardMoney, Formats.Int(rewardCount + ActivityMaterialBonus));
+                moneyIcon.SetSprite(ShoppingIcons, "icon_material_40");
+                awardMoney.SetText(Formats.Int(rewardCount + ActivityMaterialBonus));
                 break;
             case InterestEnum.Money:
-                SetSprite(moneyIcon, ShoppingIcons, "icon_coin_40");
+                moneyIcon.SetSprite(ShoppingIcons, "icon_coin_40");
                 int b = rewardCount * ActivityPerPickup + ActivityBase;
-                SetText(awardMoney, WithBonus(b));
+                awardMoney.SetText(WithBonus(b));
                 break;
         }
     }
@@ -62,7 +62,7 @@ public sealed partial class UIVictoryView
         awardID = check.awardid;
         debris = check.debris;
         buy = check.buy;
-        foreach (var price in new[] { carPrice, weaponPrice, buffPrice }) SetText(price, Formats.Int(check.buyMoney));
+        foreach (var price in new[] { carPrice, weaponPrice, buffPrice }) price.SetText(Formats.Int(check.buyMoney));
         enemyName = check.name == null || check.name == "null" ? CombatManager.Initial().GetName() : check.name;
         isBossGate = check.pointType == 1;
         holdWeapon = PlayerDataManager.Initial().GetSpecificHoldWeapon(GateProgress.GuideWeapon);
@@ -86,6 +86,7 @@ public sealed partial class UIVictoryView
         {
             continueButton.SetActive(true);
             confetti.SetActive(true);
+            PlayConfetti();
             staticArea.SetActive(true);
         }
         purchase.SetActive(true);
@@ -94,10 +95,10 @@ public sealed partial class UIVictoryView
         if (isBossGate)
         {
             RewardIcon();
-            SetSprite(videoIcon, ShoppingIcons, "icon_coin_120");
+            videoIcon.SetSprite(ShoppingIcons, "icon_coin_120");
             // A material boss pays its plain amount, so the line shows that.
-            SetText(awardMoney, awardID == 1 ? Formats.Int(rewardCount) : WithBonus(rewardCount));
-            SetText(hint1, Headline(enemyName, blank: first));
+            awardMoney.SetText(awardID == 1 ? Formats.Int(rewardCount) : WithBonus(rewardCount));
+            hint1.SetText(Headline(enemyName, blank: first));
             videoButton.SetActive(false);
         }
         else
@@ -107,20 +108,20 @@ public sealed partial class UIVictoryView
             {
                 case 1:
                     videoButton.SetActive(false);
-                    SetSprite(moneyIcon, ShoppingIcons, "icon_material_40");
-                    SetSprite(videoIcon, ShoppingIcons, "icon_material_120");
+                    moneyIcon.SetSprite(ShoppingIcons, "icon_material_40");
+                    videoIcon.SetSprite(ShoppingIcons, "icon_material_120");
                     if (!first) SizeVideoIcon();
-                    SetText(awardMoney, Formats.Int(rewardCount));
+                    awardMoney.SetText(Formats.Int(rewardCount));
                     break;
                 case 0:
                     videoButton.SetActive(!first || check.pointType == 0);
-                    SetSprite(moneyIcon, ShoppingIcons, "icon_coin_40");
-                    SetSprite(videoIcon, ShoppingIcons, "icon_coin_120");
+                    moneyIcon.SetSprite(ShoppingIcons, "icon_coin_40");
+                    videoIcon.SetSprite(ShoppingIcons, "icon_coin_120");
                     SizeVideoIcon();
-                    SetText(awardMoney, WithBonus(rewardCount));
+                    awardMoney.SetText(WithBonus(rewardCount));
                     break;
             }
-            if (awardID is 0 or 1) SetText(hint1, Headline(enemyName, blank: false));
+            if (awardID is 0 or 1) hint1.SetText(Headline(enemyName, blank: false));
         }
         ShowOffers();
     }
@@ -129,8 +130,8 @@ public sealed partial class UIVictoryView
     {
         switch (awardID)
         {
-            case 0: SetSprite(moneyIcon, ShoppingIcons, "icon_coin_40"); break;
-            case 1: SetSprite(moneyIcon, ShoppingIcons, "icon_material_40"); break;
+            case 0: moneyIcon.SetSprite(ShoppingIcons, "icon_coin_40"); break;
+            case 1: moneyIcon.SetSprite(ShoppingIcons, "icon_material_40"); break;
         }
     }
 

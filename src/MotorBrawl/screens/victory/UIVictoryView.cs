@@ -57,9 +57,9 @@ public sealed partial class UIVictoryView : UIBase
 
     protected override void OnFirstTick()
     {
-        SetText(rewardCaption, RewardText);
-        SetText(videoText, VideoDescription);
-        SetText(continueText, ContinueLabel);
+        rewardCaption.SetText(RewardText);
+        videoText.SetText(VideoDescription);
+        continueText.SetText(ContinueLabel);
         videoButton?.OnClick.AddListener(OnClickGetRewardNormal);
         carBuy?.OnClick.AddListener(OnClickBuyCarBtn);
         weaponBuy?.OnClick.AddListener(OnClickBuyWeaponBtn);
@@ -95,20 +95,16 @@ public sealed partial class UIVictoryView : UIBase
         SDKManager.Initial().ShowLargeFeed();
         SDKManager.Initial().ShowFullAd();
         ShowPanel();
+        PlayConfetti();
     }
 
-    static void SetText(Label? label, string text)
+    /// <summary>The confetti falls again at each showing it is part of.</summary>
+    void PlayConfetti()
     {
-        if (label != null) label.Text = text;
+        if (confetti != null && confetti.SceneObject.ActiveSelf) confetti.GetComponent<AnimPlayer>()?.Play("Play");
     }
 
-    static void SetSprite(Image? image, string folder, string name)
-    {
-        var sprite = ResourcesManager.Initial().LoadRes<Sprite>(folder, name);
-        if (image != null && sprite != null) image.Sprite = sprite;
-    }
-
-    void GetMoneyChanged() => SetText(purchaseMoney, PlayerDataManager.Initial().GetMoney(CurrencyType.Money));
+    void GetMoneyChanged() => purchaseMoney.SetText(PlayerDataManager.Initial().GetMoney(CurrencyType.Money));
 
     void ShowContinueBtn()
     {

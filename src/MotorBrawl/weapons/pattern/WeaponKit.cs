@@ -11,7 +11,7 @@ namespace MotorBrawl;
 ///   who a side fights, which tag its victims carry, and the push receiver on a touched car.</item>
 /// <item><see cref="Sound"/>: the fixed source of a (mount, side), lent with its clip.</item>
 /// <item><see cref="Aim"/>: the turning roof weapons' aim.</item>
-/// <item><see cref="Spawn{T}"/>, <see cref="Effect"/>: a projectile or effect copy from its template.</item>
+/// <item><see cref="Spawn{T}"/>, <see cref="Effect"/>: a projectile (from the shot pool) or effect copy from its template.</item>
 /// <item><see cref="Draw"/>, <see cref="Roll"/>, <see cref="Special"/>: whole-number draws with both
 ///   ends included, chance tests, and the weapon's first special attribute.</item>
 /// </list>
@@ -123,16 +123,7 @@ public static class WeaponKit
         return Component.Instantiate(template, parent);
     }
 
-    /// <summary>Re-parents an effect (world place kept), shows it and ends it after <paramref name="life"/> seconds.</summary>
-    public static void Release(SceneObject? effect, Transform? parent, float life)
-    {
-        if (!Component.Alive(effect)) return;
-        if (parent != null && !Component.Alive(parent.SceneObject)) parent = null;
-        effect!.Transform.SetParent(parent, true);
-        effect.SetActive(true);
-        Component.Destroy(effect, life);
-    }
-
+    /// <summary>Shows or hides an object that may be gone.</summary>
     public static void Show(SceneObject? obj, bool shown)
     {
         if (Component.Alive(obj)) obj!.SetActive(shown);

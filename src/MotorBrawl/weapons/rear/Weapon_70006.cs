@@ -18,14 +18,14 @@ public sealed class Weapon_70006 : RearWeapon
     public const float LampSeconds = 1f;
     public const int SalvoFrom = 8, SalvoTo = 9;
     /// <summary>Missiles start this far above the battle's ground, over the top of the view, so they drop into it.</summary>
-    public const float DropHeight = 13f;
+    public const float DropHeight = 15f;
     /// <summary>Missiles start at a whole x from this far left of the battle's origin to one less than it right.</summary>
     public const int DropSpan = 11;
     /// <summary>How far either side of the rival a missile may land.</summary>
     public const float RivalSpread = 4f;
     /// <summary>How far either side of the fallback point a missile may land.</summary>
     public const float FallbackSpread = 6f;
-    /// <summary>Where the missiles go once the rival is gone, on the battle's ground.</summary>
+    /// <summary>Where the missiles go once the rival is gone, on the battle's ground (<see cref="BattleStage.GroundY"/>).</summary>
     public const float FallbackX = 2.23f;
     public const float Volume = 0.5f;
     public const float HitVolume = 0.2f;
@@ -45,7 +45,7 @@ public sealed class Weapon_70006 : RearWeapon
     {
         animator = PlayerOn(Lamp);
         attackAnimator = PlayerOn(Launcher);
-        tempPos = new Vector3(FallbackX, 0f, 0f);
+        tempPos = new Vector3(FallbackX, BattleStage.GroundY, 0f);
     }
 
     protected override bool Configure(BuffWeapon row)
@@ -64,9 +64,6 @@ public sealed class Weapon_70006 : RearWeapon
     {
         player = WeaponKit.Hub.GetPlayer() is { } p && Alive(p) ? p.Transform : null;
         enemy = WeaponKit.Hub.GetEnemy() is { } e && Alive(e) ? e.Transform : null;
-        // The cars stand on the battle's ground: the fallback point lies there too.
-        var ground = player ?? enemy;
-        if (ground != null) tempPos.Y = ground.Position.Y;
     }
 
     protected override void Disarmed() => Flag(animator, PlayFlag, false);
@@ -89,7 +86,7 @@ public sealed class Weapon_70006 : RearWeapon
         {
             var copy = ShotPool.Take(WeaponKit.TemplateFolder, Missile, null);
             if (copy == null) yield break;
-            copy.Transform.Position = new Vector3(WeaponKit.Draw(-DropSpan, DropSpan - 1), tempPos.Y + DropHeight, 0f);
+            copy.Transform.Position = new Vector3(WeaponKit.Draw(-DropSpan, DropSpan - 1), BattleStage.GroundY + DropHeight, 0f);
             (copy.GetComponent<Bullet_70006>() ?? copy.AddComponent<Bullet_70006>()).Init(value, hitSource, AimPoint());
             WeaponStrike.Restart(atkSource);
             yield return new WaitSeconds(interval);

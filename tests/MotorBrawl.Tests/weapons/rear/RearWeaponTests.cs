@@ -86,12 +86,12 @@ public sealed class RearWeaponTests
         {
             var aim = rack.AimPoint();
             Assert.InRange(aim.X, 2.23f - 6f, 2.23f + 6f);
-            Assert.Equal(-2f, aim.Y);
+            Assert.Equal(BattleStage.GroundY, aim.Y);
         }
         // A salvo still falls after the rival is gone: missiles from above the ground, dropping.
         stage.StepSeconds(rack.cd);
         var missiles = stage.Run.Host.Scene.Roots.Where(o => o.Name.StartsWith(Weapon_70006.Missile)).ToList();
         Assert.NotEmpty(missiles);
-        Assert.All(missiles, m => Assert.True(m.Transform.Position.Y > -2f + Weapon_70006.DropHeight - 5f));
+        Assert.All(missiles, m => Assert.True(m.Transform.Position.Y > BattleStage.GroundY + Weapon_70006.DropHeight - 5f));
     }
 }

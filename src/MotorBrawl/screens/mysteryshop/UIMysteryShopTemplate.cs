@@ -1,0 +1,35 @@
+using MotorBrawl.Engine;
+using static MotorBrawl.ScreenKit;
+
+namespace MotorBrawl;
+
+/// <summary>The mystery shop: the coin counter with the shop button, the close button, and a window of up to three goods with the refresh line under them.</summary>
+public static class UIMysteryShopTemplate
+{
+    static readonly System.Numerics.Vector2 WindowSize = V(980, 1480);
+
+    [ObjectTemplate(UIManager.PrefabFolder, nameof(UIPanel.UIMysteryShop))]
+    public static SceneObject Build()
+    {
+        var root = PanelTemplate.Root<UIMysteryShopView>(UIPanel.UIMysteryShop);
+        var bg = UIBuild.Image(root, "Black_bg", Canvas.ReferenceSize, Kit("panel_dim")).SceneObject;
+
+        var money = Decor(bg, "MoneyInterface", V(400, 90), V(325, 990), Kit("panel_counter")).SceneObject;
+        Decor(money, "Coin", V(70, 70), V(-160, 0), Sprite(PropsItem.PriceFolder, "icon_coin_40"));
+        Text(money, "MoneyText", "", V(260, 80), V(20, 0), 40, Color.White);
+        var plus = Picture(money, "Btn_Recharge", V(90, 90), V(230, 0), Kit("btn_round_green")).SceneObject;
+        Text(plus, "Plus", "+", V(80, 80), V(0, 4), 60, Color.White);
+
+        var dynamic = Group(bg, "Dynamic", WindowSize, V(0, -50));
+        var shop = Decor(dynamic, "MysteryShop", WindowSize, V(0, 0), Kit("panel_window")).SceneObject;
+        EventKit.Title(shop, "Text", WindowSize.Y / 2f);
+        var refresh = Decor(shop, "Refresh", V(520, 90), V(-180, -650), Kit("panel_counter")).SceneObject;
+        Text(refresh, "RefreshText", "", V(500, 80), V(0, 0), 38, Color.White);
+        EventKit.VideoButton(shop, "Refresh_Btn", "刷新", V(340, 120), V(260, -650));
+        UIBuild.List(dynamic, "MysteryShopItem", true, 36, V(PropsItemTemplate.Size.X, 0), V(0, 40));
+
+        // The window stands 50 lower than the screen's centre; its corner is where the close button sits.
+        EventKit.Close(bg, "Btn_Close", WindowSize - V(0, 100));
+        return root;
+    }
+}

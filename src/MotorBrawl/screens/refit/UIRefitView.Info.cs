@@ -1,0 +1,79 @@
+using System.Numerics;
+using MotorBrawl.Engine;
+
+namespace MotorBrawl;
+
+// The info popup of the cards' info buttons and the material video of the "+" button.
+public sealed partial class UIRefitView
+{
+    public const string RefitIconFolder = "UI/icon/Refit";
+    public const string TomorrowText = "明天再来";
+    const int DailyVideos = 5;
+    const int MaterialStep = 100;
+    static readonly Vector3 vec_Left_Text = new(182f, 164f, 0f);
+    static readonly Vector3 vec_Middle_Text = new(-73f, 164f, 0f);
+    static readonly Vector3 vec_Right_Text = new(-333f, 164f, 0f);
+    static readonly Vector3 vec_Car = new(324f, 369f, 0f);
+    static readonly Vector3 vec_Car_Text = new(-75f, 164f, 0f);
+
+    void RefreshStrongFossil() => GarageCards.Say(fossilNumber, PlayerDataManager.Initial().GetMoney(CurrencyType.strongFossil));
+
+    void ShowInfo()
+    {
+        if (model == null || descript == null) return;
+        descript.SceneObject.SetActive(true);
+        var info = model.GetIndex();
+        if (info.carOrWeapon == GarageCards.WeaponInfo)
+        {
+            string? text = null;
+            if (model.GetWeapon(info.infoID) is { } w) text = w.introduce;
+            if (model.GetBuffWeapon(info.infoID) is { } b) text = b.introduce;
+            if (text != null) GarageCards.Say(discriptText, text);
+            float x = info.pos.X;
+            if (x <= 0f) PlaceInfo("tips_weapon_L", info.pos, vec_Left_Text);
+            else if (x < 1f) PlaceInfo("tips_weapon_Z", info.pos, vec_Middle_Text);
+            else if (x > 1f) PlaceInfo("tips_weapon_R", info.pos, vec_Right_Text);
+        }
+        else if (info.carOrWeapon == GarageCards.CarInfo)
+        {
+            if (model.cars.carAll.FindLast(c => c.id == info.infoID) is { } car) GarageCards.Say(discriptText, car.introduce ?? "");
+            GarageCards.Paint(discriptBg, RefitIconFolder, "tips_weapon_Z");
+            if (discriptBg != null) discriptBg.Transform.LocalPosition = vec_Car;
+            if (discriptText != null) discriptText.Transform.LocalPosition = vec_Car_Text;
+        }
+    }
+
+    void PlaceInfo(string sprite, Vector3 world, Vector3 textAt)
+    {
+        GarageCards.Paint(discriptBg, RefitIconFolder, sprite);
+        if (discriptBg != null) discriptBg.Transform.Position = world;
+        if (discriptText != null) discriptText.Transform.LocalPosition = textAt;
+    }
+
+    void AddStrong()
+    {
+        var player = PlayerDataManager.Initial();
+        if (player.GetRollTimes().rollMat >= DailyVideos)
+        {
+            player.MessageSendText(TomorrowText);
+            MessageManage.Initial().Send(MessageEnum.NormalTipMessage);
+            return;
+        }
+        SDKManager.Initial().ShowRewardAd(RandomGetMat, false);
+    }
+
+    /// <summary>The material video was watched: 100 to 500 material, one of today's five.</summary>
+    static void RandomGetMat()
+    {
+        GAManager.Initial().GADesignEvent("equipment_plus_material");
+        GAManager.Initial().GADesignEvent("all_video");
+        YMManager.Initial().YMDesignEvent("shop_plus_material_video");
+        int amount = Rand.Range(1, DailyVideos + 1) * MaterialStep;
+        var player = PlayerDataManager.Initial();
+        player.AddMoney(amount, CurrencyType.strongFossil);
+        player.ChangeMatRollTime();
+        UIManager.Initial().UIOpenPanel(UIPanel.UIMessageTips);
+        player.MessageSendDataGoldMat(amount, 2);
+        MessageManage.Initial().Send(MessageEnum.CoinOrMatTipMessage);
+    }
+}

@@ -1,0 +1,241 @@
+using MotorBrawl.Engine;
+
+namespace MotorBrawl;
+
+/// <summary>
+/// One weapon card of the garage's equip lists: attack and level, buying or unlocking the weapon,
+/// and equipping it on the selected car when the car has the mount.
+/// </summary>
+public sealed partial class WeaponItem : Component
+{
+    BuyWeapon buy = new();
+    int weaponType;
+    int weaponID;
+    GroupFade? group;
+    Image? attack, weaponIcon, buyIcon;
+    Label? attackText, levelValue, buyPrice, selectLabel, unlockPrice, jointText;
+    Button? btnBuy, btnSelect, btnUnlock, infoObj;
+    RectTransform? selectMark;
+    bool looked;
+
+    static PlayerDataManager Player => PlayerDataManager.Initial();
+
+    public int GetWeaponType() => weaponType;
+
+    public int WeaponId => weaponID;
+
+    protected override void OnCreate() => LookUp();
+
+    void LookUp()
+    {
+        if (looked) return;
+        looked = true;
+        attack = this.Find(Attack);
+        attackText = this.Find(AttackText);
+        weaponIcon = this.Find(WeaponIcon);
+        levelValue = this.Find(LevelValue);
+        btnBuy = this.Find(BtnBuy);
+        buyIcon = this.Find(BuyIcon);
+        buyPrice = this.Find(BuyPrice);
+        btnSelect = this.Find(BtnSelect);
+        selectLabel = this.Find(SelectLabel);
+        selectMark = this.Find(SelectMark);
+        btnUnlock = this.Find(BtnUnlock);
+        unlockPrice = this.Find(UnlockPrice);
+        infoObj = this.Find(InfoObj);
+        group = this.Find(WeaponJoint);
+        jointText = this.Find(WeaponJointText);
+    }
+
+    protected override void OnFirstTick()
+    {
+        GarageCards.Say(selectLabel, GarageCards.SelectText);
+        GarageCards.Say(jointText, GarageCards.NoMountText);
+        group.SetActive(false);
+        btnBuy?.OnClick.AddListener(WeaponBuy);
+        btnSelect?.OnClick.AddListener(SelectWeapon);
+        infoObj?.OnClick.AddListener(CheckInfo);
+    }
+
+    protected override void OnFrame()
+    {
+        // Any press hides the no-mount notice.
+        if (group != null && Alive(group) && group.SceneObject.ActiveSelf && Input.PointerPressed) group.SceneObject.SetActive(false);
+    }
+
+    /// <summary>A rear card: the value is a percent, or a plain value for the special kind.</summary>
+    public void Init(BuyWeapon buyWeapon, BuffWeapon? weapon, BuffWeaponUpgrade upgrade, bool isSpecial)
+    {
+        LookUp();
+        GarageCards.Say(attackText, Formats.Float(upgrade.buffUpgradeAttack) + (isSpecial ? "" : "%"));
+        GarageCards.Paint(attack, GarageCards.AttackIconFolder, isSpecial ? GarageCards.AttackIcon : GarageCards.BuffIcon);
+        Common(buyWeapon, upgrade.level);
+    }
+
+    /// <summary>A front or roof card.</summary>
+    public void Init(BuyWeapon buyWeapon, Weapon? weapon, WeaponUpgrade upgrade)
+    {
+        LookUp();
+        GarageCards.Say(attackText, Formats.Int(upgrade.upgradeAttack));
+        GarageCards.Paint(attack, GarageCards.AttackIconFolder, GarageCards.AttackIcon);
+        Common(buyWeapon, upgrade.level);
+    }
+
+    void Common(BuyWeapon buyWeapon, int level)
+    {
+        GarageCards.Paint(weaponIcon, GarageCards.WeaponIconFolder, Formats.Int(buyWeapon._id));
+        GarageCards.Say(levelValue, "LV:" + Formats.Int(level));
+        WeaponInfo(buyWeapon, Player.GetSpecificHoldWeapon(buyWeapon._id));
+    }
+
+    void WeaponInfo(BuyWeapon buyWeapon, PlayerHoldWeapon? held)
+    {
+        buy = buyWeapon;
+        var show = Player.GetWeaponShow(buy._id);
+        if (show != null)
+        {
+            weaponType = show.weaponType;
+            weaponID = show.id;
+        }
+        else weaponID = buy._id;
+        infoObj.SetActive(GarageCards.HasIntroduce(buy._id));
+        if (held != null)
+        {
+            btnBuy.SetActive(false);
+            btnUnlock.SetActive(false);
+            if (Player.GetCarWeapon(buy._id))
+            {
+                ShowEquipped(true);
+                ItemManager.Initial().AddWeapon(this);
+            }
+            else ShowEquipped(false);
+            return;
+        }
+        btnBuy.SetActive(true);
+        btnUnlock.SetActive(true);
+        btnSelect.SetActive(false);
+        selectMark.SetActive(false);
+        switch (buy.purchase)
+        {
+            case 3:
+                btnBuy.SetActive(false);
+                if (Player.GetNumber() >= buy.price)
+                {
+                    Player.AddWeapon(buy._id, weaponType);
+                    btnUnlock.SetActive(false);
+                    btnSelect.SetActive(true);
+                }
+                else GarageCards.Say(unlockPrice, GarageCards.LockText(buy.price));
+                break;
+            case 2:
+                btnUnlock.SetActive(false);
+                GarageCards.Paint(buyIcon, PricePainter.IconFolder, PricePainter.VideoIcon);
+                ShowPieces();
+                break;
+            case 1:
+                btnUnlock.SetActive(false);
+                GarageCards.Paint(buyIcon, PricePainter.IconFolder, PricePainter.CoinIcon);
+                GarageCards.Say(buyPrice, Formats.Int(buy.price));
+                break;
+        }
+    }
+
+    void ShowPieces() => GarageCards.Say(buyPrice, Formats.Int(Player.GetPlayerWeaponDebri(buy._id)) + "/" + Formats.Int(buy.price));
+
+    void ShowEquipped(bool equipped)
+    {
+        btnSelect.SetActive(!equipped);
+        selectMark.SetActive(equipped);
+    }
+
+    void Unlocked()
+    {
+        btnBuy.SetActive(false);
+        btnUnlock.SetActive(false);
+        ShowEquipped(false);
+    }
+
+    void WeaponBuy()
+    {
+        switch (buy.purchase)
+        {
+            case 1:
+                if (!Player.SubtractMoney(buy.price, CurrencyType.Money))
+                {
+                    UIManager.Initial().UIOpenPanel(UIPanel.UIShopping);
+                    return;
+                }
+                GAManager.Initial().GADesignEvent("Unlock_weapon_" + Formats.Int(buy._id));
+                Player.AddWeapon(buy._id, weaponType);
+                Unlocked();
+                AudioManager.Initial().PlayBuy();
+                YMManager.Initial().YMDesignEvent("unlock_weapon_coin_" + Formats.Int(buy._id));
+                break;
+            case 2:
+                SDKManager.Initial().ShowRewardAd(BuyWeaponView, false);
+                break;
+        }
+    }
+
+    /// <summary>A video for the weapon was watched: one more fragment, and the weapon once they reach its price.</summary>
+    void BuyWeaponView()
+    {
+        GAManager.Initial().GADesignEvent("all_video");
+        Player.AddWeaponDebri(buy._id, 1);
+        YMManager.Initial().YMDesignEvent("unlock_weapon_video_" + Formats.Int(buy._id));
+        // At or above the price, as cars do: fragments from elsewhere may already have passed it.
+        if (Player.GetPlayerWeaponDebri(buy._id) < buy.price)
+        {
+            if (Alive(this)) ShowPieces();
+            return;
+        }
+        Player.AddWeapon(buy._id, weaponType);
+        Player.RemoveWeaponDebri(buy._id);
+        if (Alive(this)) Unlocked();
+        GAManager.Initial().GADesignEvent("Unlock_weapon_" + Formats.Int(buy._id));
+        AudioManager.Initial().PlayBuy();
+    }
+
+    void SelectWeapon()
+    {
+        int carId = Player.GetSelectCar();
+        var mounts = ItemManager.Initial().GetCarPoin(carId) ?? new PointType();
+        bool? fits = weaponType switch
+        {
+            0 => mounts.one,
+            1 => mounts.two,
+            2 or 3 => mounts.three,
+            _ => null,
+        };
+        if (fits == true)
+        {
+            int t = weaponType >= 2 ? 2 : weaponType;
+            Player.CarEquipWeapon(carId, t, buy._id);
+            SelectEnding();
+            ItemManager.Initial().RefreshCar(buy._id, t);
+        }
+        else if (fits == false) ShowNoMount();
+        if (KVXProtogenesis.Initial().GetEquipment() == 1) SDKManager.Initial().Protogenesis();
+    }
+
+    /// <summary>The notice draws above the lists: it moves to the garage panel's root, where it stands.</summary>
+    void ShowNoMount()
+    {
+        if (group == null) return;
+        group.Alpha = 1f;
+        var root = Transform.Parent?.SceneObject.GetComponentInParent<UIBase>();
+        if (root != null) group.Transform.SetParent(root.Transform, true);
+        group.SceneObject.SetActive(true);
+    }
+
+    void SelectEnding()
+    {
+        ItemManager.Initial().AddWeapon(this);
+        ShowEquipped(true);
+        AudioManager.Initial().PlayEquipmentsound();
+    }
+
+    public void SelectOtherWeapon() => ShowEquipped(false);
+
+    void CheckInfo() => GarageCards.CheckInfo(buy._id, infoObj, GarageCards.WeaponInfo);
+}

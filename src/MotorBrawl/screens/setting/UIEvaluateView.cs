@@ -1,0 +1,77 @@
+using MotorBrawl.Engine;
+
+namespace MotorBrawl;
+
+/// <summary>The rate-us window: five stars to choose from; the choice is not kept.</summary>
+public sealed class UIEvaluateView : UIBase
+{
+    public const int Stars = 5;
+
+    public static readonly ViewChild<GroupFade> Reality = new("Reality");
+    public static readonly ViewChild<Button> BtnClose = new("Reality/Dynamic/Skip/Btn_Close");
+    public static readonly ViewChild<Button> BtnAccomplish = new("Reality/Dynamic/Accomplish/Btn_Accomplish");
+    public static readonly ViewChild<Label> AccomplishText = new("Reality/Dynamic/Accomplish/Btn_Accomplish/Text");
+    public static readonly ViewChild<Label> Rate = new("Reality/Static/Frame/FrameName");
+    public static readonly ViewChild<Label> Introduce = new("Reality/Static/Introduce");
+
+    public static ViewChild<Button> Score(int n) => new($"Reality/Dynamic/AllScore/Score{n}");
+
+    public override IReadOnlyList<ViewChild> Children =>
+        [Reality, BtnClose, BtnAccomplish, AccomplishText, Rate, Introduce, .. Enumerable.Range(1, Stars).Select(Score)];
+
+    GroupFade? reality;
+    Button? btn_Close, btn_Accomplish;
+    Label? accomplish_text, rate, introduce;
+    readonly List<Button?> scores = new();
+    int countStar;
+
+    public UIEvaluateView() => LayerType = UILayer.Topbar;
+
+    public int CountStar => countStar;
+
+    protected override void OnCreate()
+    {
+        reality = this.Find(Reality);
+        btn_Close = this.Find(BtnClose);
+        btn_Accomplish = this.Find(BtnAccomplish);
+        accomplish_text = this.Find(AccomplishText);
+        rate = this.Find(Rate);
+        introduce = this.Find(Introduce);
+        for (int n = 1; n <= Stars; n++) scores.Add(this.Find(Score(n)));
+    }
+
+    protected override void OnFirstTick()
+    {
+        rate.SetText("评价");
+        introduce.SetText("如果喜欢，请支持我们！");
+        accomplish_text.SetText("确认");
+        btn_Close?.OnClick.AddListener(Close);
+        btn_Accomplish?.OnClick.AddListener(Close);
+        for (int i = 0; i < scores.Count; i++)
+        {
+            int n = i + 1;
+            scores[i]?.OnClick.AddListener(() => ShowStar(n));
+        }
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        ClaerStar();
+        PopupWindow.Open(reality?.SceneObject);
+    }
+
+    void ClaerStar()
+    {
+        foreach (var star in scores) star?.GetComponent<Image>().SetSprite(UISettingView.IconFolder, "btn_star_1");
+    }
+
+    void ShowStar(int n)
+    {
+        countStar = n;
+        ClaerStar();
+        for (int i = 0; i < n && i < scores.Count; i++) scores[i]?.GetComponent<Image>().SetSprite(UISettingView.IconFolder, "btn_star");
+    }
+
+    void Close() => PopupWindow.Close(reality?.SceneObject, () => UIManager.Initial().UIClosePanel(UIPanel.UIEvaluate));
+}

@@ -1,0 +1,137 @@
+using MotorBrawl.Engine;
+using Xunit;
+
+namespace MotorBrawl.Tests;
+
+public class SettingsTests
+{
+    const string Setting = SceneBoot.Canvas + "/Topbar/UISetting(Clone)/Reality/";
+
+    [Theory]
+    [InlineData("xabcyabc", new[] { "abc" }, "x***y***")]
+    [InlineData("AB C", new[] { "abc" }, "***")]
+    [InlineData("a bc", new[] { "ABC" }, "***")]
+    [InlineData("abc def", new[] { "def", "abc" }, "abc ***")]
+    [InlineData("abcdef", new string[0], "abcdef")]
+    [InlineData("abcdef", new[] { "" }, "abcdef")]
+    public void OnlyTheFirstListedWordIsMaskedInTheFirstPassThatFindsOne(string typed, string[] words, string shown) =>
+        Assert.Equal(shown, NameMasking.Mask(typed, words));
+
+    [Theory]
+    [InlineData("Racer\u0007X", "RacerX")]
+    [InlineData("ABCDEFGHIJKLMNOP", "ABCDEFGHIJKL")]
+    [InlineData(null, "")]
+    public void ANameIsKeptShortAndWithoutControlCharacters(string? name, string kept) => Assert.Equal(kept, NameMasking.Clean(name));
+
+    static GameHarness OpenSettings()
+    {
+        var run = ScreenRun.Shipped();
+        run.Tap(ScreenRun.Display + "Dynamic/Left/Plus/Btn_Plus");
+        run.Host.StepSeconds(0.5f);
+        return run;
+    }
+
+    /// <summary>Typing a listed word and pressing save without Enter: the edit ends first, so the saved name is masked.</summary>
+    [Fact]
+    public void TheSavedNameIsMaskedEvenWithoutEnter()
+    {
+        using var run = OpenSettings();
+        Assert.Equal("设置", run.Label(Setting + "Static/Frame/FrameName"));
+        run.Tap(Setting + "Dynamic/Account/Field_Name");
+        run.Host.Type("my admin");
+        run.Tap(Setting + "Dynamic/Account/Btn_Save");
+        Assert.Equal("my *****", run.Player.GetName());
+    }
+
+    [Fact]
+    public void TheSwitchesAndTheirIconsFollowEachPress()
+    {
+        using var run = OpenSettings();
+        bool shake = run.Player.GetIsShake();
+        string Icon(string b) => run.At<Image>(Setting + "Dynamic/Vocality/" + b).Sprite!.Name;
+        Assert.Equal(shake ? "btn_shock" : "btn_shock_1", Icon("Btn_Shake"));
+
+        run.Tap(Setting + "Dynamic/Vocality/Btn_Shake");
+        Assert.Equal(!shake, run.Player.GetIsShake());
+        Assert.Equal(!shake, PlatformTools.isVibrate);
+        Assert.Equal(!shake ? "btn_shock" : "btn_shock_1", Icon("Btn_Shake"));
+        run.Tap(Setting + "Dynamic/Vocality/Btn_Shake");
+        Assert.Equal(shake, run.Player.GetIsShake());
+        Assert.Equal(shake ? "btn_shock" : "btn_shock_1", Icon("Btn_Shake"));
+
+        bool music = AudioManager.Initial().IsMusic;
+        run.Tap(Setting + "Dynamic/Vocality/Btn_Music");
+        Assert.Equal(!music, AudioManager.Initial().IsMusic);
+        Assert.Equal(!music ? "btn_music" : "btn_music_1", Icon("Btn_Music"));
+        run.Tap(Setting + "Dynamic/Vocality/Btn_Voice");
+        Assert.Equal(AudioManager.Initial().IsSound ? "btn_voice" : "btn_voice_1", Icon("Btn_Voice"));
+
+        run.Tap(Setting + "Dynamic/Skip/Btn_Close");
+        run.Tap(Setting + "Dynamic/Skip/Btn_Close");
+        run.Host.StepSeconds(0.3f);
+        Assert.False(run.IsOpen(UIPanel.UISetting));
+    }
+
+    [Fact]
+    public void TheRatingStarsStartEmptyAndLightUpToTheChosenOne()
+    {
+        using var run = OpenSettings();
+        run.Tap(Setting + "Dynamic/Skip/Btn_RateUs");
+        run.Host.StepSeconds(0.5f);
+        const string Stars = SceneBoot.Canvas + "/Topbar/UIEvaluate(Clone)/Reality/Dynamic/AllScore/Score";
+        string Star(int n) => run.At<Image>(Stars + n).Sprite!.Name;
+        Assert.All(Enumerable.Range(1, 5), n => Assert.Equal("btn_star_1", Star(n)));
+        run.Tap(Stars + 3);
+        run.Tap(Stars + 2);
+        Assert.Equal(["btn_star", "btn_star", "btn_star_1", "btn_star_1", "btn_star_1"], Enumerable.Range(1, 5).Select(Star));
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void TheVideoQuestionPlaysTheVideoOnlyOnYes(bool yes, int paid)
+    {
+        using var run = GameHarness.OnContent(ShippedContent.Root, outside: o => o.AdWrapper = new StandInAdWrapper());
+        run.BootScene();
+        run.Host.StepFrame();
+        int granted = 0;
+        SDKManager.Initial().ShowRewardAd(() => granted++, true);
+        run.Host.StepSeconds(0.5f);
+        const string Verify = SceneBoot.Canvas + "/Popup/UIVerify(Clone)/VerifyPanel/Dynamic/Btn/";
+        run.Tap(Verify + (yes ? "Yes_Btn" : "No_Btn"));
+        run.Tap(Verify + (yes ? "Yes_Btn" : "No_Btn"));
+        run.Host.StepSeconds(0.5f);
+        Assert.Equal(paid, granted);
+        Assert.False(run.IsOpen(UIPanel.UIVerify));
+    }
+
+    [Fact]
+    public void TheVideoErrorIsOnePopupShownAgain()
+    {
+        using var run = ScreenRun.Shipped();
+        run.Reopen(UIPanel.UIError);
+        const string Error = SceneBoot.Canvas + "/Popup/UIError(Clone)/Reality/";
+        Assert.Equal(UIErrorView.Text, run.Label(Error + "ErrorBG/ErrorText"));
+        var first = run.At(SceneBoot.Canvas + "/Popup/UIError(Clone)");
+        run.Host.StepSeconds(0.5f);
+        run.Tap(Error + "Btn_Close");
+        run.Host.StepSeconds(0.3f);
+        Assert.False(run.IsOpen(UIPanel.UIError));
+        run.Reopen(UIPanel.UIError);
+        Assert.Same(first, run.At(SceneBoot.Canvas + "/Popup/UIError(Clone)"));
+        Assert.True(run.IsOpen(UIPanel.UIError));
+    }
+
+    [Fact]
+    public void TheCopyrightNoticeIsDecipheredAndGoesAfterThreeSeconds()
+    {
+        using var run = ScreenRun.Shipped();
+        run.Bus.Send(MessageEnum.ShowCopyRight);
+        run.Host.StepFrame();
+        Assert.Contains("版权所有", run.Label(SceneBoot.Canvas + "/Topbar/UICopyRight(Clone)/CopyRightPanel/Text"));
+        run.Host.StepSeconds(2.9f);
+        Assert.True(run.IsOpen(UIPanel.UICopyRight));
+        run.Host.StepSeconds(0.2f);
+        Assert.False(run.IsOpen(UIPanel.UICopyRight));
+    }
+}

@@ -1,0 +1,147 @@
+using MotorBrawl.Engine;
+using Xunit;
+
+namespace MotorBrawl.Tests;
+
+public class ShopTests
+{
+    const string Shop = EventRun.Topbar + "UIShopping(Clone)/";
+    const string C = Shop + UIShoppingTemplate.Content + "/";
+    const string FreeCoins = C + "RandomAndStrengthen/Random Fold/Random_Btn";
+    const string FreeMat = C + "RandomAndStrengthen/Strengthen/Random_Btn";
+
+    /// <summary>Presses a button wherever the list is scrolled (the popups a reward opens may lie over it).</summary>
+    static void Press(GameHarness run, string path)
+    {
+        var button = run.At<Button>(path);
+        button.OnClick.Invoke(button);
+    }
+
+    static void OpenShop(GameHarness run)
+    {
+        run.Open(UIPanel.UIShopping);
+        run.Host.StepSeconds(0.7f);
+    }
+
+    [Fact]
+    public void FiveFreeCoinRewardsADayThenTomorrowAndANewDateAllowsMore()
+    {
+        using var run = EventRun.Boot();
+        for (int i = 0; i < 4; i++) run.Player.ChangeCoinRollTimes();
+        OpenShop(run);
+        Assert.Equal("免费", run.Label(C + "RandomAndStrengthen/Random Fold/Random_Btn/grid/RanGold_Text"));
+        Assert.Equal("1-10倍", run.Label(C + "RandomAndStrengthen/Random Fold/1-10Fold_text"));
+
+        run.Tap(FreeCoins);
+        run.WatchVideo();
+        int coins = run.Player.GetRealMoney(CurrencyType.Money);
+        Assert.InRange(coins, 2000, 20000);
+        Assert.Equal(0, coins % 2000);
+        Assert.Equal(5, run.Player.GetRollTimes().rollCoins);
+
+        var tips = run.Count(MessageEnum.NormalTipMessage);
+        Press(run, FreeCoins);
+        run.WatchVideo();
+        Assert.Equal(1, tips());
+        Assert.Equal("明天再来", run.Player.MessageGetText()!.context);
+        Assert.Equal(coins, run.Player.GetRealMoney(CurrencyType.Money));
+
+        run.SetLocal(GameHarness.DefaultLocal.AddDays(1));
+        run.Host.StepSeconds(61f);
+        Press(run, FreeCoins);
+        run.WatchVideo();
+        Assert.True(run.Player.GetRealMoney(CurrencyType.Money) > coins);
+    }
+
+    [Fact]
+    public void FreeMaterialPaysAHundredsMultipleAndAFailedVideoPaysNothing()
+    {
+        using var run = EventRun.Boot();
+        OpenShop(run);
+        run.Tap(FreeMat);
+        run.WatchVideo();
+        int mat = run.Player.GetRealMoney(CurrencyType.strongFossil);
+        Assert.InRange(mat, 100, 500);
+        Assert.Equal(0, mat % 100);
+        Assert.Equal(1, run.Player.GetRollTimes().rollMat);
+
+        ((StandInAdWrapper)run.Host.AdWrapper).Rewarded = AdOutcome.Failed;
+        Press(run, FreeMat);
+        run.WatchVideo();
+        Assert.Equal(mat, run.Player.GetRealMoney(CurrencyType.strongFossil));
+        Assert.Equal(1, run.Player.GetRollTimes().rollMat);
+    }
+
+    [Fact]
+    public void EveryPaidButtonAsksForItsOwnProduct()
+    {
+        var store = new StandInStore { DefaultResult = "0" };
+        using var run = EventRun.Boot(store);
+        OpenShop(run);
+        foreach (var product in PaidProducts.All) Press(run, C + product.Path);
+        run.Host.StepFrames(3);
+        Assert.Equal(PaidProducts.All.Select(p => ProductIds.Get(p.Setting)), store.Requests.Select(r => r.ProductId));
+        Assert.Equal(PaidProducts.All.Count, store.Requests.Select(r => r.ProductId).Distinct().Count());
+        Assert.Equal(PaidProducts.All.Select(p => p.Consumable), store.Requests.Select(r => r.Consumable));
+        // "0" is a failed purchase: nothing granted, nothing switched.
+        Assert.Equal(0, run.Player.GetRealMoney(CurrencyType.Money));
+        Assert.False(run.Player.GetAdv());
+        Assert.False(run.Player.GetModifiedLine());
+    }
+
+    [Fact]
+    public void ASuccessGrantsOnceAndIsSavedWithoutALaterSave()
+    {
+        var store = new StandInStore { DefaultResult = null };
+        using var run = EventRun.Boot(store);
+        OpenShop(run);
+        var pack = PaidProducts.All.First(p => p.Path == "ThreePay/Off/Off_Btn");
+        Press(run, C + pack.Path);
+        store.Answer(0, "receipt-1");
+        run.Host.StepFrames(3);
+        Assert.Equal(pack.Coins, run.Player.GetRealMoney(CurrencyType.Money));
+        Assert.True(run.Player.GetAdv());
+        Assert.True(run.Player.GetModifiedLine());
+
+        // A repeated answer to the same purchase grants nothing more.
+        store.Answer(0, "receipt-1");
+        run.Host.StepFrames(3);
+        Assert.Equal(pack.Coins, run.Player.GetRealMoney(CurrencyType.Money));
+
+        using var again = run.Restart();
+        again.BootScene();
+        Assert.Equal(pack.Coins, again.Player.GetRealMoney(CurrencyType.Money));
+        Assert.True(again.Player.GetAdv());
+    }
+
+    [Fact]
+    public void TheSmallCoinPackLeavesTheAdsAndTheOneTimeOfferIsRemembered()
+    {
+        var store = new StandInStore { DefaultResult = "1" };
+        using var run = EventRun.Boot(store);
+        OpenShop(run);
+        Press(run, C + "SixAndThree/Six/Six_Btn");
+        run.Host.StepFrames(3);
+        Assert.Equal(20_000, run.Player.GetRealMoney(CurrencyType.Money));
+        Assert.False(run.Player.GetAdv());
+
+        Press(run, C + PaidProducts.OneTimeOffer.Path);
+        run.Host.StepFrames(3);
+        Assert.True(run.Player.GetShoppingData().OneTimeOfferPurchase);
+        Assert.Equal(6_000, run.Player.GetRealMoney(CurrencyType.strongFossil));
+        Assert.True(run.Player.GetAdv());
+    }
+
+    [Fact]
+    public void TheCloseSlidesOutAndSendsOnce()
+    {
+        using var run = EventRun.Boot();
+        OpenShop(run);
+        var closed = run.Count(MessageEnum.CloseShopping);
+        run.Tap(Shop + "Dynamic/CloseBtn");
+        run.Tap(Shop + "Dynamic/CloseBtn");
+        run.Host.StepSeconds(0.5f);
+        Assert.Equal(1, closed());
+        Assert.Null(Objects.FindByName("UIShopping(Clone)"));
+    }
+}
