@@ -38,9 +38,9 @@ public static class UIHomeTemplate
         var button = UIBuild.Image(refit, "Btn_Refit", V(420, 300), Kit("white"), V(0, 50));
         button.Color = Color.Clear;
         button.SceneObject.AddComponent<Button>();
-        var tip = Decor(button.SceneObject, "Hand", V(96, 96), V(0, 40), Kit("icon_hand"));
-        _ = tip;
-        Text(button.SceneObject, "Modlfy", UIHomeView.RefitText, V(400, 70), V(0, -60), 48, Color.White);
+        // Above the car's roof, so the car itself stays in view.
+        Decor(button.SceneObject, "Hand", V(96, 96), V(0, 130), Kit("icon_hand"));
+        Text(button.SceneObject, "Modlfy", UIHomeView.RefitText, V(400, 70), V(0, 50), 48, Color.White);
     }
 
     static void BuildArena(SceneObject dynamic)
