@@ -16,6 +16,7 @@ public static class Program
         new StageBattleBenchmark(),
         new WeaponFireBenchmark(),
         new SaveBootBenchmark(),
+        new JsonMapperBenchmark(),
     ];
 
     public static int Main(string[] args) =>

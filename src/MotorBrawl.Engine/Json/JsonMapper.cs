@@ -1,6 +1,4 @@
-using System.Collections;
-using System.Globalization;
-using System.Reflection;
+using System.Buffers;
 using System.Text;
 using System.Text.Json;
 
@@ -12,234 +10,121 @@ namespace MotorBrawl.Engine;
 /// declaration order, enums as numbers; malformed text or a value of the wrong kind raises
 /// <see cref="JsonMapperException"/>.
 /// </summary>
+/// <remarks>
+/// Each type's shape (its fields, their names in UTF-8, how each value reads and writes) is worked
+/// out once; a text is then read in one pass over its bytes, so a save of tens of thousands of
+/// entries costs little more than parsing it.
+/// </remarks>
 public static class JsonMapper
 {
-    static readonly Dictionary<Type, FieldInfo[]> FieldCache = new();
+    static readonly JsonReaderOptions Lenient = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+    static readonly JsonReaderOptions Strict = new();
+
+    // Throws on half a surrogate pair, as parsing the text itself would.
+    static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    static readonly JsonWriterOptions Compact = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    static readonly JsonWriterOptions Indented = Compact with { Indented = true };
 
     public static T FromJson<T>(string json) => (T)FromJson(typeof(T), json)!;
 
     public static object? FromJson(Type type, string json)
     {
         ArgumentNullException.ThrowIfNull(json);
-        JsonDocument doc;
-        try
-        {
-            doc = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
-        }
-        catch (JsonException e)
-        {
-            throw new JsonMapperException($"malformed JSON for {type.Name}: {e.Message}", e);
-        }
-        using (doc)
-        {
-            try { return ReadValue(doc.RootElement, type, "$", null); }
-            catch (InvalidOperationException e) { throw Unreadable(type, e); }
-        }
+        var shape = JsonShape.Of(type);
+        RootReader root = (ref Utf8JsonReader r) => shape.Read(ref r);
+        // The game writes no comments and no trailing commas, and the reader is quickest without
+        // looking out for them; only a text that fails so is read again with them allowed.
+        try { return Read(json, Strict, type, root); }
+        catch (JsonMapperException) { return Read(json, Lenient, type, root); }
     }
 
     /// <summary>Fills an existing record from JSON: keys present overwrite, absent ones stay.</summary>
     public static void Overwrite(string json, object target)
     {
-        JsonDocument doc;
-        try { doc = JsonDocument.Parse(json); }
-        catch (JsonException e) { throw new JsonMapperException($"malformed JSON for {target.GetType().Name}: {e.Message}", e); }
-        using (doc)
+        var type = target.GetType();
+        var shape = JsonObjectShape.Of(type);
+        Read(json, Strict, type, (ref Utf8JsonReader r) =>
         {
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-                throw new JsonMapperException($"$: expected an object for {target.GetType().Name}");
-            try { FillObject(doc.RootElement, target, "$"); }
-            catch (InvalidOperationException e) { throw Unreadable(target.GetType(), e); }
+            if (r.TokenType != JsonTokenType.StartObject) throw new JsonMapFault($"expected an object for {type.Name}");
+            // A malformed text must leave the record as it was.
+            var whole = r;
+            if (Malformed(ref whole) is { } e) throw e;
+            shape.Fill(ref r, target);
+            return target;
+        });
+    }
+
+    delegate object? RootReader(ref Utf8JsonReader r);
+
+    static object? Read(string json, JsonReaderOptions options, Type type, RootReader root)
+    {
+        var bytes = ArrayPool<byte>.Shared.Rent(Utf8.GetByteCount(json));
+        try
+        {
+            var text = bytes.AsSpan(0, Utf8.GetBytes(json, bytes));
+            try
+            {
+                var r = new Utf8JsonReader(text, options);
+                r.Read();
+                var value = root(ref r);
+                // Nothing but white space may follow the value; the reader throws on anything else.
+                r.Read();
+                return value;
+            }
+            catch (Exception e) when (e is JsonMapFault or InvalidOperationException)
+            {
+                // A malformed text is reported as such, wherever the first misfit came.
+                var whole = new Utf8JsonReader(text, options);
+                throw Malformed(ref whole) ?? e;
+            }
+        }
+        catch (JsonException e)
+        {
+            throw new JsonMapperException($"malformed JSON for {type.Name}: {e.Message}", e);
+        }
+        catch (JsonMapFault fault)
+        {
+            throw new JsonMapperException(fault.Describe(), fault);
+        }
+        catch (InvalidOperationException e)
+        {
+            // Well-formed JSON can still hold a text that is no string, such as half a surrogate pair.
+            throw new JsonMapperException($"unreadable text for {type.Name}: {e.Message}", e);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
         }
     }
 
-    // Well-formed JSON can still hold a text that is no string, such as half a surrogate pair.
-    static JsonMapperException Unreadable(Type type, InvalidOperationException e) =>
-        new($"unreadable text for {type.Name}: {e.Message}", e);
+    /// <summary>The fault that makes the rest of the text malformed, if any; the reader is used up.</summary>
+    static JsonException? Malformed(ref Utf8JsonReader r)
+    {
+        try
+        {
+            while (r.Read()) { }
+            return null;
+        }
+        catch (JsonException e)
+        {
+            return e;
+        }
+    }
+
+    [ThreadStatic] static ArrayBufferWriter<byte>? buffer;
 
     public static string ToJson(object? value, bool indented = false)
     {
-        using var stream = new MemoryStream();
-        using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = indented, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
-            WriteValue(w, value);
-        return Encoding.UTF8.GetString(stream.ToArray());
+        var output = buffer ??= new ArrayBufferWriter<byte>();
+        output.ResetWrittenCount();
+        using (var w = new Utf8JsonWriter(output, indented ? Indented : Compact))
+            JsonShape.Write(w, value);
+        var text = Encoding.UTF8.GetString(output.WrittenSpan);
+        // A grown save must not pin its largest buffer for the rest of the run.
+        if (output.Capacity > KeptBufferBytes) buffer = null;
+        return text;
     }
 
-    // ---- reading ----
-
-    static object? ReadValue(JsonElement e, Type type, string path, object? existing)
-    {
-        var underlying = Nullable.GetUnderlyingType(type);
-        if (underlying != null)
-            return e.ValueKind == JsonValueKind.Null ? null : ReadValue(e, underlying, path, null);
-
-        if (type == typeof(string))
-        {
-            if (e.ValueKind == JsonValueKind.Null) return null;
-            if (e.ValueKind != JsonValueKind.String) throw Mismatch(path, "a string", e);
-            return e.GetString();
-        }
-        if (type == typeof(bool))
-        {
-            if (e.ValueKind == JsonValueKind.True) return true;
-            if (e.ValueKind == JsonValueKind.False) return false;
-            throw Mismatch(path, "true or false", e);
-        }
-        if (type.IsEnum)
-        {
-            var raw = ReadInteger(e, Enum.GetUnderlyingType(type), path);
-            return Enum.ToObject(type, raw!);
-        }
-        if (type.IsPrimitive || type == typeof(decimal)) return ReadNumber(e, type, path);
-
-        if (e.ValueKind == JsonValueKind.Null)
-        {
-            if (type.IsValueType) throw Mismatch(path, type.Name, e);
-            return null;
-        }
-        if (type.IsArray)
-        {
-            if (e.ValueKind != JsonValueKind.Array) throw Mismatch(path, "an array", e);
-            var elementType = type.GetElementType()!;
-            var array = Array.CreateInstance(elementType, e.GetArrayLength());
-            int i = 0;
-            foreach (var item in e.EnumerateArray())
-            {
-                array.SetValue(ReadValue(item, elementType, $"{path}[{i}]", null), i);
-                i++;
-            }
-            return array;
-        }
-        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
-        {
-            if (e.ValueKind != JsonValueKind.Array) throw Mismatch(path, "an array", e);
-            var elementType = type.GetGenericArguments()[0];
-            var list = (IList)Activator.CreateInstance(type)!;
-            int i = 0;
-            foreach (var item in e.EnumerateArray()) list.Add(ReadValue(item, elementType, $"{path}[{i++}]", null));
-            return list;
-        }
-        if (e.ValueKind != JsonValueKind.Object) throw Mismatch(path, $"an object ({type.Name})", e);
-        var target = existing ?? Create(type, path);
-        FillObject(e, target, path);
-        return target;
-    }
-
-    static object Create(Type type, string path)
-    {
-        try { return Activator.CreateInstance(type)!; }
-        catch (MissingMethodException) { throw new JsonMapperException($"{path}: {type.Name} has no parameterless constructor"); }
-    }
-
-    static void FillObject(JsonElement e, object target, string path)
-    {
-        var fields = FieldsOf(target.GetType());
-        foreach (var p in e.EnumerateObject())
-        {
-            foreach (var f in fields)
-            {
-                if (f.Name != p.Name) continue;
-                var value = ReadValue(p.Value, f.FieldType, $"{path}.{p.Name}", null);
-                if (value == null && f.FieldType.IsValueType && Nullable.GetUnderlyingType(f.FieldType) == null)
-                    throw Mismatch($"{path}.{p.Name}", f.FieldType.Name, p.Value);
-                f.SetValue(target, value);
-                break;
-            }
-        }
-    }
-
-    static object ReadNumber(JsonElement e, Type type, string path)
-    {
-        if (type == typeof(float) || type == typeof(double) || type == typeof(decimal))
-        {
-            if (e.ValueKind != JsonValueKind.Number) throw Mismatch(path, "a number", e);
-            if (type == typeof(decimal))
-                return e.TryGetDecimal(out var m) ? m : throw new JsonMapperException($"{path}: {e.GetRawText()} does not fit Decimal");
-            var d = e.GetDouble();
-            return type == typeof(float) ? (object)(float)d : d;
-        }
-        return ReadInteger(e, type, path)!;
-    }
-
-    static object? ReadInteger(JsonElement e, Type type, string path)
-    {
-        if (e.ValueKind != JsonValueKind.Number) throw Mismatch(path, "a whole number", e);
-        if (type == typeof(ulong) && e.TryGetUInt64(out var big)) return big;
-        long value;
-        if (!e.TryGetInt64(out value))
-        {
-            // "3.0" is still a whole number; "3.5" is not.
-            var d = e.GetDouble();
-            if (d != Math.Floor(d) || d < long.MinValue || d > long.MaxValue)
-                throw new JsonMapperException($"{path}: expected a whole number, got {e.GetRawText()}");
-            value = (long)d;
-        }
-        try
-        {
-            return Convert.ChangeType(value, type, CultureInfo.InvariantCulture);
-        }
-        catch (OverflowException)
-        {
-            throw new JsonMapperException($"{path}: {value} does not fit {type.Name}");
-        }
-    }
-
-    static JsonMapperException Mismatch(string path, string expected, JsonElement got) =>
-        new($"{path}: expected {expected}, got {got.ValueKind.ToString().ToLowerInvariant()}");
-
-    // ---- writing ----
-
-    static void WriteValue(Utf8JsonWriter w, object? value)
-    {
-        switch (value)
-        {
-            case null: w.WriteNullValue(); return;
-            case string s: w.WriteStringValue(s); return;
-            case bool b: w.WriteBooleanValue(b); return;
-            case Enum en: w.WriteNumberValue(Convert.ToInt64(en, CultureInfo.InvariantCulture)); return;
-            case float f: WriteFloat(w, f); return;
-            case double d: w.WriteNumberValue(double.IsFinite(d) ? d : 0d); return;
-            case decimal m: w.WriteNumberValue(m); return;
-            case char ch: w.WriteNumberValue(ch); return;
-            case int or long or short or byte or sbyte or ushort or uint:
-                w.WriteNumberValue(Convert.ToInt64(value, CultureInfo.InvariantCulture)); return;
-            case ulong ul: w.WriteNumberValue(ul); return;
-            case IEnumerable list when value is Array || (value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>)):
-                w.WriteStartArray();
-                foreach (var item in list) WriteValue(w, item);
-                w.WriteEndArray();
-                return;
-        }
-        w.WriteStartObject();
-        foreach (var f in FieldsOf(value.GetType()))
-        {
-            w.WritePropertyName(f.Name);
-            WriteValue(w, f.GetValue(value));
-        }
-        w.WriteEndObject();
-    }
-
-    static void WriteFloat(Utf8JsonWriter w, float f)
-    {
-        // Non-finite values have no JSON form; a save must not fail over one.
-        if (!float.IsFinite(f)) { w.WriteNumberValue(0); return; }
-        w.WriteRawValue(f.ToString("R", CultureInfo.InvariantCulture), skipInputValidation: true);
-    }
-
-    /// <summary>Public instance fields, base class first, each class in declaration order.</summary>
-    static FieldInfo[] FieldsOf(Type type)
-    {
-        lock (FieldCache)
-        {
-            if (FieldCache.TryGetValue(type, out var cached)) return cached;
-            var chain = new Stack<Type>();
-            for (var t = type; t != null && t != typeof(object); t = t.BaseType) chain.Push(t);
-            var fields = new List<FieldInfo>();
-            foreach (var t in chain)
-                fields.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly)
-                    .OrderBy(f => f.MetadataToken));
-            cached = fields.ToArray();
-            FieldCache[type] = cached;
-            return cached;
-        }
-    }
+    const int KeptBufferBytes = 8 << 20;
 }

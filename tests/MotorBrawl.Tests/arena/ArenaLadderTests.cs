@@ -36,8 +36,9 @@ public sealed class ArenaLadderTests
         if (analytics != null) Assert.True(run.Log.Contains("analytics-ym " + analytics), analytics);
         else Assert.False(run.Log.Contains("analytics-ym Rank_"));
 
-        // Applied once: a second application finds nothing pending.
+        // Applied once and saved: a second application finds nothing pending, a reload finds the step.
         if (!moved) return;
+        Assert.Contains($"\"starLevel\":{starsAfter}", run.Store.GetString(ArenaDate.DataArenaKey));
         Assert.False(arena.ApplyStarChange(arena.GetStar()));
         Assert.Equal(starsAfter, arena.GetStar());
     }

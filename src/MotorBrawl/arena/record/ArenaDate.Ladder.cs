@@ -30,8 +30,8 @@ public sealed partial class ArenaDate
 
     /// <summary>
     /// The pending star change applied once to the star count <paramref name="starnum"/> the lobby
-    /// showed: true when a star was won or lost (the change is then spent). A win at five stars and a
-    /// loss at none change nothing and leave the change pending.
+    /// showed: true when a star was won or lost (the change is then spent and everything saved). A win
+    /// at five stars and a loss at none change nothing and leave the change pending.
     /// </summary>
     public bool ApplyStarChange(int starnum)
     {
@@ -53,6 +53,8 @@ public sealed partial class ArenaDate
                 return false;
         }
         star = DanStarEnum.none;
+        // A ladder step reaches the disk at once: a crash must not take a won star back.
+        PlayerDataManager.Initial().Storage();
         return true;
     }
 

@@ -18,6 +18,7 @@ public sealed partial class UIDisPlayView : UIBase
     const float IconSlideSeconds = 0.3f;
     static readonly Vector3 RaisedPlace = new(0f, 400f, 0f);
     static readonly Vector3 NormalRootPlace = new(0f, 7.5f, 0f);
+    static readonly Vector3 TallRootPlace = new(0f, 100f, 0f);
 
     public bool isSwitch = true;
     public bool isShop = true;
@@ -108,7 +109,7 @@ public sealed partial class UIDisPlayView : UIBase
     {
         base.Show();
         transition.SetActive(false);
-        if (!UIManager.Initial().IsAdaptive) Transform.LocalPosition = NormalRootPlace;
+        Transform.LocalPosition = UIManager.Initial().IsAdaptive ? TallRootPlace : NormalRootPlace;
         if (dynamic != null) dynamic.Transform.LocalPosition = new Vector3(0f, originPos, 0f);
         ShowReddotOrNot();
         RefreshMoney();

@@ -38,9 +38,9 @@ public static class UIHomeTemplate
         var button = UIBuild.Image(refit, "Btn_Refit", V(420, 300), Kit("white"), V(0, 50));
         button.Color = Color.Clear;
         button.SceneObject.AddComponent<Button>();
-        var tip = Decor(button.SceneObject, "Hand", V(96, 96), V(0, 40), Kit("icon_hand"));
-        _ = tip;
-        Text(button.SceneObject, "Modlfy", UIHomeView.RefitText, V(400, 70), V(0, -60), 48, Color.White);
+        // Above the car's roof, so the car itself stays in view.
+        Decor(button.SceneObject, "Hand", V(96, 96), V(0, 130), Kit("icon_hand"));
+        Text(button.SceneObject, "Modlfy", UIHomeView.RefitText, V(400, 70), V(0, 50), 48, Color.White);
     }
 
     static void BuildArena(SceneObject dynamic)
@@ -48,7 +48,7 @@ public static class UIHomeTemplate
         foreach (var (name, sprite, icon) in new[] { ("Arena_Btn", "btn_purple", "icon_arena"), ("NotArena_Btn", "btn_grey", "icon_lock") })
         {
             var face = UIBuild.Image(dynamic, name, V(190, 150), Kit(sprite), V(-324, -342));
-            if (name == "Arena_Btn") face.SceneObject.AddComponent<Button>();
+            face.SceneObject.AddComponent<Button>();
             Decor(face.SceneObject, "Icon", V(92, 92), V(0, 14), Kit(icon));
             Text(face.SceneObject, "Text", "竞技场", V(180, 44), V(0, -46), SmallFont, Color.White);
             Picture(face.SceneObject, "Appropriate", V(64, 64), V(82, 62), Kit("icon_question"));

@@ -79,6 +79,7 @@ public sealed partial class UIHomeView : UIBase
         startGame?.OnClick.AddListener(StartGame);
         btnRefit?.OnClick.AddListener(RefitClick);
         arenaBtn?.OnClick.AddListener(ArenaEnter);
+        this.Find(NotArenaButton)?.OnClick.AddListener(ArenaCountDown);
         arenaBadge?.OnClick.AddListener(Appropriate_btn);
         lockedBadge?.OnClick.AddListener(Appropriate_btn);
         appropriateOk?.OnClick.AddListener(Appropriate_OK);
@@ -193,6 +194,12 @@ public sealed partial class UIHomeView : UIBase
         SlideAway(UIPanel.UIArena);
         bus.Send(MessageEnum.AddMoneySwitch);
         bus.Send(MessageEnum.UIStageMoveToRight);
+    }
+
+    // The locked arena tells how long until it opens.
+    static void ArenaCountDown()
+    {
+        if (PlayerDataManager.Initial().CompareCurrentTimeWithZeroTime() > 0) UIManager.Initial().UIOpenPanel(UIPanel.UIArenaCountDown);
     }
 
     void OpendArena()

@@ -82,7 +82,8 @@ public sealed partial class UIStageView : UIBase
             if (slot != null) slot.Enabled = false;
         bossButton.SetActive(false);
         ShowPlayerCurrentStage();
-        if (bossButton != null) bossButton.Transform.LocalPosition = BossPlace;
+        if (UIManager.Initial().IsAdaptive) Slides.Place(Slides.To(bossButton, 318, -1126), Slides.To(stageNum, 0, -16), Slides.To(lvSlider, 0, -128));
+        else if (bossButton != null) bossButton.Transform.LocalPosition = BossPlace;
         ShowQuests();
     }
 
@@ -194,7 +195,8 @@ public sealed partial class UIStageView : UIBase
     void MoveBack()
     {
         transition.SetActive(false);
-        Slides.Place(Slides.To(stageNum, 0, -102), Slides.To(lvSlider, 0, -213), Slides.To(bossButton, 318, -1026));
+        if (UIManager.Initial().IsAdaptive) Slides.Place(Slides.To(stageNum, 0, -16), Slides.To(lvSlider, 0, -128), Slides.To(bossButton, 318, -1126));
+        else Slides.Place(Slides.To(stageNum, 0, -102), Slides.To(lvSlider, 0, -213), Slides.To(bossButton, 318, -1026));
         if (bossButton != null) bossButton.Interactable = true;
     }
 
@@ -206,7 +208,15 @@ public sealed partial class UIStageView : UIBase
         GAManager.Initial().GADesignEvent("Jumpboss_" + Formats.Int(PlayerDataManager.Initial().GetGate().stage));
     }
 
-    void ShowAnim() => PlayTransition();
+    // A second start during the transition would build the match again half way through it.
+    void ShowAnim()
+    {
+        if (InTransition) return;
+        PlayTransition();
+    }
+
+    bool InTransition => transition != null && transition.SceneObject.ActiveInHierarchy
+        && (transition.IsPlaying(TransitionGraph.Start) || (transition.IsPlaying(TransitionGraph.End) && !transition.IsStateFinished));
 
     void PlayTransition()
     {

@@ -20,6 +20,7 @@ public sealed partial class UIVictoryView : UIBase
     const string ShoppingIcons = "UI/icon/Shopping";
     const float ContinueHiddenSeconds = 1f;
     static readonly Vector3 PurchasePlace = new(273f, 713.3f, 0f);
+    static readonly Vector3 TallPurchasePlace = new(273f, 806.4f, 0f);
     static readonly Vector2 SmallVideoIcon = new(50f, 50f);
 
     CheckPoin check = new();
@@ -77,7 +78,7 @@ public sealed partial class UIVictoryView : UIBase
     public override void Init()
     {
         base.Init();
-        if (purchase != null && !UIManager.Initial().IsAdaptive) purchase.Transform.LocalPosition = PurchasePlace;
+        if (purchase != null) purchase.Transform.LocalPosition = UIManager.Initial().IsAdaptive ? TallPurchasePlace : PurchasePlace;
     }
 
     public override void Show()
