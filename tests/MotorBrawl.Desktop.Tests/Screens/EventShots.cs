@@ -32,6 +32,7 @@ public static class EventShots
             In(UIPanel.UINoobMission, "Dynamic/NoviceTask/Task_image/Text")),
         new("gift-pack", h => { OfferGift(); Only(UIPanel.UILoginReward); }, 1.2f,
             In(UIPanel.UILoginReward, "Black_bg/Dynamic/WeaponShow/WeaponIcon"), In(UIPanel.UILoginReward, "Black_bg/Dynamic/Btn_Purchase")),
+        new("swipe-hint", h => Only(UIPanel.UIMovehint), 1f, In(UIPanel.UIMovehint, "Finger")),
         // The windows go again, so the pictures after these find the home screen as they left it.
         new("home-again", h => Only(null), 0.5f, PanelShots.Home + "Dynamic/StartGame"),
     ];
