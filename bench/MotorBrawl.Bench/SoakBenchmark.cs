@@ -46,7 +46,7 @@ public sealed class SoakBenchmark : IBenchmark
     public bool Run(TextWriter output)
     {
         StaticReset.ResetAll();
-        var log = new MemoryLog();
+        var log = new CountingLog();
         using var host = Host.CreateHeadless(new HostOptions { ContentRoot = BenchContent.Root(), Log = log, Settings = new MemorySettingsStore() });
         GameBoot.BuildScene(host);
         host.StepFrames(3);
@@ -100,18 +100,18 @@ public sealed class SoakBenchmark : IBenchmark
                 grown.Add($"arena match {i + 1}: {a} -> {counts}");
         }
 
-        var errors = log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToList();
+        var errors = log.Errors;
         if (memory.Count == 0) memory.Add(ManagedBytes());
         double mean = memory.Average();
         double spread = memory.Max(m => Math.Abs(m - mean)) / mean;
         output.WriteLine($"stage battles: {StageBattles} over {gates} gates in {stageWall.TotalSeconds:0.0} s: won {won}, lost {lost}, not decided {undecided}");
         output.WriteLine($"arena matches: {ArenaMatches}: won {arenaWon}, lost {arenaLost}, not decided {arenaUndecided}; whole soak {wall.Elapsed.TotalSeconds:0.0} s");
-        output.WriteLine($"logged errors: {errors.Count}, warnings: {log.Entries.Count(e => e.Level == LogLevel.Warning)}");
-        foreach (var e in errors.Take(5)) output.WriteLine("  " + FirstLine(e));
+        output.WriteLine($"logged errors: {log.ErrorCount}, warnings: {log.WarningCount}, lines in all: {log.Lines}");
+        foreach (var e in errors) output.WriteLine("  " + FirstLine(e));
         output.WriteLine($"left behind after a result: {grown.Count} homecomings grew (home at the end: {Count(host)})");
         foreach (var g in grown.Take(5)) output.WriteLine("  " + g);
         output.WriteLine($"managed memory after warm-up: mean {mean / 1048576:0.0} MiB, min {memory.Min() / 1048576.0:0.0}, max {memory.Max() / 1048576.0:0.0}, largest departure {spread * 100:0.0} %");
-        bool met = errors.Count == 0 && grown.Count == 0 && undecided == 0 && arenaUndecided == 0 && spread <= MemoryTolerance;
+        bool met = log.ErrorCount == 0 && grown.Count == 0 && undecided == 0 && arenaUndecided == 0 && spread <= MemoryTolerance;
         output.WriteLine(met ? "target met (0 errors, nothing left behind, memory within 5 %)" : "TARGET MISSED (0 errors, nothing left behind, every fight decided, memory within 5 %)");
         return met;
     }
@@ -265,4 +265,21 @@ public sealed class SoakBenchmark : IBenchmark
     }
 
     static string FirstLine(string s) => s.Split('\n')[0];
+
+    /// <summary>Counts what the game logs and keeps only the first errors: a log kept whole would grow with the soak and be measured as its memory.</summary>
+    sealed class CountingLog : ILog
+    {
+        const int KeptErrors = 5;
+        public readonly List<string> Errors = new();
+        public int ErrorCount, WarningCount, Lines;
+
+        public void Write(LogLevel level, string message)
+        {
+            Lines++;
+            if (level == LogLevel.Warning) WarningCount++;
+            if (level != LogLevel.Error) return;
+            ErrorCount++;
+            if (Errors.Count < KeptErrors) Errors.Add(message);
+        }
+    }
 }

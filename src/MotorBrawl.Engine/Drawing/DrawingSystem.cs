@@ -40,8 +40,13 @@ public sealed class DrawingSystem : SceneSystem
 
     internal void Add(WorldDrawable d)
     {
+        // Gaps close here too: a scene that is never drawn (headless) would otherwise keep every slot it ever had.
+        drawables.Sweep();
         if (drawables.Add(d)) d.DrawSequence = sequence++;
     }
+
+    /// <summary>Slots held, gaps included.</summary>
+    internal int SlotCount => drawables.Count;
 
     internal void Remove(WorldDrawable d) => drawables.Remove(d);
 

@@ -125,3 +125,23 @@ public class WorldDrawingTests
         Assert.True(main.ViewSize > 0f);
     }
 }
+
+public class UndrawnSceneTests
+{
+    [Fact]
+    public void SpritesMadeAndDestroyedInASceneNeverDrawnLeaveNoSlotsBehind()
+    {
+        using var t = new TestHost();
+        var keep = new SceneObject("Keep").AddComponent<WorldSprite>();
+        for (int i = 0; i < 500; i++)
+        {
+            var shot = new SceneObject("Shot").AddComponent<WorldSprite>();
+            t.Frames(1);
+            Objects.Destroy(shot.SceneObject);
+            t.Frames(1);
+        }
+        new SceneObject("Last").AddComponent<WorldSprite>();
+        Assert.True(t.Scene.System<DrawingSystem>().SlotCount <= 3, $"{t.Scene.System<DrawingSystem>().SlotCount} slots held");
+        Assert.Equal(0, keep.DrawSequence);
+    }
+}
