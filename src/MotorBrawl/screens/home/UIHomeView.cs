@@ -164,6 +164,7 @@ public sealed partial class UIHomeView : UIBase
         bus.Send(MessageEnum.UIStageMoveOut);
         SlideAway(null);
         BattleStart.OpenCombatAndCamera();
+        UIMovehintView.OpenForNewPlayer();
         AudioManager.Initial().GradienSswitch();
         GAManager.Initial().GADesignEvent("mirkul_game_begi");
         YMManager.Initial().YMDesignEvent("mirkul_game_begi");
