@@ -16,10 +16,12 @@ public static class Program
     [
         new DrawBenchmark(),
         new BattleDrawBenchmark(),
+        new StartupBenchmark(),
     ];
 
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == StartupBenchmark.ChildVerb) return StartupBenchmark.RunChild(args);
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && Environment.GetEnvironmentVariable(InsideXvfb) == null)
             return RunInsideXvfb(args);
         return BenchmarkRunner.Run(All, args);

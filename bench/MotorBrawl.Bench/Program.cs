@@ -17,6 +17,7 @@ public static class Program
         new WeaponFireBenchmark(),
         new SaveBootBenchmark(),
         new JsonMapperBenchmark(),
+        new SoakBenchmark(),
     ];
 
     public static int Main(string[] args) =>

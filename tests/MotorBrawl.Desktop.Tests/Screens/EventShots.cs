@@ -30,9 +30,22 @@ public static class EventShots
         new("missions", h => Only(UIPanel.UINoobMission), 1.2f,
             In(UIPanel.UINoobMission, UINoobMissionTemplate.Content + "/getFrontWeapon/GetMat_Button"),
             In(UIPanel.UINoobMission, "Dynamic/NoviceTask/Task_image/Text")),
+        new("gift-pack", h => { OfferGift(); Only(UIPanel.UILoginReward); }, 1.2f,
+            In(UIPanel.UILoginReward, "Black_bg/Dynamic/WeaponShow/WeaponIcon"), In(UIPanel.UILoginReward, "Black_bg/Dynamic/Btn_Purchase")),
+        new("swipe-hint", h => Only(UIPanel.UIMovehint), 1f, In(UIPanel.UIMovehint, "Finger")),
         // The windows go again, so the pictures after these find the home screen as they left it.
         new("home-again", h => Only(null), 0.5f, PanelShots.Home + "Dynamic/StartGame"),
     ];
+
+    /// <summary>The first gift on offer, with both glows.</summary>
+    static void OfferGift()
+    {
+        var player = PlayerDataManager.Initial();
+        if (player.GetPackGift() == null) player.PackDataRefresh();
+        if (player.GetPackGift() is not { } gift) return;
+        gift.goodsEffect.upperBase = UIEffects.GiftTop;
+        gift.goodsEffect.theBottom = UIEffects.GiftBottom;
+    }
 
     static string In(UIPanel panel, string path) => Topbar + panel + "(Clone)/" + path;
 

@@ -45,6 +45,7 @@ public static class PanelShots
         new("copyright", h => { UI.UIFreezePanel(UIPanel.UIError); Send(MessageEnum.ShowCopyRight); }, 1f,
             Canvas + "Topbar/UICopyRight(Clone)/CopyRightPanel/Text"),
         .. ArenaShots.All,
+        .. LobbyShots.All,
     ];
 
     public const string Victory = Canvas + "Topbar/UIVictory(Clone)/";

@@ -22,6 +22,7 @@ public sealed class FakeHttpsServer : IDisposable
     readonly Thread accepting;
     readonly object gate = new();
     readonly List<string> targets = new();
+    readonly List<Thread> serving = new();
 
     public FakeHttpsServer(Func<string, FakeHttpsReply> answer)
     {
@@ -60,7 +61,9 @@ public sealed class FakeHttpsServer : IDisposable
             try { client = listener.AcceptTcpClient(); }
             catch (SocketException) { return; }
             catch (ObjectDisposedException) { return; }
-            new Thread(() => Serve(client)) { IsBackground = true }.Start();
+            var thread = new Thread(() => Serve(client)) { IsBackground = true };
+            lock (gate) serving.Add(thread);
+            thread.Start();
         }
     }
 
@@ -87,9 +90,10 @@ public sealed class FakeHttpsServer : IDisposable
                 ssl.Write(body);
                 ssl.Flush();
             }
-            catch (IOException) { }
-            catch (AuthenticationException) { }
-            catch (ObjectDisposedException) { }
+            // A connection cut short, also by the server going away, only ends that connection: an
+            // exception escaping this thread would end the whole test process.
+            catch (Exception e) when (e is IOException or AuthenticationException or ObjectDisposedException
+                                          or ArgumentException or CryptographicException) { }
         }
     }
 
@@ -124,6 +128,10 @@ public sealed class FakeHttpsServer : IDisposable
         stop.Cancel();
         listener.Stop();
         accepting.Join(1000);
+        // Connections still shaking hands use the certificate: it goes once they have ended.
+        Thread[] open;
+        lock (gate) open = serving.ToArray();
+        foreach (var thread in open) thread.Join(1000);
         Certificate.Dispose();
     }
 }

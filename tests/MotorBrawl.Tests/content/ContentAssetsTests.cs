@@ -34,6 +34,8 @@ public sealed class ContentAssetsTests(ITestOutputHelper output)
         Group(templates, faults, "Effect", "gift effects", t.Gift.gift.SelectMany(g => new[] { g.goodsEffect.upperBase!, g.goodsEffect.theBottom! }).Where(e => e != Null));
         Group(templates, faults, "Effect", "weapon effects", NamedIds.WeaponEffects);
         Templates(templates, faults, "UI/Weapon", playerCars.Select(id => "CarItem" + id));
+        Templates(templates, faults, UIArenaView.PreviewFolder, playerCars.Select(id => id.ToString()));
+        Group(templates, faults, UIArenaView.EffectFolder, "arena star effects", [UIArenaView.TrailEffect, UIArenaView.ExplosionEffect, UIArenaView.StarBrokenEffect]);
 
         Sprites(faults, "UI/Buff", t.Reward.buff.Select(b => b.buffIcon!));
         Sprites(faults, "UI/icon/Weapon", playerWeapons.Select(i => i.ToString()));

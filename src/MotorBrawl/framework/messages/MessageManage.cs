@@ -47,4 +47,15 @@ public sealed class MessageManage : Singleton<MessageManage>
 
     /// <summary>Whether <paramref name="key"/> has any handler (an emptied id leaves the table).</summary>
     internal bool HasKey(MessageEnum key) => messageDic.ContainsKey(key);
+
+    /// <summary>How many handlers are logged on over all ids, for the soak's leak count.</summary>
+    internal int HandlerCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var list in messageDic.Values) n += list.GetInvocationList().Length;
+            return n;
+        }
+    }
 }

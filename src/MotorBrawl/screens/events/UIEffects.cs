@@ -49,7 +49,8 @@ public static class UIEffects
         return (root, image);
     }
 
-    static SceneObject Animate(SceneObject root, AnimClip clip)
+    /// <summary>Gives an effect its animation player, playing <paramref name="clip"/> from the start.</summary>
+    public static SceneObject Animate(SceneObject root, AnimClip clip)
     {
         var graph = new AnimGraph(root.Name);
         graph.AddState(ClipName, clip);

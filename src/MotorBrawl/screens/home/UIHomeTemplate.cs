@@ -48,7 +48,7 @@ public static class UIHomeTemplate
         foreach (var (name, sprite, icon) in new[] { ("Arena_Btn", "btn_purple", "icon_arena"), ("NotArena_Btn", "btn_grey", "icon_lock") })
         {
             var face = UIBuild.Image(dynamic, name, V(190, 150), Kit(sprite), V(-324, -342));
-            if (name == "Arena_Btn") face.SceneObject.AddComponent<Button>();
+            face.SceneObject.AddComponent<Button>();
             Decor(face.SceneObject, "Icon", V(92, 92), V(0, 14), Kit(icon));
             Text(face.SceneObject, "Text", "竞技场", V(180, 44), V(0, -46), SmallFont, Color.White);
             Picture(face.SceneObject, "Appropriate", V(64, 64), V(82, 62), Kit("icon_question"));

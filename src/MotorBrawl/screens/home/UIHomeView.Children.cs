@@ -13,6 +13,7 @@ public sealed partial class UIHomeView
     public static readonly ViewChild<Label> RefitLabel = new("Refit/Btn_Refit/Modlfy");
     public static readonly ViewChild<Button> ArenaBtn = new("Dynamic/Arena_Btn");
     public static readonly ViewChild<RectTransform> NotArenaBtn = new("Dynamic/NotArena_Btn");
+    public static readonly ViewChild<Button> NotArenaButton = new("Dynamic/NotArena_Btn");
     public static readonly ViewChild<Button> ArenaBadge = new("Dynamic/Arena_Btn/Appropriate");
     public static readonly ViewChild<Button> LockedBadge = new("Dynamic/NotArena_Btn/Appropriate");
     public static readonly ViewChild<RectTransform> AppropriatePanel = new("AppropriatePanel");
@@ -20,7 +21,7 @@ public sealed partial class UIHomeView
 
     public override IReadOnlyList<ViewChild> Children =>
     [
-        Dynamic, Refit, StartGameButton, StartGameText, BtnRefit, RefitLabel, ArenaBtn, NotArenaBtn, ArenaBadge, LockedBadge,
+        Dynamic, Refit, StartGameButton, StartGameText, BtnRefit, RefitLabel, ArenaBtn, NotArenaBtn, NotArenaButton, ArenaBadge, LockedBadge,
         AppropriatePanel, AppropriateOk, .. UpgradeRow.Rows.SelectMany(r => r.All),
     ];
 }

@@ -79,6 +79,7 @@ public sealed partial class UIHomeView : UIBase
         startGame?.OnClick.AddListener(StartGame);
         btnRefit?.OnClick.AddListener(RefitClick);
         arenaBtn?.OnClick.AddListener(ArenaEnter);
+        this.Find(NotArenaButton)?.OnClick.AddListener(ArenaCountDown);
         arenaBadge?.OnClick.AddListener(Appropriate_btn);
         lockedBadge?.OnClick.AddListener(Appropriate_btn);
         appropriateOk?.OnClick.AddListener(Appropriate_OK);
@@ -163,6 +164,7 @@ public sealed partial class UIHomeView : UIBase
         bus.Send(MessageEnum.UIStageMoveOut);
         SlideAway(null);
         BattleStart.OpenCombatAndCamera();
+        UIMovehintView.OpenForNewPlayer();
         AudioManager.Initial().GradienSswitch();
         GAManager.Initial().GADesignEvent("mirkul_game_begi");
         YMManager.Initial().YMDesignEvent("mirkul_game_begi");
@@ -193,6 +195,12 @@ public sealed partial class UIHomeView : UIBase
         SlideAway(UIPanel.UIArena);
         bus.Send(MessageEnum.AddMoneySwitch);
         bus.Send(MessageEnum.UIStageMoveToRight);
+    }
+
+    // The locked arena tells how long until it opens.
+    static void ArenaCountDown()
+    {
+        if (PlayerDataManager.Initial().CompareCurrentTimeWithZeroTime() > 0) UIManager.Initial().UIOpenPanel(UIPanel.UIArenaCountDown);
     }
 
     void OpendArena()

@@ -208,7 +208,15 @@ public sealed partial class UIStageView : UIBase
         GAManager.Initial().GADesignEvent("Jumpboss_" + Formats.Int(PlayerDataManager.Initial().GetGate().stage));
     }
 
-    void ShowAnim() => PlayTransition();
+    // A second start during the transition would build the match again half way through it.
+    void ShowAnim()
+    {
+        if (InTransition) return;
+        PlayTransition();
+    }
+
+    bool InTransition => transition != null && transition.SceneObject.ActiveInHierarchy
+        && (transition.IsPlaying(TransitionGraph.Start) || (transition.IsPlaying(TransitionGraph.End) && !transition.IsStateFinished));
 
     void PlayTransition()
     {

@@ -1,0 +1,68 @@
+using MotorBrawl.Engine;
+
+namespace MotorBrawl.Desktop.Tests.Screens;
+
+/// <summary>The pictures of the arena lobby, after the match pictures: the countdown window, the lobby the lost match goes back to, a refused Begin, the roulette, and the match it starts.</summary>
+public static class LobbyShots
+{
+    public const string Lobby = PanelShots.Canvas + "Normal/UIArena(Clone)/";
+    public const string CountDown = PanelShots.Canvas + "Popup/UIArenaCountDown(Clone)/";
+
+    public static readonly IReadOnlyList<PanelShot> All =
+    [
+        new("arena-countdown", h => UIManager.Initial().UIOpenPanel(UIPanel.UIArenaCountDown), 1f,
+            CountDown + UIArenaCountDownView.CoolDownPath, CountDown + UIArenaCountDownView.ClosePath),
+        new("arena-lobby", OpenLobby, 1.5f,
+            Lobby + UIArenaView.BeginPath, Lobby + UIArenaView.OneCarPath, Lobby + UIArenaView.TwoCarPath + "/TwoHint",
+            Lobby + UIArenaView.HpValuePath, Lobby + UIArenaView.DanShowPath + "/Dan", Lobby + UIArenaView.ClosePath),
+        new("arena-tip", h => Lobby_().BeginArena(), 0.5f, Lobby + UIArenaView.TipsPath + "/Text"),
+        new("arena-garage", h => Press(Lobby + UIArenaView.TwoCarPath), 1f, Lobby + "ArenaRefit/CarShowPanel", Lobby + "ArenaRefit/" + UIArenaRefit.ClosePath),
+        new("arena-garage-picked", PickCar, 1f, Lobby + "ArenaRefit/CarShowPanel"),
+        new("arena-roulette", StartRoulette, 1f, Lobby + UIArenaView.CancelPath, Lobby + "BG/RivalDetailsPanel/RivalDetails/Mask"),
+        new("arena-match", h => { }, 14f, PanelShots.Canvas + "Normal/UIArenaCombat(Clone)/" + UIArenaCombatView.CountDownPath),
+    ];
+
+    static UIArenaView Lobby_() => Objects.FindByPath(Lobby.TrimEnd('/'))!.GetComponent<UIArenaView>()!;
+
+    static void OpenLobby(Host host)
+    {
+        UIManager.Initial().UIClosePanel(UIPanel.UIArenaCountDown);
+        var arena = ArenaDate.Initial();
+        arena.SelectAddCar(1);
+        arena.AddCar(10001);
+        arena.AddWeapon(50001, ArenaDate.FrontType);
+        arena.AddWeapon(60001, ArenaDate.RoofType);
+        arena.SelectAddCar(2);
+        arena.AddCar(0);
+        arena.SetStar(3);
+        PlayerDataManager.Initial().AddCar(10003);
+        // The lost match of the pictures before goes back to the lobby, which takes its star.
+        var next = Objects.FindByPath(ArenaShots.Fail + UIArenaFailView.NextPath)?.GetComponent<Button>();
+        next?.OnClick.Invoke(next);
+        // Then the way a player comes in: the home screen's arena button.
+        PlayerDataManager.Initial().GetGate().stage = UIHomeView.ArenaStage;
+        UIManager.Initial().UIOpenPanel(UIPanel.UIHome);
+        MessageManage.Initial().Send(MessageEnum.ShowArena);
+    }
+
+    // The player puts the green car into the second slot.
+    static void PickCar(Host host)
+    {
+        var card = Objects.FindByPath(Lobby + "ArenaRefit/CarShowPanel")!.GetComponentsInChildren<ArenaCarItem>().First(c => c.CarId == 10003);
+        card.SelectCar();
+    }
+
+    static void StartRoulette(Host host)
+    {
+        Press(Lobby + "ArenaRefit/" + UIArenaRefit.ClosePath);
+        ArenaDate.Initial().AddWeapon(ArenaDate.Initial().GetTwoCar(), 50002, ArenaDate.FrontType);
+        Lobby_().CarShow();
+        Lobby_().BeginArena();
+    }
+
+    static void Press(string path)
+    {
+        var button = Objects.FindByPath(path)?.GetComponent<Button>();
+        button?.OnClick.Invoke(button);
+    }
+}

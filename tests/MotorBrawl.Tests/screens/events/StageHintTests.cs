@@ -1,0 +1,70 @@
+using MotorBrawl.Engine;
+using Xunit;
+
+namespace MotorBrawl.Tests;
+
+public class StageHintTests
+{
+    const string Bar = SceneBoot.Canvas + "/Permanent/UINewStage(Clone)/Dynamic/StagePanle/";
+    const string Hint = EventRun.Topbar + "UIMovehint(Clone)/";
+
+    [Theory]
+    [InlineData(10, -1, 9, 10)]
+    [InlineData(13, 2, 2, 20)]
+    public void TheOlderStageBarMarksTheGatesOfItsTen(int gate, int marker, int green, int bossRow)
+    {
+        using var run = EventRun.Boot();
+        run.Player.GetGate().gateNumber = gate;
+        run.Host.MakeCurrent();
+        UIManager.Initial().UIOpenPanel(UIPanel.UINewStage);
+        run.Host.StepFrame();
+        Assert.Equal(marker < 0, run.Shown(Bar + "Stage/BossBG"));
+        Assert.Equal(marker >= 0, run.Shown(Bar + "Stage/Blink"));
+        var marks = Enumerable.Range(1, UINewStageTemplate.Marks).Select(i => run.At<Image>(Bar + "Stage/ProgressList/Gate" + i)).ToList();
+        Assert.Equal(green, marks.Count(m => m.Color == UINewStageView.Passed));
+        if (marker >= 0)
+        {
+            Assert.Equal(marks[marker].Transform.Position, run.At(Bar + "Stage/Blink").Transform.Position);
+            Assert.All(marks.Skip(marker + 1), m => Assert.Equal(Color.White, m.Color));
+        }
+        var boss = ConfigManager.Initial().ConfigCheck.checkPoin.Find(p => p.id == bossRow);
+        Assert.Equal("frame_jindu_" + Formats.Int(boss?.carID ?? 0), run.At<Image>(Bar + "Stage/BossIcon").Sprite?.Name);
+        Assert.Equal("对战 0/30", run.Label(Bar + "Mission/Criteria"));
+        Assert.False(run.Shown(Bar + "Mission/Collect_Btn"));
+    }
+
+    [Fact]
+    public void TheSwipeHintSwipesAndFadesOnEarlyGatesAndStandsStillLater()
+    {
+        using var run = EventRun.Boot();
+        run.Player.GetGate().gateNumber = 5;
+        run.Open(UIPanel.UIMovehint);
+        var finger = run.At<Image>(Hint + "Finger");
+        var start = finger.Transform.LocalPosition;
+        run.Host.StepSeconds(0.5f);
+        Assert.NotEqual(start.X, finger.Transform.LocalPosition.X);
+        Assert.InRange(finger.Transform.LocalPosition.X, -UIMovehintView.Reach - 10, UIMovehintView.Reach + 10);
+        run.Host.StepSeconds(2.6f);
+        run.Host.StepFrames(11);
+        Assert.Equal(0f, finger.Color.A, 3);
+
+        run.Player.GetGate().gateNumber = 6;
+        run.Reopen(UIPanel.UIMovehint);
+        run.Host.StepSeconds(0.5f);
+        Assert.Equal(-425f, finger.Transform.LocalPosition.Y, 1);
+        Assert.Equal(0f, finger.Transform.LocalPosition.X, 1);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    public void ANewPlayersFirstBattlesOpenTheHint(int gate, bool opens)
+    {
+        using var run = EventRun.Boot();
+        run.Player.GetGate().gateNumber = gate;
+        run.Tap(ScreenRun.Home + "Dynamic/StartGame");
+        run.Host.StepFrame();
+        Assert.Equal(opens, run.IsOpen(UIPanel.UIMovehint));
+    }
+}
