@@ -61,6 +61,7 @@ public sealed partial class DesktopGame : Game
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += (_, _) => WindowResized();
         Window.TextInput += (_, e) => input.OnTextInput(e.Character);
+        input.Attach();
         base.Initialize();
         WindowResized();
     }
@@ -181,6 +182,7 @@ public sealed partial class DesktopGame : Game
         if (disposing)
         {
             ReleaseStopSignals();
+            input.Detach();
             renderer?.Dispose();
             (mixer as IDisposable)?.Dispose();
         }

@@ -13,6 +13,12 @@ internal sealed class DesktopInput
     static readonly (Key Engine, Keys Xna)[] KeyPairs = BuildKeyPairs();
 
     readonly List<char> typed = new();
+    readonly ClickLatch clicks = new();
+
+    /// <summary>Starts watching the window's presses between polls; once SDL is up (from the game's initialisation).</summary>
+    public void Attach() => SdlButtonWatch.Attach(clicks);
+
+    public void Detach() => SdlButtonWatch.Detach();
 
     /// <summary>Characters typed in the window since the last feed (the window's text events).</summary>
     public void OnTextInput(char c)
@@ -36,16 +42,17 @@ internal sealed class DesktopInput
         input.Swipe.FeedHeldSwipe(left == right ? SwipeDirection.None : left ? SwipeDirection.Left : SwipeDirection.Right);
 
         var mouse = Mouse.GetState(window);
+        var (pressed, x, y) = clicks.Resolve(mouse.LeftButton == ButtonState.Pressed, mouse.X, mouse.Y);
         var bounds = window.ClientBounds;
-        bool inside = mouse.X >= 0 && mouse.Y >= 0 && mouse.X < bounds.Width && mouse.Y < bounds.Height;
-        bool down = windowActive && mouse.LeftButton == ButtonState.Pressed;
+        bool inside = x >= 0 && y >= 0 && x < bounds.Width && y < bounds.Height;
+        bool down = windowActive && pressed;
         // A press dragged out of the window stays held until it is let go.
         if (!inside && !down)
         {
             input.FeedPointerGone();
             return;
         }
-        input.FeedPointer(input.Screen.WindowToScreen(new System.Numerics.Vector2(mouse.X, mouse.Y)), down);
+        input.FeedPointer(input.Screen.WindowToScreen(new System.Numerics.Vector2(x, y)), down);
     }
 
     static (Key, Keys)[] BuildKeyPairs()

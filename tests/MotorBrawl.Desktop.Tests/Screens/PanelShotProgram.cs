@@ -71,7 +71,7 @@ public static class PanelShotProgram
     }
 
     /// <summary>An element's box in window pixels from the top-left; empty when it is not there.</summary>
-    static PixelBox BoxOf(Host host, string path)
+    internal static PixelBox BoxOf(Host host, string path)
     {
         host.MakeCurrent();
         var obj = host.Scene.FindByPath(path);

@@ -1,0 +1,89 @@
+using System.Text.Json;
+using MotorBrawl.Desktop.Tests.Screens;
+using MotorBrawl.Desktop.Tests.Smoke;
+using MotorBrawl.Engine;
+using MotorBrawl.Engine.Desktop;
+
+namespace MotorBrawl.Desktop.Tests.PlayThrough;
+
+/// <summary>
+/// The child program of the play-through: the real game in the window on the data folder it is given,
+/// as a player starts it, taking input only from the X server. Every few frames it writes a report of
+/// what is open and where the buttons a player presses are drawn; when the test leaves a shot request,
+/// the next drawn frame is written as a picture. Closing the window saves as the game does.
+/// </summary>
+public static class PlayThroughProgram
+{
+    public const string Verb = "playthrough";
+    public const string StateFile = "state.json";
+    public const string ShotRequest = "shot.request";
+    public const string LogFile = "playthrough.log";
+    const int ReportEvery = 5;
+
+    const string Canvas = "UIRoot/UICanvas/";
+    public const string StartButton = Canvas + "Permanent/UIHome(Clone)/Dynamic/StartGame";
+    public const string VictoryContinue = Canvas + "Topbar/UIVictory(Clone)/VictoryPanel/Dynamic/ContinueBtn";
+    public const string FailNext = Canvas + "Topbar/UIFail(Clone)/FailPanel/Dynamic/First/NextBtn";
+    public const string FragmentOk = Canvas + "Popup/UIMessageTips(Clone)/GetFragment/Btn_OK";
+    public const string CombatClock = Canvas + "Normal/UICombat(Clone)";
+
+    public static readonly string[] Panels = ["UIHome", "UICombat", "UIVictory", "UIFail", "UIMessageTips", "UIGuide"];
+    static readonly string[] Buttons = [StartButton, VictoryContinue, FailNext, FragmentOk];
+
+    public static int Run(string[] args)
+    {
+        if (args.Length != 3 || args[0] != Verb)
+        {
+            Console.Error.WriteLine($"usage: {Verb} REPORT-FOLDER DATA-FOLDER");
+            return 2;
+        }
+        var folder = args[1];
+        var data = args[2];
+        Directory.CreateDirectory(folder);
+        Directory.CreateDirectory(data);
+        using var log = new ConsoleFileLog(Path.Combine(folder, LogFile));
+        var options = new DesktopOptions { Unpaced = true };
+        using var host = new Host(new HostOptions
+        {
+            ContentRoot = options.ContentRoot,
+            Log = log,
+            Settings = new FileSettingsStore(Path.Combine(data, DataFolder.SettingsFileName), log),
+        });
+        using var game = new DesktopGame(host, options);
+        GameBoot.BuildScene(host);
+        game.FrameDrawn += g =>
+        {
+            var request = Path.Combine(folder, ShotRequest);
+            if (File.Exists(request))
+            {
+                var name = File.ReadAllText(request).Trim();
+                var picture = g.CaptureScreen();
+                PngFile.Write(Path.Combine(folder, name + ".png"), picture.Width, picture.Height, picture.Rgba);
+                File.WriteAllBytes(Path.Combine(folder, name + ".rgba"),
+                    [.. BitConverter.GetBytes(picture.Width), .. BitConverter.GetBytes(picture.Height), .. picture.Rgba]);
+                File.Delete(request);
+            }
+            if (g.FramesDrawn % ReportEvery == 0) WriteState(host, folder, g.FramesDrawn);
+        };
+        game.Run();
+        host.Shutdown();
+        return 0;
+    }
+
+    static void WriteState(Host host, string folder, long frame)
+    {
+        host.MakeCurrent();
+        var open = Panels.Where(p => Objects.FindByName(p + "(Clone)") is { ActiveInHierarchy: true }).ToList();
+        var boxes = Buttons.ToDictionary(b => b, b => PanelShotProgram.BoxOf(host, b));
+        var player = CombatManager.Initial().GetPlayer();
+        var combat = CombatManager.Initial().combat;
+        var state = new PlayState(frame, open, boxes, PlayerDataManager.Initial().GetNumber(),
+            Objects.Alive(player) ? player!.Transform.Position.X : float.NaN, combat is { isGame: true });
+        var temp = Path.Combine(folder, StateFile + ".tmp");
+        File.WriteAllText(temp, JsonSerializer.Serialize(state));
+        File.Move(temp, Path.Combine(folder, StateFile), overwrite: true);
+    }
+}
+
+/// <summary>What the play-through child reports: the frame, the panels open, the buttons' boxes in window pixels, the gate, the player car's x and whether a fight runs.</summary>
+public sealed record PlayState(long Frame, List<string> Open, Dictionary<string, PixelBox> Boxes, int Gate, float PlayerX, bool Fighting);

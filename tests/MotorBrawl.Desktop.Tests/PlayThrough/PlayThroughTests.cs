@@ -1,0 +1,224 @@
+using System.Diagnostics;
+using System.Text.Json;
+using MotorBrawl.Desktop.Tests.Smoke;
+using Xunit.Abstractions;
+
+namespace MotorBrawl.Desktop.Tests.PlayThrough;
+
+/// <summary>A fact that reports itself skipped where no virtual display or xdotool is at hand.</summary>
+public sealed class PlayThroughFactAttribute : FactAttribute
+{
+    public PlayThroughFactAttribute()
+    {
+        if (XSession.Missing is { } why) Skip = why;
+    }
+}
+
+/// <summary>
+/// A new player's first session, played in the real window through the X server: the start button
+/// pressed with the pointer, the car driven with a held key, gate 1 won or lost, the result left with
+/// a quick click on its button, home again, and the window closed as its close button closes it; each step's picture
+/// is checked, and so is the save the close left. Every point pressed comes from the child's report of
+/// its own layout.
+/// </summary>
+public sealed class PlayThroughTests(ITestOutputHelper output) : IDisposable
+{
+    static readonly TimeSpan StepTimeout = TimeSpan.FromSeconds(90);
+    const string Title = "MotorBrawl";
+    // The car must have gone forward this far (world units) while the key was held.
+    const float DrivenDistance = 0.5f;
+    // Set to a folder, the step pictures are kept there (the README's pictures come from this).
+    const string KeepVariable = "MOTORBRAWL_PLAY_PICTURES";
+
+    readonly string folder = Path.Combine(Path.GetTempPath(), "mb-play-" + Guid.NewGuid().ToString("N"));
+    string Data => Path.Combine(folder, "data");
+
+    [PlayThroughFact]
+    public void A_new_player_fights_gate_one_comes_home_and_closes_the_window_with_the_progress_saved()
+    {
+        using var x = XSession.Start();
+        using var child = StartChild(x.Display);
+        try
+        {
+            var home = WaitFor(s => s.Open.Contains("UIHome") && Box(s, PlayThroughProgram.StartButton).Width > 0, "the home screen");
+            var window = WaitForWindow(x);
+            x.Tool("windowfocus", "--sync", window);
+            var start = Box(home, PlayThroughProgram.StartButton);
+            Assert.True(Shot("home").Share(Inset(start), IsOrange) > 0.5, "the home screen's start button did not draw");
+            Assert.Equal(1, home.Gate);
+
+            x.Press(window, start.X + start.Width / 2, start.Y + start.Height / 2);
+            var fighting = WaitFor(s => s.Fighting && !float.IsNaN(s.PlayerX), "the fight to start");
+            var battle = Shot("battle");
+            Assert.True(battle.Share(Inset(start), IsOrange) < 0.2, "the home screen still stands over the battle");
+
+            // Hold Right: the car drives on into the opponent until the gate is decided.
+            x.Tool("keydown", "Right");
+            try
+            {
+                WaitFor(s => s.Fighting && s.PlayerX > fighting.PlayerX + DrivenDistance, "the car to drive on the held key");
+                var result = WaitFor(s => s.Open.Contains("UIVictory") || s.Open.Contains("UIFail"), "the gate's result");
+                bool won = result.Open.Contains("UIVictory");
+                output.WriteLine(won ? "gate 1 won" : "gate 1 lost");
+                x.Tool("keyup", "Right");
+                var button = won ? PlayThroughProgram.VictoryContinue : PlayThroughProgram.FailNext;
+                result = WaitFor(s => Box(s, button).Width > 0, "the result's button");
+                var resultShot = Shot(won ? "victory" : "fail");
+                Assert.True(resultShot.Colours(Inset(Box(result, button))) > 8, "the result's button did not draw");
+
+                // A fragment popup over the result is closed with its OK first.
+                var now = WaitFor(_ => true, "a report");
+                if (Box(now, PlayThroughProgram.FragmentOk) is { Width: > 0 } ok) x.Press(window, ok.X + ok.Width / 2, ok.Y + ok.Height / 2);
+                // The result is left with a quick click, quicker than a frame.
+                var b = Box(WaitFor(s => Box(s, button).Width > 0, "the result's button"), button);
+                x.Click(window, b.X + b.Width / 2, b.Y + b.Height / 2);
+
+                var back = WaitFor(s => s.Open.Contains("UIHome") && !s.Open.Contains("UIVictory") && !s.Open.Contains("UIFail") && Box(s, PlayThroughProgram.StartButton).Width > 0, "home again");
+                Assert.Equal(won ? 2 : 1, back.Gate);
+                Assert.True(Shot("home-again").Share(Inset(Box(back, PlayThroughProgram.StartButton)), IsOrange) > 0.5, "the home screen did not draw again");
+
+                x.Close(window);
+                Assert.True(child.WaitForExit(StepTimeout), "the window did not close");
+                Assert.Equal(0, child.ExitCode);
+                Assert.Equal(won ? 2 : 1, SavedGate());
+            }
+            finally { x.Tool("keyup", "Right"); }
+        }
+        finally
+        {
+            if (!child.HasExited) child.Kill(entireProcessTree: true);
+            var log = Path.Combine(folder, PlayThroughProgram.LogFile);
+            if (File.Exists(log)) output.WriteLine("child log:\n" + File.ReadAllText(log));
+        }
+    }
+
+    Process StartChild(string display)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { typeof(PlayThroughProgram).Assembly.Location, PlayThroughProgram.Verb, folder, Data }) start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = display;
+        start.Environment["ALSOFT_CONF"] = WriteSilentAudio();
+        var child = Process.Start(start)!;
+        _ = child.StandardOutput.ReadToEndAsync();
+        _ = child.StandardError.ReadToEndAsync();
+        return child;
+    }
+
+    string WriteSilentAudio()
+    {
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, "alsoft.conf");
+        File.WriteAllText(path, "[general]\ndrivers=no-such-device\n");
+        return path;
+    }
+
+    /// <summary>The gate number in the player record the close saved.</summary>
+    int SavedGate()
+    {
+        var file = Path.Combine(Data, "settings.json");
+        Assert.True(File.Exists(file), "the close saved nothing");
+        using var settings = JsonDocument.Parse(File.ReadAllText(file));
+        var record = settings.RootElement.GetProperty("strings").GetProperty("PlayerData").GetString()!;
+        using var player = JsonDocument.Parse(record);
+        return player.RootElement.GetProperty("gate").GetProperty("gateNumber").GetInt32();
+    }
+
+    string WaitForWindow(XSession x)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < StepTimeout)
+        {
+            if (x.FindWindow(Title) is { } id) return id;
+            Thread.Sleep(100);
+        }
+        throw new Xunit.Sdk.XunitException("the window never appeared");
+    }
+
+    /// <summary>Waits for a report (newer than any read before) that satisfies <paramref name="done"/>.</summary>
+    PlayState WaitFor(Func<PlayState, bool> done, string what)
+    {
+        var clock = Stopwatch.StartNew();
+        var path = Path.Combine(folder, PlayThroughProgram.StateFile);
+        while (clock.Elapsed < StepTimeout)
+        {
+            if (File.Exists(path))
+            {
+                PlayState? state = null;
+                try { state = JsonSerializer.Deserialize<PlayState>(File.ReadAllText(path)); }
+                catch (IOException) { }
+                catch (JsonException) { }
+                if (state != null && state.Frame > lastFrame && done(state))
+                {
+                    lastFrame = state.Frame;
+                    return state;
+                }
+            }
+            Thread.Sleep(50);
+        }
+        throw new Xunit.Sdk.XunitException($"{what} did not come within {StepTimeout.TotalSeconds} s");
+    }
+
+    long lastFrame = -1;
+
+    /// <summary>Asks the child for the next drawn frame and reads it back.</summary>
+    Picture Shot(string name)
+    {
+        var request = Path.Combine(folder, PlayThroughProgram.ShotRequest);
+        File.WriteAllText(request, name);
+        var clock = Stopwatch.StartNew();
+        while (File.Exists(request))
+        {
+            if (clock.Elapsed > StepTimeout) throw new Xunit.Sdk.XunitException($"the picture {name} was not taken");
+            Thread.Sleep(50);
+        }
+        var bytes = File.ReadAllBytes(Path.Combine(folder, name + ".rgba"));
+        if (Environment.GetEnvironmentVariable(KeepVariable) is { Length: > 0 } keep)
+        {
+            Directory.CreateDirectory(keep);
+            File.Copy(Path.Combine(folder, name + ".png"), Path.Combine(keep, name + ".png"), overwrite: true);
+        }
+        return new Picture(BitConverter.ToInt32(bytes, 0), BitConverter.ToInt32(bytes, 4), bytes[8..]);
+    }
+
+    static PixelBox Box(PlayState s, string path) => s.Boxes.TryGetValue(path, out var b) ? b : new PixelBox(0, 0, 0, 0);
+
+    static PixelBox Inset(PixelBox b) => new(b.X + b.Width / 5, b.Y + b.Height / 4, b.Width * 3 / 5, b.Height / 2);
+
+    // The start button's face: a warm orange.
+    static bool IsOrange(byte r, byte g, byte b) => r > 200 && g > 80 && g < 200 && b < 110;
+
+    sealed record Picture(int Width, int Height, byte[] Rgba)
+    {
+        public double Share(PixelBox box, Func<byte, byte, byte, bool> colour)
+        {
+            long near = 0, all = 0;
+            Each(box, (r, g, b) => { all++; if (colour(r, g, b)) near++; });
+            return all == 0 ? 0 : near / (double)all;
+        }
+
+        /// <summary>How many distinct colours (to 4 bits a channel) the box holds: a drawn button has many, an empty area few.</summary>
+        public int Colours(PixelBox box)
+        {
+            var seen = new HashSet<int>();
+            Each(box, (r, g, b) => seen.Add((r >> 4) << 8 | (g >> 4) << 4 | b >> 4));
+            return seen.Count;
+        }
+
+        void Each(PixelBox box, Action<byte, byte, byte> visit)
+        {
+            int x0 = Math.Max(0, box.X), y0 = Math.Max(0, box.Y);
+            int x1 = Math.Min(Width, box.X + box.Width), y1 = Math.Min(Height, box.Y + box.Height);
+            for (int y = y0; y < y1; y++)
+                for (int x = x0; x < x1; x++)
+                {
+                    int i = (y * Width + x) * 4;
+                    visit(Rgba[i], Rgba[i + 1], Rgba[i + 2]);
+                }
+        }
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(folder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}
