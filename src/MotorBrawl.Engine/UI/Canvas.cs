@@ -161,7 +161,7 @@ public sealed class Canvas : Component
     // Each rectangle's size comes down from its parent, so the pass never walks back up.
     static void SyncTree(Transform t, Vector2 parentSize, Vector2 parentPivot)
     {
-        var rect = t.SceneObject.GetComponent<RectTransform>();
+        var rect = RectOf(t.SceneObject);
         Vector2 size = Vector2.Zero, pivot = RectTransform.Centre;
         if (rect != null)
         {
@@ -169,5 +169,14 @@ public sealed class Canvas : Component
             pivot = rect.Pivot;
         }
         for (int i = 0; i < t.ChildCount; i++) SyncTree(t.GetChild(i), size, pivot);
+    }
+
+    // The whole tree is walked twice a frame: a plain type test, not the shared generic lookup.
+    static RectTransform? RectOf(SceneObject o)
+    {
+        var components = o.components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is RectTransform rect && !rect.Destroyed) return rect;
+        return null;
     }
 }

@@ -16,6 +16,8 @@ public static class LobbyShots
             Lobby + UIArenaView.BeginPath, Lobby + UIArenaView.OneCarPath, Lobby + UIArenaView.TwoCarPath + "/TwoHint",
             Lobby + UIArenaView.HpValuePath, Lobby + UIArenaView.DanShowPath + "/Dan", Lobby + UIArenaView.ClosePath),
         new("arena-tip", h => Lobby_().BeginArena(), 0.5f, Lobby + UIArenaView.TipsPath + "/Text"),
+        new("arena-garage", h => Press(Lobby + UIArenaView.TwoCarPath), 1f, Lobby + "ArenaRefit/CarShowPanel", Lobby + "ArenaRefit/" + UIArenaRefit.ClosePath),
+        new("arena-garage-picked", PickCar, 1f, Lobby + "ArenaRefit/CarShowPanel"),
         new("arena-roulette", StartRoulette, 1f, Lobby + UIArenaView.CancelPath, Lobby + "BG/RivalDetailsPanel/RivalDetails/Mask"),
         new("arena-match", h => { }, 14f, PanelShots.Canvas + "Normal/UIArenaCombat(Clone)/" + UIArenaCombatView.CountDownPath),
     ];
@@ -43,13 +45,24 @@ public static class LobbyShots
         MessageManage.Initial().Send(MessageEnum.ShowArena);
     }
 
+    // The player puts the green car into the second slot.
+    static void PickCar(Host host)
+    {
+        var card = Objects.FindByPath(Lobby + "ArenaRefit/CarShowPanel")!.GetComponentsInChildren<ArenaCarItem>().First(c => c.CarId == 10003);
+        card.SelectCar();
+    }
+
     static void StartRoulette(Host host)
     {
-        var arena = ArenaDate.Initial();
-        arena.SelectAddCar(2);
-        arena.AddCar(10003);
-        arena.AddWeapon(50002, ArenaDate.FrontType);
+        Press(Lobby + "ArenaRefit/" + UIArenaRefit.ClosePath);
+        ArenaDate.Initial().AddWeapon(ArenaDate.Initial().GetTwoCar(), 50002, ArenaDate.FrontType);
         Lobby_().CarShow();
         Lobby_().BeginArena();
+    }
+
+    static void Press(string path)
+    {
+        var button = Objects.FindByPath(path)?.GetComponent<Button>();
+        button?.OnClick.Invoke(button);
     }
 }

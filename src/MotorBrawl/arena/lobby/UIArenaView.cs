@@ -133,6 +133,7 @@ public sealed partial class UIArenaView : UIBase
     {
         YMManager.Initial().YMDesignEvent(ExchangeEvent);
         ArenaDate.Initial().ShiftChange();
+        ArenaItemManager.Initial().ShiftChange();
         CarShow();
     }
 

@@ -165,8 +165,15 @@ public sealed partial class UIDisPlayView : UIBase
         ? Formats.Colored(ReadyColor, StartText)
         : Formats.Colored(CoolDownColor, Formats.MinutesSeconds(seconds));
 
+    // The clock's text is built only when its second changes, not every step.
+    int? shownResidue;
+
     protected override void OnPhysicsStep()
     {
-        if (interestText != null) interestText.Text = ClockText(PlayerDataManager.Initial().GetResidueTime());
+        if (interestText == null) return;
+        int residue = PlayerDataManager.Initial().GetResidueTime();
+        if (residue == shownResidue) return;
+        shownResidue = residue;
+        interestText.Text = ClockText(residue);
     }
 }

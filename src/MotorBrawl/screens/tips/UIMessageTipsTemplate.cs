@@ -19,15 +19,15 @@ public static class UIMessageTipsTemplate
         Text(coin, "Discript_Text", UIMessageTipsView.RewardText, V(700, 70), V(0, 130), 40, Ink);
         var line = Group(Group(coin, "VictoryHint", V(700, 120), V(0, 20)), "Hint_2", V(700, 120));
         Decor(line, "MoneyIcon", V(88, 88), V(-110, 0), Sprite("UI/icon/Victory", "coin_36"));
-        Text(line, "AwardMoney", "0", V(320, 100), V(70, 0), 64, Ink, Alignment.MiddleLeft);
+        Text(line, "AwardMoney", "0", V(320, 100), V(110, 0), 64, Ink, Alignment.MiddleLeft);
 
         var two = Body(WindowKit.Window(root, "GetTwoTypeOfMoney", V(800, 580), "恭喜获得", "panel_window_gold"));
         Text(two, "Discript_Text", UIMessageTipsView.RewardText, V(700, 70), V(0, 160), 40, Ink);
         var pair = Group(Group(two, "VictoryHint", V(700, 220), V(0, 20)), "Hint_2", V(700, 220));
         Decor(pair, "MoneyIcon", V(80, 80), V(-110, 50), Sprite("UI/icon/Victory", "coin_36"));
-        Text(pair, "AwardMoney", "0", V(320, 90), V(70, 50), 56, Ink, Alignment.MiddleLeft);
+        Text(pair, "AwardMoney", "0", V(320, 90), V(110, 50), 56, Ink, Alignment.MiddleLeft);
         Decor(pair, "MatIcon", V(80, 80), V(-110, -50), Sprite("UI/icon/Victory", "icon_material_36"));
-        Text(pair, "AwardMat", "0", V(320, 90), V(70, -50), 56, Ink, Alignment.MiddleLeft);
+        Text(pair, "AwardMat", "0", V(320, 90), V(110, -50), 56, Ink, Alignment.MiddleLeft);
 
         var fragment = Body(WindowKit.Window(root, "GetFragment", V(800, 560), "恭喜获得", "panel_window_gold"));
         var hint1 = Group(fragment, "Hint1", V(700, 200), V(0, 60));

@@ -23,7 +23,7 @@ public static class UIVictoryTemplate
         Text(header, "Title", "胜利!", V(500, 110), V(0, 4), 64, Color.White);
 
         // A trophy fills the window where no video button or offer stands (a boss gate has neither).
-        Decor(panel, "Trophy", V(140, 140), V(0, 70), Kit("icon_trophy"));
+        Decor(panel, "Trophy", V(110, 110), V(0, 70), Kit("icon_trophy"));
         var area = Group(panel, "Static", V(900, 860), V(0, 60));
         var hint = Group(area, "VictoryHint", V(840, 240), V(0, 290));
         Text(hint, "Hint_1", "", V(840, 100), V(0, 50), HeadlineFont, Ink);

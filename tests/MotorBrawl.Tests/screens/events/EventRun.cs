@@ -28,6 +28,13 @@ public static class EventRun
         return Topbar + panel + "(Clone)/";
     }
 
+    /// <summary>Presses a button wherever its list is scrolled and whatever popup lies over it; a disabled button takes no press.</summary>
+    public static void Press(this GameHarness run, string path)
+    {
+        var button = run.At<Button>(path);
+        if (button.Interactable) button.OnClick.Invoke(button);
+    }
+
     /// <summary>Lets a video asked for now complete and pay.</summary>
     public static void WatchVideo(this GameHarness run) => run.Host.StepFrames(5);
 }

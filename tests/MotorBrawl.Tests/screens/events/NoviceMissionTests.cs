@@ -15,11 +15,7 @@ public class NoviceMissionTests
         run.Host.StepSeconds(0.7f);
     }
 
-    static void Press(GameHarness run, string row)
-    {
-        var button = run.At<Button>(Button(row));
-        if (button.Interactable) button.OnClick.Invoke(button);
-    }
+    static void Press(GameHarness run, string row) => run.Press(Button(row));
 
     static bool RowShown(GameHarness run, string row) => run.At(C + row).ActiveSelf;
 

@@ -10,13 +10,6 @@ public class ShopTests
     const string FreeCoins = C + "RandomAndStrengthen/Random Fold/Random_Btn";
     const string FreeMat = C + "RandomAndStrengthen/Strengthen/Random_Btn";
 
-    /// <summary>Presses a button wherever the list is scrolled (the popups a reward opens may lie over it).</summary>
-    static void Press(GameHarness run, string path)
-    {
-        var button = run.At<Button>(path);
-        button.OnClick.Invoke(button);
-    }
-
     static void OpenShop(GameHarness run)
     {
         run.Open(UIPanel.UIShopping);
@@ -40,7 +33,7 @@ public class ShopTests
         Assert.Equal(5, run.Player.GetRollTimes().rollCoins);
 
         var tips = run.Count(MessageEnum.NormalTipMessage);
-        Press(run, FreeCoins);
+        run.Press(FreeCoins);
         run.WatchVideo();
         Assert.Equal(1, tips());
         Assert.Equal("明天再来", run.Player.MessageGetText()!.context);
@@ -48,7 +41,7 @@ public class ShopTests
 
         run.SetLocal(GameHarness.DefaultLocal.AddDays(1));
         run.Host.StepSeconds(61f);
-        Press(run, FreeCoins);
+        run.Press(FreeCoins);
         run.WatchVideo();
         Assert.True(run.Player.GetRealMoney(CurrencyType.Money) > coins);
     }
@@ -66,7 +59,7 @@ public class ShopTests
         Assert.Equal(1, run.Player.GetRollTimes().rollMat);
 
         ((StandInAdWrapper)run.Host.AdWrapper).Rewarded = AdOutcome.Failed;
-        Press(run, FreeMat);
+        run.Press(FreeMat);
         run.WatchVideo();
         Assert.Equal(mat, run.Player.GetRealMoney(CurrencyType.strongFossil));
         Assert.Equal(1, run.Player.GetRollTimes().rollMat);
@@ -78,7 +71,7 @@ public class ShopTests
         var store = new StandInStore { DefaultResult = "0" };
         using var run = EventRun.Boot(store);
         OpenShop(run);
-        foreach (var product in PaidProducts.All) Press(run, C + product.Path);
+        foreach (var product in PaidProducts.All) run.Press(C + product.Path);
         run.Host.StepFrames(3);
         Assert.Equal(PaidProducts.All.Select(p => ProductIds.Get(p.Setting)), store.Requests.Select(r => r.ProductId));
         Assert.Equal(PaidProducts.All.Count, store.Requests.Select(r => r.ProductId).Distinct().Count());
@@ -96,7 +89,7 @@ public class ShopTests
         using var run = EventRun.Boot(store);
         OpenShop(run);
         var pack = PaidProducts.All.First(p => p.Path == "ThreePay/Off/Off_Btn");
-        Press(run, C + pack.Path);
+        run.Press(C + pack.Path);
         store.Answer(0, "receipt-1");
         run.Host.StepFrames(3);
         Assert.Equal(pack.Coins, run.Player.GetRealMoney(CurrencyType.Money));
@@ -120,12 +113,12 @@ public class ShopTests
         var store = new StandInStore { DefaultResult = "1" };
         using var run = EventRun.Boot(store);
         OpenShop(run);
-        Press(run, C + "SixAndThree/Six/Six_Btn");
+        run.Press(C + "SixAndThree/Six/Six_Btn");
         run.Host.StepFrames(3);
         Assert.Equal(20_000, run.Player.GetRealMoney(CurrencyType.Money));
         Assert.False(run.Player.GetAdv());
 
-        Press(run, C + PaidProducts.OneTimeOffer.Path);
+        run.Press(C + PaidProducts.OneTimeOffer.Path);
         run.Host.StepFrames(3);
         Assert.True(run.Player.GetShoppingData().OneTimeOfferPurchase);
         Assert.Equal(6_000, run.Player.GetRealMoney(CurrencyType.strongFossil));

@@ -267,7 +267,8 @@ public sealed partial class CarItem : Component
         wavePar = ShowOrMake(wavePar, WaveCirclesPar, circlesPar);
     }
 
-    static SceneObject? ShowOrMake(SceneObject? effect, string name, Component? parent)
+    /// <summary>Shows an effect made before, or makes it under <paramref name="parent"/>.</summary>
+    public static SceneObject? ShowOrMake(SceneObject? effect, string name, Component? parent)
     {
         if (Alive(effect))
         {

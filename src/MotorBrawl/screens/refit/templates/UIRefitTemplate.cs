@@ -118,9 +118,12 @@ public static class UIRefitTemplate
     }
 
     /// <summary>The carousel stands off to the right and slides in when the garage opens.</summary>
-    static void BuildCarousel(SceneObject root)
+    static void BuildCarousel(SceneObject root) => BuildCarousel(root, CarouselSlideFrom);
+
+    /// <summary>The car carousel with its arrows, its band at <paramref name="x"/>; the arena garage has one too.</summary>
+    public static CarouselView BuildCarousel(SceneObject root, float x)
     {
-        var rect = UIBuild.Element(root, "CarShowPanel", V(WindowWidth, 440), V(CarouselSlideFrom, CarouselY));
+        var rect = UIBuild.Element(root, "CarShowPanel", V(WindowWidth, 440), V(x, CarouselY));
         var carousel = rect.SceneObject.AddComponent<CarouselView>();
         carousel.positionCurve = Looped(KeyCurve.Linear((0f, 0f), (1f, 1f)));
         carousel.scaleCurve = Looped(KeyCurve.Linear((0f, 0.7f), (0.4f, 0.7f), (0.5f, 1f), (0.6f, 0.7f), (1f, 0.7f)));
@@ -132,6 +135,7 @@ public static class UIRefitTemplate
         var arrows = Group(rect.SceneObject, "Arrows", V(WindowWidth, 440));
         Arrow(arrows, "Btn_Left", "arrow_left", -455f);
         Arrow(arrows, "Btn_Right", "arrow_right", 455f);
+        return carousel;
     }
 
     static void Arrow(SceneObject parent, string name, string sprite, float x)
