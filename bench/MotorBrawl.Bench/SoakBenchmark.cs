@@ -46,8 +46,9 @@ public sealed class SoakBenchmark : IBenchmark
     public bool Run(TextWriter output)
     {
         StaticReset.ResetAll();
+        // The desktop's forms of the ad network and the vibrator: the test forms keep every call they get.
         var log = new CountingLog();
-        using var host = Host.CreateHeadless(new HostOptions { ContentRoot = BenchContent.Root(), Log = log, Settings = new MemorySettingsStore() });
+        using var host = Host.CreateHeadless(new HostOptions { ContentRoot = BenchContent.Root(), Log = log, Settings = new MemorySettingsStore(), Vibration = new NoVibration(), AdWrapper = StandInAdWrapper.Desktop() });
         GameBoot.BuildScene(host);
         host.StepFrames(3);
         // A player who has been through the tutorials: no guide stands over the start button.
