@@ -286,8 +286,6 @@ public sealed partial class UINoobMissionView : UIBase
 
     public void OnClickConfirm() { }
 
-    public void CloseMsgTip() => this.Find(MsgTips).SetActive(false);
-
     public void OnClickShutPanel() => SlideOutClose.Run(noviceTask?.Transform, backdrop, 0f, () =>
     {
         MessageManage.Initial().Send(MessageEnum.CloseNoobMissionView);
