@@ -72,8 +72,6 @@ public sealed partial class UIArenaCombatView : CombatScreen
 
     public UIArenaCombatView() => LayerType = UILayer.Normal;
 
-    protected override UIPanel Panel => UIPanel.UIArenaCombat;
-
     public override IReadOnlyList<ViewChild> Children => children;
 
     /// <summary>The sides live on the hub, which outlasts the screen.</summary>
