@@ -106,7 +106,7 @@ public sealed class ArenaMatchScenarioTests
         Assert.Equal(won ? DanStarEnum.sheng : DanStarEnum.jiang, arena.GetStarChange());
         if (won)
         {
-            int paid = poin.awardType is 0 or 1 ? UIArenaVictoryView.Paid(poin.awardMoney, EarningsPercent.Get()) : 0;
+            int paid = poin.awardType is 0 or 1 ? EarningsPercent.Apply(poin.awardMoney) : 0;
             Assert.Equal(coins + paid, run.Player.GetRealMoney(CurrencyType.Money));
         }
 

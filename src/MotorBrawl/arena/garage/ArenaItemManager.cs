@@ -9,6 +9,9 @@ public sealed class ArenaItemManager : Singleton<ArenaItemManager>
     public ArenaCarItem? oneCar, twoCar;
     public ArenaCarItem? carEffectShow;
 
+    /// <summary>The listed weapon cards of the weapons each slot carries, in the order registered.</summary>
+    public readonly List<WeaponItem> oneItem = new(), twoItem = new();
+
     /// <summary>Registers the card for the slot being edited.</summary>
     public void SelectCar(ArenaCarItem item, int index)
     {
@@ -25,15 +28,44 @@ public sealed class ArenaItemManager : Singleton<ArenaItemManager>
         }
     }
 
-    public void SelectOneCar(ArenaCarItem item) => oneCar = Replace(oneCar, item);
+    public void SelectOneCar(ArenaCarItem item) => oneCar = Replace(oneCar, item, oneItem);
 
-    public void SelectTwoCar(ArenaCarItem item) => twoCar = Replace(twoCar, item);
+    public void SelectTwoCar(ArenaCarItem item) => twoCar = Replace(twoCar, item, twoItem);
 
-    // Another car in the slot: the old card shows its select button and empty mounts again.
-    static ArenaCarItem Replace(ArenaCarItem? old, ArenaCarItem item)
+    // Another car in the slot: the slot's weapon cards go back to equip, and the old card shows its select button and empty mounts again.
+    static ArenaCarItem Replace(ArenaCarItem? old, ArenaCarItem item, List<WeaponItem> weapons)
     {
-        if (old != null && Objects.Alive(old) && old.index != item.index) old.ClearAllCarWeapon();
+        if (old != null && Objects.Alive(old) && old.index != item.index)
+        {
+            foreach (var card in weapons)
+                if (Objects.Alive(card)) card.SelectOtherWeapon();
+            weapons.Clear();
+            old.ClearAllCarWeapon();
+        }
         return item;
+    }
+
+    /// <summary>A card equipped on the edited slot: the slot's card on the same mount goes back, and the slot's car draws the weapon.</summary>
+    public void AddWeapon(WeaponItem temp)
+    {
+        bool second = ArenaDate.Initial().GetSelectCar() == 2;
+        var list = second ? twoItem : oneItem;
+        int mount = ArenaDate.MountOf(temp.GetWeaponType());
+        int i = list.FindIndex(c => ArenaDate.MountOf(c.GetWeaponType()) == mount);
+        if (i >= 0)
+        {
+            if (Objects.Alive(list[i]) && list[i] != temp) list[i].SelectOtherWeapon();
+            list.RemoveAt(i);
+        }
+        list.Add(temp);
+        var car = second ? twoCar : oneCar;
+        if (car != null && Objects.Alive(car)) car.ChangeWeapons(second ? ArenaDate.Initial().GetTwoCar() : ArenaDate.Initial().GetOneCar());
+    }
+
+    public void ClearCarList()
+    {
+        oneItem.Clear();
+        twoItem.Clear();
     }
 
     public int GetOneIndex() => oneIndex;

@@ -71,7 +71,7 @@ public sealed class UIArenaVictoryView : UIBase
         upgradeLevel = PlayerDataManager.Initial().GetProperty().FindLast(p => p.propertyType == upgradeType)?.propertylevel ?? 0;
         upgradeValue = EarningsPercent.Get();
         enemyName = ArenaCombatManager.Initial().GetName();
-        SetText(Hint1Path, "<color=#454E51>击败</color><color=#9b1613>" + enemyName + "</color>");
+        SetText(Hint1Path, LanguageManager.victoryBeat + Formats.Colored(RewardMath.BonusColor, enemyName));
         var poin = UIArenaCombatView.poin;
         awardType = poin.awardType;
         rewardCoinsCount = poin.awardMoney;
@@ -81,22 +81,16 @@ public sealed class UIArenaVictoryView : UIBase
             Find<RectTransform>(Hint2Path)?.SceneObject.SetActive(awardType != StonesOnly);
             Find<RectTransform>(Hint3Path)?.SceneObject.SetActive(awardType != CoinsOnly);
         }
-        SetText(CoinsPath, rewardCoinsCount + "<color=#9b1613>+" + Bonus(rewardCoinsCount, upgradeValue) + "</color>");
+        SetText(CoinsPath, RewardMath.WithBonus(rewardCoinsCount, RewardMath.Bonus(upgradeValue, rewardCoinsCount)));
         SetText(StonesPath, rewardStonesCount.ToString());
     }
-
-    /// <summary>What the earnings add to a coin reward: whole product, float division, truncated.</summary>
-    public static int Bonus(int coins, int percent) => (int)(coins * percent / 100f - coins);
-
-    /// <summary>Coins paid at the earnings percentage.</summary>
-    public static int Paid(int coins, int percent) => (int)(coins * percent / 100f);
 
     /// <summary>Pays the reward, saves, and leaves for the lobby.</summary>
     public void GotoNext()
     {
         SDKManager.Initial().HideLarp();
         var player = PlayerDataManager.Initial();
-        if (awardType is BothRewards or CoinsOnly) player.AddMoney(Paid(rewardCoinsCount, upgradeValue), CurrencyType.Money);
+        if (awardType is BothRewards or CoinsOnly) player.AddMoney(RewardMath.Scaled(upgradeValue, rewardCoinsCount), CurrencyType.Money);
         if (awardType is BothRewards or StonesOnly) player.AddMoney(rewardStonesCount, CurrencyType.strongFossil);
         var audio = AudioManager.Initial();
         audio.StopVictorySound();
@@ -108,12 +102,7 @@ public sealed class UIArenaVictoryView : UIBase
 
     public void ShowContinueBtn() => StartRoutine(ArenaResult.HoldButton(Find<Button>(ContinuePath)?.SceneObject));
 
-    T? Find<T>(string path) where T : class => Transform.Find(path)?.SceneObject.GetComponent<T>();
+    T? Find<T>(string path) where T : class => ArenaResult.Child<T>(this, path);
 
-    void SetText(string path, string text)
-    {
-        var label = Find<Label>(path);
-        if (label != null) label.Text = text;
-        else Log.Warning($"{UIPanel.UIArenaVictory}: no label at \"{path}\"");
-    }
+    void SetText(string path, string text) => ArenaResult.SetText(this, path, text);
 }

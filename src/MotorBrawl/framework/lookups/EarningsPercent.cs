@@ -6,8 +6,6 @@ namespace MotorBrawl;
 /// </summary>
 public static class EarningsPercent
 {
-    const float Percent = 100f;
-
     /// <summary>The upgrade value of the Earnings row at the player's level (the last saved entry of it); 0 when no row matches.</summary>
     public static int Get()
     {
@@ -16,6 +14,6 @@ public static class EarningsPercent
         return ConfigManager.Initial().ConfigUpgrade.property.Find(p => p.propertyType == type && p.level == level)?.upgradeValue ?? 0;
     }
 
-    /// <summary>A coin amount at the earnings percentage: the whole product, divided in floats, truncated.</summary>
-    public static int Apply(int amount) => (int)(amount * Get() / Percent);
+    /// <summary>A coin amount at the earnings percentage.</summary>
+    public static int Apply(int amount) => RewardMath.Scaled(Get(), amount);
 }

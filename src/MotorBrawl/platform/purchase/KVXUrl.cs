@@ -8,10 +8,6 @@ public sealed class KVXUrl : SingletonAutioMono<KVXUrl>
     /// <summary>The store's word for a failed purchase.</summary>
     public const string FailedResult = "0";
 
-    /// <summary>The platform's activity; nothing here reads it.</summary>
-    public object? m_curActivity;
-    public Action<string>? CallBack;
-
     /// <summary>Buys a product that is kept once bought (no-ads, the one-time offer).</summary>
     public void PurcherNX(string shopID, Action<string> onPurcher) => Host.Current.Store.Purchase(shopID, false, onPurcher);
 

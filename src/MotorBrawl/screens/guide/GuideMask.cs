@@ -35,7 +35,6 @@ public sealed class GuideMask : Component
     bool ended;
 
     public string CurrentPath => tarPath;
-    public int TargetIndex => targetIndex;
 
     protected override void OnCreate()
     {
@@ -101,16 +100,6 @@ public sealed class GuideMask : Component
         var at = GetTargetCenter(rect, true, HandDrop);
         hand.Transform.LocalPosition = new Vector3(at, 0f);
         ClickButton(hand.SceneObject);
-    }
-
-    /// <summary>The rectangle from the target's bottom-left to its top-right corner; the guide's runs use circles.</summary>
-    public void CreateRectangleMask(SceneObject target)
-    {
-        var rect = target.GetComponent<RectTransform>();
-        if (rect == null) return;
-        var corners = rect.GetWorldCorners();
-        _rawImage?.SetRectangle(WorldToCanvasPos(corners.BottomLeft), WorldToCanvasPos(corners.TopRight));
-        ev?.SetTargetImage(target);
     }
 
     /// <summary>An empty hole: nothing is lit while the guide waits.</summary>
@@ -191,10 +180,6 @@ public sealed class GuideMask : Component
         PlayerDataManager.Initial().NextGuiIndex();
         UIManager.Initial().UIClosePanel(UIPanel.UIGuide);
     }
-
-    public void OnClickButtonSkip() { }
-    public void OnClickBUtton3() { }
-    public void OnClickBUtton4() { }
 
     protected override void OnTeardown() => pulse?.Kill();
 }

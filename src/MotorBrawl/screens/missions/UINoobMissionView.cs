@@ -14,7 +14,6 @@ public sealed partial class UINoobMissionView : UIBase
     public const string TomorrowText = "明天再来";
     public const string FrontWeaponText = "电锯武器无视防御";
     public const string StageTitle = "提升攻击力";
-    public const string StageText = "到达<color=#9A1612>关卡-3</color>";
     public const string ProgressColor = "#9A1612";
     public const string ButtonFolder = "UI/NoobMission";
     public const string ReadySprite = "btn_green";
@@ -74,7 +73,7 @@ public sealed partial class UINoobMissionView : UIBase
         if (title != null) title.Text = TitleText;
         SetLabel(FrontWeapon, "discri_text", FrontWeaponText);
         SetLabel(Stage, "discri_text", StageTitle);
-        SetLabel(Stage, "carNum_text", StageText);
+        SetLabel(Stage, "carNum_text", LanguageManager.arrivalsText);
         foreach (var row in new[] { FrontWeapon, Stage, Daily, Coins, DailyIntensify, ArenaSilver, ArenaGold, Material, WeaponLevels })
             if (buttons[row] is { } button) ScreenKit.CaptionOf(button).Text = ClaimText;
         Bind(Material, OnClick1);
@@ -286,8 +285,6 @@ public sealed partial class UINoobMissionView : UIBase
     }
 
     public void OnClickConfirm() { }
-
-    public void CloseMsgTip() => this.Find(MsgTips).SetActive(false);
 
     public void OnClickShutPanel() => SlideOutClose.Run(noviceTask?.Transform, backdrop, 0f, () =>
     {

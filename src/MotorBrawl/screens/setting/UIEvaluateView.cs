@@ -23,11 +23,8 @@ public sealed class UIEvaluateView : UIBase
     Button? btn_Close, btn_Accomplish;
     Label? accomplish_text, rate, introduce;
     readonly List<Button?> scores = new();
-    int countStar;
 
     public UIEvaluateView() => LayerType = UILayer.Topbar;
-
-    public int CountStar => countStar;
 
     protected override void OnCreate()
     {
@@ -68,7 +65,6 @@ public sealed class UIEvaluateView : UIBase
 
     void ShowStar(int n)
     {
-        countStar = n;
         ClaerStar();
         for (int i = 0; i < n && i < scores.Count; i++) scores[i]?.GetComponent<Image>().SetSprite(UISettingView.IconFolder, "btn_star");
     }

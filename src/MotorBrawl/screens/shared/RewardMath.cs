@@ -16,5 +16,5 @@ public static class RewardMath
 
     /// <summary>The amount followed by its bonus in the bonus colour: 150<color=#9b1613>+30</color>.</summary>
     public static string WithBonus(int amount, int bonus) =>
-        Formats.Int(amount) + "<color=" + BonusColor + ">+" + Formats.Int(bonus) + "</color>";
+        Formats.Int(amount) + Formats.Colored(BonusColor, "+" + Formats.Int(bonus));
 }

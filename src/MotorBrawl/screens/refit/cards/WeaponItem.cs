@@ -17,12 +17,16 @@ public sealed partial class WeaponItem : Component
     Button? btnBuy, btnSelect, btnUnlock, infoObj;
     RectTransform? selectMark;
     bool looked;
+    IWeaponLoadout loadout = StageLoadout.Instance;
 
     static PlayerDataManager Player => PlayerDataManager.Initial();
 
     public int GetWeaponType() => weaponType;
 
     public int WeaponId => weaponID;
+
+    /// <summary>Where the card equips its weapon; set before <c>Init</c>. The garage's selected car unless told.</summary>
+    public void UseLoadout(IWeaponLoadout target) => loadout = target;
 
     protected override void OnCreate() => LookUp();
 
@@ -103,10 +107,10 @@ public sealed partial class WeaponItem : Component
         {
             btnBuy.SetActive(false);
             btnUnlock.SetActive(false);
-            if (Player.GetCarWeapon(buy._id))
+            if (loadout.Carries(buy._id))
             {
                 ShowEquipped(true);
-                ItemManager.Initial().AddWeapon(this);
+                loadout.Register(this);
             }
             else ShowEquipped(false);
             return;
@@ -198,7 +202,12 @@ public sealed partial class WeaponItem : Component
 
     void SelectWeapon()
     {
-        int carId = Player.GetSelectCar();
+        int carId = loadout.CarId;
+        if (carId == 0 && loadout.NoCarText is { } noCar)
+        {
+            ShowNotice(noCar);
+            return;
+        }
         var mounts = ItemManager.Initial().GetCarPoin(carId) ?? new PointType();
         bool? fits = weaponType switch
         {
@@ -209,30 +218,23 @@ public sealed partial class WeaponItem : Component
         };
         if (fits == true)
         {
-            int t = weaponType >= 2 ? 2 : weaponType;
-            Player.CarEquipWeapon(carId, t, buy._id);
-            SelectEnding();
-            ItemManager.Initial().RefreshCar(buy._id, t);
+            loadout.Equip(this, carId, buy._id, weaponType);
+            ShowEquipped(true);
+            AudioManager.Initial().PlayEquipmentsound();
         }
-        else if (fits == false) ShowNoMount();
-        if (KVXProtogenesis.Initial().GetEquipment() == 1) SDKManager.Initial().Protogenesis();
+        else if (fits == false) ShowNotice(GarageCards.NoMountText);
+        loadout.Pressed();
     }
 
     /// <summary>The notice draws above the lists: it moves to the garage panel's root, where it stands.</summary>
-    void ShowNoMount()
+    void ShowNotice(string text)
     {
         if (group == null) return;
+        GarageCards.Say(jointText, text);
         group.Alpha = 1f;
         var root = Transform.Parent?.SceneObject.GetComponentInParent<UIBase>();
         if (root != null) group.Transform.SetParent(root.Transform, true);
         group.SceneObject.SetActive(true);
-    }
-
-    void SelectEnding()
-    {
-        ItemManager.Initial().AddWeapon(this);
-        ShowEquipped(true);
-        AudioManager.Initial().PlayEquipmentsound();
     }
 
     public void SelectOtherWeapon() => ShowEquipped(false);

@@ -1,0 +1,121 @@
+using MotorBrawl.Engine;
+using Xunit;
+using static MotorBrawl.Tests.ArenaLobbySupport;
+
+namespace MotorBrawl.Tests;
+
+/// <summary>The garage's weapon cards aimed at an arena slot: they equip the edited slot's car, never the player's own.</summary>
+public sealed class ArenaWeaponLoadoutTests
+{
+    const string Garage = Lobby + "ArenaRefit/";
+
+    static WeaponItem Card(GameHarness run, int id)
+    {
+        var template = ResourcesManager.Initial().LoadRes<SceneObject>(UIManager.PrefabFolder, UIRefitView.WeaponTemplate)!;
+        var copy = Objects.Instantiate(template, run.At<RectTransform>(Garage + "Reality/RefitPanel").Transform);
+        var item = copy.GetComponent<WeaponItem>()!;
+        item.UseLoadout(ArenaSlotLoadout.Instance);
+        var items = ItemManager.Initial();
+        var buy = items.GetBuyWeapon(id)!;
+        int type = run.Player.GetWeaponShow(id)!.weaponType;
+        int level = run.Player.GetWeaponReinforce(id);
+        if (type >= 2) item.Init(buy, items.GetBuffWeapon(id), items.GetBuffWeaponUpgrade(id, level)!, type == 3);
+        else item.Init(buy, items.GetWeapon(id), items.GetWeaponUpgrade(id, level)!);
+        return item;
+    }
+
+    static void Press(WeaponItem card, string child)
+    {
+        var button = card.Transform.Find(child)!.SceneObject.GetComponent<Button>()!;
+        button.OnClick.Invoke(button);
+    }
+
+    static bool Shown(WeaponItem card, string child) => card.Transform.Find(child)!.SceneObject.ActiveSelf;
+
+    static GameHarness OpenSlot(int slot, int first, int second, Action<GameHarness>? before = null)
+    {
+        var run = ScreenRun.Shipped();
+        run.Player.AddWeapon(70001, 2);
+        run.Player.AddWeapon(70004, 3);
+        run.Player.AddWeapon(60003, 1);
+        run.Player.SetWeaponShow(70004);
+        run.FillSlots(first, second);
+        before?.Invoke(run);
+        run.OpenLobby();
+        run.Tap(Lobby + (slot == 1 ? UIArenaView.OneCarPath : UIArenaView.TwoCarPath));
+        run.Host.StepSeconds(0.5f);
+        return run;
+    }
+
+    [Fact]
+    public void ARearSpecialWeaponTakesTheSlotsRearMountFromARearWeapon()
+    {
+        using var run = OpenSlot(1, 10001, 0);
+        int ownCar = run.Player.GetSelectCar();
+        var ownWeapons = run.Player.GetCarAll(ownCar)!.weapons.Count;
+        var plain = Card(run, 70001);
+        var special = Card(run, 70004);
+        run.Host.StepSeconds(0.1f);
+
+        Press(plain, WeaponItem.BtnSelect.Path);
+        Assert.Equal([(70001, 2)], ArenaDate.Initial().GetOneCar().weaponList.Select(w => (w.weaponId, w.weaponType)));
+        Press(special, WeaponItem.BtnSelect.Path);
+
+        Assert.Equal([(70004, 3)], ArenaDate.Initial().GetOneCar().weaponList.Select(w => (w.weaponId, w.weaponType)));
+        Assert.True(Shown(plain, WeaponItem.BtnSelect.Path));
+        Assert.False(Shown(special, WeaponItem.BtnSelect.Path));
+        Assert.Equal([special], ArenaItemManager.Initial().oneItem);
+        Assert.True(run.Shown(Garage + UIArenaRefit.CarShowPath + "/CarItem10001(Clone)/" + CarItem.RearPoint.Path));
+        // The player's own car and the garage's registry stay as they were.
+        Assert.Equal(ownWeapons, run.Player.GetCarAll(ownCar)!.weapons.Count);
+        Assert.DoesNotContain(special, ItemManager.Initial().EquippedCards);
+    }
+
+    [Theory]
+    [InlineData(2, 10001, 0, 70001, ArenaSlotLoadout.NoCar)]
+    [InlineData(1, 10006, 0, 60003, GarageCards.NoMountText)]
+    public void EquippingWithoutACarOrMountShowsTheNoticeAndLeavesTheSlots(int slot, int first, int second, int weapon, string notice)
+    {
+        using var run = OpenSlot(slot, first, second, r => r.Player.AddCar(10006));
+        var card = Card(run, weapon);
+        run.Host.StepSeconds(0.1f);
+        var joint = card.Transform.Find(WeaponItem.WeaponJoint.Path)!;
+
+        Press(card, WeaponItem.BtnSelect.Path);
+
+        Assert.True(joint.SceneObject.ActiveSelf);
+        Assert.Equal(notice, joint.Find("Text")!.SceneObject.GetComponent<Label>()!.Text);
+        Assert.Empty(ArenaDate.Initial().GetOneCar().weaponList);
+        Assert.Empty(ArenaDate.Initial().GetTwoCar().weaponList);
+        Assert.True(Shown(card, WeaponItem.BtnSelect.Path));
+    }
+
+    [Fact]
+    public void AWeaponEitherSlotCarriesShowsEquipped()
+    {
+        using var run = OpenSlot(2, 10001, 10001, r => ArenaDate.Initial().AddWeapon(ArenaDate.Initial().GetOneCar(), 60003, ArenaDate.RoofType));
+        var roof = Card(run, 60003);
+        Assert.False(Shown(roof, WeaponItem.BtnSelect.Path));
+        Assert.Equal([roof], ArenaItemManager.Initial().oneItem);
+    }
+
+    [Fact]
+    public void AnotherCarInTheSlotSendsItsWeaponCardsBackToEquip()
+    {
+        using var run = OpenSlot(1, 10001, 0, r =>
+        {
+            r.Player.AddCar(10003);
+            r.Player.GetShow().carShow.Find(c => c.id == 10003)!.reveal = true;
+        });
+        var roof = Card(run, 60003);
+        run.Host.StepSeconds(0.1f);
+        Press(roof, WeaponItem.BtnSelect.Path);
+        Assert.False(Shown(roof, WeaponItem.BtnSelect.Path));
+
+        run.At<ArenaCarItem>(Garage + UIArenaRefit.CarShowPath + "/CarItem10003(Clone)").SelectCar();
+
+        Assert.True(Shown(roof, WeaponItem.BtnSelect.Path));
+        Assert.Empty(ArenaItemManager.Initial().oneItem);
+        Assert.Empty(ArenaDate.Initial().GetOneCar().weaponList);
+    }
+}
