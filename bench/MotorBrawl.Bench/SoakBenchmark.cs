@@ -30,6 +30,8 @@ public sealed class SoakBenchmark : IBenchmark
     const int SettleFrames = 120;
     const double MemoryTolerance = 0.05;
     const int GuideStages = 50;
+    // A quick look: this many stage battles and no arena, e.g. SOAK_BATTLES=400.
+    const string ShortRunVariable = "SOAK_BATTLES";
 
     static readonly int[] Cars = [10001, 10002, 10003, 10004, 10005, 10006, 10007, 10008, 10009, 10010, 10011, 10012, 10013, 10014, 10015, 10016];
     static readonly int[] FrontWeapons = [50001, 50002, 50003, 50004, 50005, 50006, 50007, 50008, 50009, 50010];
@@ -49,6 +51,8 @@ public sealed class SoakBenchmark : IBenchmark
         // The desktop's forms of the ad network and the vibrator: the test forms keep every call they get.
         var log = new CountingLog();
         using var host = Host.CreateHeadless(new HostOptions { ContentRoot = BenchContent.Root(), Log = log, Settings = new MemorySettingsStore(), Vibration = new NoVibration(), AdWrapper = StandInAdWrapper.Desktop() });
+        // Nor does the desktop keep what it played: the headless recording mixer would grow with every sound.
+        host.Scene.System<AudioSystem>().Mixer = new SilentMixer();
         GameBoot.BuildScene(host);
         host.StepFrames(3);
         // A player who has been through the tutorials: no guide stands over the start button.
@@ -61,7 +65,8 @@ public sealed class SoakBenchmark : IBenchmark
         var memory = new List<long>();
         int won = 0, lost = 0, undecided = 0;
         var wall = Stopwatch.StartNew();
-        for (int i = 0; i < StageBattles; i++)
+        int stageBattles = ShortRun() ?? StageBattles;
+        for (int i = 0; i < stageBattles; i++)
         {
             int gate = i % gates + 1;
             Stage(host, gate);
@@ -86,7 +91,7 @@ public sealed class SoakBenchmark : IBenchmark
 
         int arenaWon = 0, arenaLost = 0, arenaUndecided = 0;
         Counts? arenaHome = null;
-        for (int i = 0; i < ArenaMatches; i++)
+        for (int i = 0; i < (stageBattles < StageBattles ? 0 : ArenaMatches); i++)
         {
             switch (Arena(host, Cars[i % Cars.Length], Cars[(i + 5) % Cars.Length]))
             {
@@ -105,7 +110,7 @@ public sealed class SoakBenchmark : IBenchmark
         if (memory.Count == 0) memory.Add(ManagedBytes());
         double mean = memory.Average();
         double spread = memory.Max(m => Math.Abs(m - mean)) / mean;
-        output.WriteLine($"stage battles: {StageBattles} over {gates} gates in {stageWall.TotalSeconds:0.0} s: won {won}, lost {lost}, not decided {undecided}");
+        output.WriteLine($"stage battles: {stageBattles} over {gates} gates in {stageWall.TotalSeconds:0.0} s: won {won}, lost {lost}, not decided {undecided}");
         output.WriteLine($"arena matches: {ArenaMatches}: won {arenaWon}, lost {arenaLost}, not decided {arenaUndecided}; whole soak {wall.Elapsed.TotalSeconds:0.0} s");
         output.WriteLine($"logged errors: {log.ErrorCount}, warnings: {log.WarningCount}, lines in all: {log.Lines}");
         foreach (var e in errors) output.WriteLine("  " + FirstLine(e));
@@ -264,6 +269,9 @@ public sealed class SoakBenchmark : IBenchmark
         GC.Collect();
         return GC.GetTotalMemory(forceFullCollection: true);
     }
+
+    static int? ShortRun() =>
+        int.TryParse(Environment.GetEnvironmentVariable(ShortRunVariable), out int n) && n > 0 ? n : null;
 
     static string FirstLine(string s) => s.Split('\n')[0];
 

@@ -68,9 +68,9 @@ public sealed partial class UIArenaCombatView : CombatScreen
     public float _hpAddShouldBe;
     public float leftHP;
 
-    public UIArenaCombatView() => LayerType = UILayer.Normal;
+    readonly Subscriptions subscriptions = new();
 
-    protected override UIPanel Panel => UIPanel.UIArenaCombat;
+    public UIArenaCombatView() => LayerType = UILayer.Normal;
 
     public override IReadOnlyList<ViewChild> Children => children;
 
@@ -90,25 +90,16 @@ public sealed partial class UIArenaCombatView : CombatScreen
         framePk = Child<AnimPlayer>(FramePkPath);
         framePkImage = Child<Image>(FramePkPath);
         tips = Child<RectTransform>(TipsPath)?.SceneObject;
-        var bus = MessageManage.Initial();
-        bus.Logon(MessageEnum.ChangeGame, ChangeGame);
-        bus.Logon(MessageEnum.ResetIsGame, ChangeGame);
-        bus.Logon(MessageEnum.ArenaNextRound, NextRound);
-        bus.Logon(MessageEnum.FadeEnd, FadeEnd);
-        bus.Logon(MessageEnum.ShowArenaTips, ShowArenaTips);
-        bus.Logon(MessageEnum.CloseArenaTips, CloseArenaTips);
+        subscriptions
+            .On(MessageEnum.ChangeGame, ChangeGame)
+            .On(MessageEnum.ResetIsGame, ChangeGame)
+            .On(MessageEnum.ArenaNextRound, NextRound)
+            .On(MessageEnum.FadeEnd, FadeEnd)
+            .On(MessageEnum.ShowArenaTips, ShowArenaTips)
+            .On(MessageEnum.CloseArenaTips, CloseArenaTips);
     }
 
-    protected override void OnTeardown()
-    {
-        var bus = MessageManage.Initial();
-        bus.Remove(MessageEnum.ChangeGame, ChangeGame);
-        bus.Remove(MessageEnum.ResetIsGame, ChangeGame);
-        bus.Remove(MessageEnum.ArenaNextRound, NextRound);
-        bus.Remove(MessageEnum.FadeEnd, FadeEnd);
-        bus.Remove(MessageEnum.ShowArenaTips, ShowArenaTips);
-        bus.Remove(MessageEnum.CloseArenaTips, CloseArenaTips);
-    }
+    protected override void OnTeardown() => subscriptions.RemoveAll();
 
     /// <summary>Once per match: a clean slate on both sides, the first cars valued, battle music.</summary>
     public override void Show()

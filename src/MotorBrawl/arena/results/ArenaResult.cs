@@ -3,7 +3,7 @@ using MotorBrawl.Engine;
 
 namespace MotorBrawl;
 
-/// <summary>What both arena result screens do: leave the match for the lobby, and hold their button back while an advert closes.</summary>
+/// <summary>What both arena result screens do: find and write their children, leave the match for the lobby, and hold their button back while an advert closes.</summary>
 public static class ArenaResult
 {
     /// <summary>Seconds the continue button stays hidden after an advert closed.</summary>
@@ -38,5 +38,17 @@ public static class ArenaResult
         button.SetActive(false);
         yield return new WaitSeconds(ButtonHold);
         if (Objects.Alive(button)) button.SetActive(true);
+    }
+
+    /// <summary>A child of a result screen by its path; null when it is not there.</summary>
+    public static T? Child<T>(Component screen, string path) where T : class =>
+        screen.Transform.Find(path)?.SceneObject.GetComponent<T>();
+
+    /// <summary>Writes a label of a result screen; a missing one is logged by its path and skipped.</summary>
+    public static void SetText(Component screen, string path, string text)
+    {
+        var label = Child<Label>(screen, path);
+        if (label != null) label.Text = text;
+        else Log.Warning($"{screen.SceneObject.Name}: no label at \"{path}\"");
     }
 }

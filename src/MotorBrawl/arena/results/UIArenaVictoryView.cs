@@ -102,12 +102,7 @@ public sealed class UIArenaVictoryView : UIBase
 
     public void ShowContinueBtn() => StartRoutine(ArenaResult.HoldButton(Find<Button>(ContinuePath)?.SceneObject));
 
-    T? Find<T>(string path) where T : class => Transform.Find(path)?.SceneObject.GetComponent<T>();
+    T? Find<T>(string path) where T : class => ArenaResult.Child<T>(this, path);
 
-    void SetText(string path, string text)
-    {
-        var label = Find<Label>(path);
-        if (label != null) label.Text = text;
-        else Log.Warning($"{UIPanel.UIArenaVictory}: no label at \"{path}\"");
-    }
+    void SetText(string path, string text) => ArenaResult.SetText(this, path, text);
 }

@@ -49,9 +49,6 @@ public abstract class CombatScreen : UIBase
     public bool isPlayer;
     public bool isEnemy;
 
-    /// <summary>The panel the screen is, for its log lines.</summary>
-    protected abstract UIPanel Panel { get; }
-
     public abstract CombatSide playerSide { get; }
     public abstract CombatSide enemySide { get; }
 
@@ -138,12 +135,7 @@ public abstract class CombatScreen : UIBase
     }
 
     /// <summary>The child's component, or null with a log line naming the panel and the path.</summary>
-    protected T? Child<T>(string path) where T : class
-    {
-        var found = Transform.Find(path)?.SceneObject.GetComponent<T>();
-        if (found == null) Log.Warning($"{Panel}: no {typeof(T).Name} at \"{path}\"");
-        return found;
-    }
+    protected T? Child<T>(string path) where T : class => this.Find(new ViewChild<T>(path));
 
     /// <summary>What a hit does beyond the bars; the stage's activity throws pickups for it.</summary>
     protected virtual void OnLanded(bool onPlayer, HitOutcome hit) { }

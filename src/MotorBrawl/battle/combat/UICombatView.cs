@@ -42,8 +42,6 @@ public sealed partial class UICombatView : CombatScreen
 
     public UICombatView() => LayerType = UILayer.Normal;
 
-    protected override UIPanel Panel => UIPanel.UICombat;
-
     public override IReadOnlyList<ViewChild> Children => children;
 
     // The model is fetched here, not in the constructor, which also runs for the template's prototype.

@@ -31,19 +31,13 @@ public static class ShotPool
             {
                 var copy = free.Pop();
                 if (!Component.Alive(copy)) continue;
-                var template = ResourcesManager.Initial().LoadRes<SceneObject>(folder, name);
                 copy.Transform.SetParent(parent, false);
-                if (template != null)
-                {
-                    copy.Transform.LocalPosition = template.Transform.LocalPosition;
-                    copy.Transform.LocalRotation = template.Transform.LocalRotation;
-                    copy.Transform.LocalScale = template.Transform.LocalScale;
-                }
+                copy.GetComponent<Pooled>()!.RestorePose();
                 copy.SetActive(true);
                 return copy;
             }
         var made = WeaponKit.Copy(folder, name, parent);
-        if (made != null) made.AddComponent<Pooled>().key = key;
+        made?.AddComponent<Pooled>().Keep(key);
         return made;
     }
 

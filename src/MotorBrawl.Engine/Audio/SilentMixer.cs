@@ -1,7 +1,7 @@
-namespace MotorBrawl.Engine.Desktop;
+namespace MotorBrawl.Engine;
 
-/// <summary>Where sound goes when the machine has no audio device: nowhere, and nothing is kept.</summary>
-internal sealed class SilentMixer : IAudioMixer
+/// <summary>Where sound goes when nothing is to be heard or kept: no audio device, or a long headless run.</summary>
+public sealed class SilentMixer : IAudioMixer
 {
     public void Play(AudioSource source, AudioClip clip, float volume, bool loop, float offset) { }
     public void Stop(AudioSource source, bool finished) { }
