@@ -26,9 +26,17 @@ public static class PlayThroughProgram
     public const string FailNext = Canvas + "Topbar/UIFail(Clone)/FailPanel/Dynamic/First/NextBtn";
     public const string FragmentOk = Canvas + "Popup/UIMessageTips(Clone)/GetFragment/Btn_OK";
     public const string CombatClock = Canvas + "Normal/UICombat(Clone)";
+    const string Display = Canvas + "Permanent/UIDisPlay(Clone)/";
+    public const string ShopButton = Display + "Dynamic/Right/Shop/shop_Btn";
+    public const string SettingButton = Display + "Dynamic/Left/Plus/Btn_Plus";
+    public const string ShopClose = Canvas + "Topbar/UIShopping(Clone)/Dynamic/CloseBtn";
+    public const string ShopCoins = Canvas + "Topbar/UIShopping(Clone)/" + UIShoppingTemplate.Content + "/RandomAndStrengthen/Random Fold/Random_Btn";
+    const string Setting = Canvas + "Topbar/UISetting(Clone)/Reality/Dynamic/";
+    public const string SettingShake = Setting + "Vocality/Btn_Shake";
+    public const string SettingClose = Setting + "Skip/Btn_Close";
 
-    public static readonly string[] Panels = ["UIHome", "UICombat", "UIVictory", "UIFail", "UIMessageTips", "UIGuide"];
-    static readonly string[] Buttons = [StartButton, VictoryContinue, FailNext, FragmentOk];
+    public static readonly string[] Panels = ["UIHome", "UICombat", "UIVictory", "UIFail", "UIMessageTips", "UIGuide", "UIShopping", "UISetting", "UIRefit"];
+    static readonly string[] Buttons = [StartButton, VictoryContinue, FailNext, FragmentOk, ShopButton, SettingButton, ShopClose, ShopCoins, SettingShake, SettingClose];
 
     public static int Run(string[] args)
     {

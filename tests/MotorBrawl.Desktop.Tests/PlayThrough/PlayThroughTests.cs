@@ -77,10 +77,24 @@ public sealed class PlayThroughTests(ITestOutputHelper output) : IDisposable
                 Assert.Equal(won ? 2 : 1, back.Gate);
                 Assert.True(Shot("home-again").Share(Inset(Box(back, PlayThroughProgram.StartButton)), IsOrange) > 0.5, "the home screen did not draw again");
 
+                // The shop, from the top bar: its coins video drew; closed again.
+                Open(x, window, PlayThroughProgram.ShopButton, "UIShopping", PlayThroughProgram.ShopCoins, "shop");
+                Close(x, window, PlayThroughProgram.ShopClose, "UIShopping");
+
+                // The settings: the vibration switch turned off redraws its icon and is kept.
+                var shake = Open(x, window, PlayThroughProgram.SettingButton, "UISetting", PlayThroughProgram.SettingShake, "settings");
+                var on = Shot("settings-shake-on");
+                x.Press(window, shake.X + shake.Width / 2, shake.Y + shake.Height / 2);
+                WaitFor(_ => true, "a report");
+                Assert.True(Shot("settings-shake-off").Differs(on, Inset(shake)), "the vibration switch did not redraw");
+                Close(x, window, PlayThroughProgram.SettingClose, "UISetting");
+
                 x.Close(window);
                 Assert.True(child.WaitForExit(StepTimeout), "the window did not close");
                 Assert.Equal(0, child.ExitCode);
-                Assert.Equal(won ? 2 : 1, SavedGate());
+                var saved = SavedPlayer();
+                Assert.Equal(won ? 2 : 1, saved.GetProperty("gate").GetProperty("gateNumber").GetInt32());
+                Assert.False(saved.GetProperty("isShake").GetBoolean(), "the vibration switch was not saved");
             }
             finally { x.Tool("keyup", "Right"); }
         }
@@ -112,15 +126,44 @@ public sealed class PlayThroughTests(ITestOutputHelper output) : IDisposable
         return path;
     }
 
-    /// <summary>The gate number in the player record the close saved.</summary>
-    int SavedGate()
+    /// <summary>The player record the close saved.</summary>
+    JsonElement SavedPlayer()
     {
         var file = Path.Combine(Data, "settings.json");
         Assert.True(File.Exists(file), "the close saved nothing");
         using var settings = JsonDocument.Parse(File.ReadAllText(file));
         var record = settings.RootElement.GetProperty("strings").GetProperty("PlayerData").GetString()!;
         using var player = JsonDocument.Parse(record);
-        return player.RootElement.GetProperty("gate").GetProperty("gateNumber").GetInt32();
+        return player.RootElement.Clone();
+    }
+
+    /// <summary>Presses a button and waits until the panel it opens stands still (its pop-in done); the picture shows <paramref name="inside"/> drawn. The box of <paramref name="inside"/>.</summary>
+    PixelBox Open(XSession x, string window, string button, string panel, string inside, string picture)
+    {
+        var b = Box(WaitFor(s => Box(s, button).Width > 0, button), button);
+        x.Press(window, b.X + b.Width / 2, b.Y + b.Height / 2);
+        var box = Steady(panel, inside);
+        Assert.True(Shot(picture).Colours(Inset(box)) > 8, $"{panel} did not draw");
+        return box;
+    }
+
+    void Close(XSession x, string window, string button, string panel)
+    {
+        var b = Steady(panel, button);
+        x.Press(window, b.X + b.Width / 2, b.Y + b.Height / 2);
+        WaitFor(s => !s.Open.Contains(panel), panel + " to close");
+    }
+
+    /// <summary>The box of an element of an open panel once two reports in a row agree on it.</summary>
+    PixelBox Steady(string panel, string path)
+    {
+        var last = new PixelBox(0, 0, 0, 0);
+        while (true)
+        {
+            var box = Box(WaitFor(s => s.Open.Contains(panel) && Box(s, path).Width > 0, path), path);
+            if (box == last) return box;
+            last = box;
+        }
     }
 
     string WaitForWindow(XSession x)
@@ -202,6 +245,22 @@ public sealed class PlayThroughTests(ITestOutputHelper output) : IDisposable
             var seen = new HashSet<int>();
             Each(box, (r, g, b) => seen.Add((r >> 4) << 8 | (g >> 4) << 4 | b >> 4));
             return seen.Count;
+        }
+
+        /// <summary>Whether the box differs from the same box of another picture in a tenth of its pixels.</summary>
+        public bool Differs(Picture other, PixelBox box)
+        {
+            long changed = 0, all = 0;
+            int x0 = Math.Max(0, box.X), y0 = Math.Max(0, box.Y);
+            int x1 = Math.Min(Width, box.X + box.Width), y1 = Math.Min(Height, box.Y + box.Height);
+            for (int y = y0; y < y1; y++)
+                for (int x = x0; x < x1; x++)
+                {
+                    int i = (y * Width + x) * 4;
+                    all++;
+                    if (Math.Abs(Rgba[i] - other.Rgba[i]) + Math.Abs(Rgba[i + 1] - other.Rgba[i + 1]) + Math.Abs(Rgba[i + 2] - other.Rgba[i + 2]) > 48) changed++;
+                }
+            return all > 0 && changed * 10 > all;
         }
 
         void Each(PixelBox box, Action<byte, byte, byte> visit)

@@ -32,6 +32,16 @@ public static class BattleCamera
         camera.SetActive(true);
     }
 
+    /// <summary>Starts one shake of this type on the main camera (enabling starts it); false when the camera has none.</summary>
+    public static bool Shake<T>() where T : CameraShake
+    {
+        var camera = ViewCamera.Main;
+        var shake = camera != null && Component.Alive(camera.SceneObject) ? camera.SceneObject.GetComponent<T>() : null;
+        if (shake == null) return false;
+        shake.Enabled = true;
+        return true;
+    }
+
     static T Disabled<T>(T shake, Vector3 position, Vector3 angle) where T : CameraShake
     {
         shake.Enabled = false;

@@ -4,7 +4,7 @@ namespace MotorBrawl;
 
 public abstract partial class PlayerCar
 {
-    public const string WeaponFolder = "Model/Weapon";
+    public const string WeaponFolder = WeaponKit.TemplateFolder;
     public const int FrontType = 0, RoofType = 1, RearType = 2, RearSpecialType = 3;
 
     /// <summary>The equipped weapons go to their mounts: the held car's outside the arena, the slot's in it.</summary>
@@ -67,12 +67,10 @@ public abstract partial class PlayerCar
             Log.Error($"{SceneObject.Path}: no mount for weapon {weaponId}");
             return null;
         }
-        var name = weaponId.ToString();
-        var template = ResourcesManager.Initial().LoadRes<SceneObject>(WeaponFolder, name);
-        var weapon = template != null ? Objects.Instantiate(template, mount) : mount.Find(name)?.SceneObject;
+        var weapon = WeaponPlacing.Place(mount, weaponId, false, out _);
         if (weapon == null)
         {
-            Log.Error($"no weapon template {WeaponFolder}/{name} and no mount child of that name; not mounted");
+            Log.Error($"no weapon template {WeaponFolder}/{weaponId} and no mount child of that name; not mounted");
             return null;
         }
         return weapon.AddComponent<WeaponManager>();

@@ -85,11 +85,7 @@ public abstract class CombatHubBase<T> : SingletonAutioMono<T>, ICombatHub where
     }
 
     /// <summary>The camera's shake after a car is lost; it stops itself.</summary>
-    protected static void Shake()
-    {
-        var shake = ViewCamera.Main?.GetComponent<ShakeCamera>();
-        if (shake != null) shake.Enabled = true;
-    }
+    protected static void Shake() => BattleCamera.Shake<ShakeCamera>();
 
     List<BuffItem> Tracked(bool isPlayer) => isPlayer ? playerBuff : enemyBuff;
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using MotorBrawl.Engine;
 
 namespace MotorBrawl;
@@ -10,7 +9,7 @@ namespace MotorBrawl;
 /// </summary>
 public static class EnemyWeapons
 {
-    public const string WeaponFolder = "Model/Weapon";
+    public const string WeaponFolder = WeaponKit.TemplateFolder;
     public const string Front = "one";
     public const string Roof = "two";
     public const string Rear = "three";
@@ -83,7 +82,7 @@ public static class EnemyWeapons
             Log.Warning($"no mount for weapon {weaponId}; the weapon is left off");
             return;
         }
-        var weapon = Place(mount, weaponId, childOnly, out bool copied);
+        var weapon = WeaponPlacing.Place(mount, weaponId, childOnly, out bool copied);
         if (weapon == null)
         {
             Log.Warning($"{mount.SceneObject.Path}: no template {WeaponFolder}/{weaponId} and no child \"{weaponId}\"; the weapon is left off");
@@ -93,17 +92,5 @@ public static class EnemyWeapons
         init(weapon.AddComponent<WeaponManager>(), weaponId);
         if (turn == WeaponTurn.AfterFactory || (turn == WeaponTurn.TemplateCopiesOnly && copied)) EnemyTurn.TurnRound(weapon.Transform);
         into.Add(new MountedWeapon(weaponId, weapon, attack, fractional));
-    }
-
-    static SceneObject? Place(Transform mount, int weaponId, bool childOnly, out bool copied)
-    {
-        var name = weaponId.ToString(CultureInfo.InvariantCulture);
-        copied = false;
-        if (!childOnly && ResourcesManager.Initial().LoadRes<SceneObject>(WeaponFolder, name) is { } template)
-        {
-            copied = true;
-            return Objects.Instantiate(template, mount);
-        }
-        return mount.Find(name)?.SceneObject;
     }
 }

@@ -18,10 +18,13 @@ public sealed partial class UIVictoryView
 
     string WithBonus(int amount) => RewardMath.WithBonus(amount, RewardMath.Bonus(upgradeValue, amount));
 
-    /// <summary>The activity's coins: 1000 and 10 a pickup, with the earnings bonus, as the line shows.</summary>
+    /// <summary>The activity's coins before the earnings bonus: 1000 and 10 a pickup.</summary>
+    static int ActivityBaseCoins(int pickups) => pickups * ActivityPerPickup + ActivityBase;
+
+    /// <summary>The activity's coins with the earnings bonus, as the line shows.</summary>
     int ActivityCoins(int pickups)
     {
-        int b = pickups * ActivityPerPickup + ActivityBase;
+        int b = ActivityBaseCoins(pickups);
         return b + RewardMath.Bonus(upgradeValue, b);
     }
 
@@ -48,8 +51,7 @@ public sealed partial class UIVictoryView
                 break;
             case InterestEnum.Money:
                 moneyIcon.SetSprite(ShoppingIcons, "icon_coin_40");
-                int b = rewardCount * ActivityPerPickup + ActivityBase;
-                awardMoney.SetText(WithBonus(b));
+                awardMoney.SetText(WithBonus(ActivityBaseCoins(rewardCount)));
                 break;
         }
     }
@@ -76,8 +78,8 @@ public sealed partial class UIVictoryView
         else ShowReward(first: true);
     }
 
-    /// <summary>A fresh copy of the reward list.</summary>
-    static List<AwardList> GetAwardLists() => [.. ConfigManager.Initial().ConfigReward.awardList];
+    /// <summary>The reward list, only searched here.</summary>
+    static List<AwardList> GetAwardLists() => ConfigManager.Initial().ConfigReward.awardList;
 
     /// <summary>Fills the reward area: on the first showing of a gate, or again after its fragment popup (<paramref name="first"/> false).</summary>
     void ShowReward(bool first)

@@ -153,12 +153,9 @@ public static class WeaponKit
     }
 
     /// <summary>Turns the main camera's shake of this type on (enabling starts one shake).</summary>
-    public static void Shake<T>() where T : Component
+    public static void Shake<T>() where T : CameraShake
     {
-        var camera = ViewCamera.Main;
-        var shake = camera != null && Component.Alive(camera.SceneObject) ? camera.SceneObject.GetComponent<T>() : null;
-        if (shake != null) shake.Enabled = true;
-        else Once($"the main camera has no {typeof(T).Name}");
+        if (!BattleCamera.Shake<T>()) Once($"the main camera has no {typeof(T).Name}");
     }
 
     /// <summary>Logs a fault once per run, so a broken weapon does not flood the log every frame.</summary>
