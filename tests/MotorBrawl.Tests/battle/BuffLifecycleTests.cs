@@ -141,6 +141,10 @@ public sealed class BuffLifecycleTests : IDisposable
         Assert.Empty(Icons(false));
         Assert.Empty(hub.enemyBuff);
         Assert.Equal(0, screen.playerAttackUp);
+        // A car left on the road at home gives no icon to the screen put away.
+        hub.AttackUp(true, 20, new BuffAttributes { id = Wound, duration = 10 });
+        run.Host.StepFrame();
+        Assert.Empty(Icons(true));
         run.OpenCombat();
         run.Host.StepSeconds(11f);
         Assert.Equal(0, screen.playerAttackUp);

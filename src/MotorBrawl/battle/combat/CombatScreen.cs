@@ -184,7 +184,10 @@ public abstract class CombatScreen : UIBase
     }
 
     /// <summary>A copy of the icon template in the side's buff bar, or null.</summary>
-    protected SceneObject? NewIcon(bool isPlayer) => SideBar.NewIcon(isPlayer ? playerBar : enemyBar);
+    /// <remarks>Not while the screen is put away: a car left on the road at home still gives buffs, and the next
+    /// fight clears the modifiers they change.</remarks>
+    protected SceneObject? NewIcon(bool isPlayer) =>
+        SceneObject.ActiveInHierarchy ? SideBar.NewIcon(isPlayer ? playerBar : enemyBar) : null;
 
     void Landed(bool onPlayer, HitOutcome hit)
     {
