@@ -18,6 +18,7 @@ public static class LobbyShots
         new("arena-tip", h => Lobby_().BeginArena(), 0.5f, Lobby + UIArenaView.TipsPath + "/Text"),
         new("arena-garage", h => Press(Lobby + UIArenaView.TwoCarPath), 1f, Lobby + "ArenaRefit/CarShowPanel", Lobby + "ArenaRefit/" + UIArenaRefit.ClosePath),
         new("arena-garage-picked", PickCar, 1f, Lobby + "ArenaRefit/CarShowPanel"),
+        new("arena-garage-armed", ArmCar, 1f, Lobby + "ArenaRefit/" + UIRefitView.WeaponContentFront.Path),
         new("arena-roulette", StartRoulette, 1f, Lobby + UIArenaView.CancelPath, Lobby + "BG/RivalDetailsPanel/RivalDetails/Mask"),
         new("arena-match", h => { }, 14f, PanelShots.Canvas + "Normal/UIArenaCombat(Clone)/" + UIArenaCombatView.CountDownPath),
     ];
@@ -50,6 +51,13 @@ public static class LobbyShots
     {
         var card = Objects.FindByPath(Lobby + "ArenaRefit/CarShowPanel")!.GetComponentsInChildren<ArenaCarItem>().First(c => c.CarId == 10003);
         card.SelectCar();
+    }
+
+    // The green car takes the front weapon the first slot does not carry.
+    static void ArmCar(Host host)
+    {
+        var card = Objects.FindByPath(Lobby + "ArenaRefit/" + UIRefitView.WeaponContentFront.Path)!.GetComponentsInChildren<WeaponItem>().First(w => w.WeaponId == 50002);
+        Press(card.SceneObject.Path + "/" + WeaponItem.BtnSelect.Path);
     }
 
     static void StartRoulette(Host host)

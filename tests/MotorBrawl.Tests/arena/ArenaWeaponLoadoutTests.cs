@@ -9,19 +9,15 @@ public sealed class ArenaWeaponLoadoutTests
 {
     const string Garage = Lobby + "ArenaRefit/";
 
-    static WeaponItem Card(GameHarness run, int id)
+    // The garage's own lists, made as the slot's garage opened.
+    static WeaponItem Card(GameHarness run, int id) =>
+        run.At<RectTransform>(Garage + "Reality/RefitPanel/WeaponDepotPanel").GetComponentsInChildren<WeaponItem>(true).Single(w => w.WeaponId == id);
+
+    // A list's cards take presses once their tab has shown them.
+    static void ShowTab(GameHarness run, ViewChild<Button> tab)
     {
-        var template = ResourcesManager.Initial().LoadRes<SceneObject>(UIManager.PrefabFolder, UIRefitView.WeaponTemplate)!;
-        var copy = Objects.Instantiate(template, run.At<RectTransform>(Garage + "Reality/RefitPanel").Transform);
-        var item = copy.GetComponent<WeaponItem>()!;
-        item.UseLoadout(ArenaSlotLoadout.Instance);
-        var items = ItemManager.Initial();
-        var buy = items.GetBuyWeapon(id)!;
-        int type = run.Player.GetWeaponShow(id)!.weaponType;
-        int level = run.Player.GetWeaponReinforce(id);
-        if (type >= 2) item.Init(buy, items.GetBuffWeapon(id), items.GetBuffWeaponUpgrade(id, level)!, type == 3);
-        else item.Init(buy, items.GetWeapon(id), items.GetWeaponUpgrade(id, level)!);
-        return item;
+        run.Tap(Garage + tab.Path);
+        run.Host.StepSeconds(0.1f);
     }
 
     static void Press(WeaponItem card, string child)
@@ -55,7 +51,10 @@ public sealed class ArenaWeaponLoadoutTests
         var ownWeapons = run.Player.GetCarAll(ownCar)!.weapons.Count;
         var plain = Card(run, 70001);
         var special = Card(run, 70004);
-        run.Host.StepSeconds(0.1f);
+        Assert.Equal(Content.Front, run.At<UIArenaRefit>(Garage.TrimEnd('/')).CurrentTab);
+        ShowTab(run, UIRefitView.RearDown);
+        Assert.True(run.Shown(Garage + UIRefitView.WeaponContentRear.Path));
+        Assert.False(run.Shown(Garage + UIRefitView.WeaponContentFront.Path));
 
         Press(plain, WeaponItem.BtnSelect.Path);
         Assert.Equal([(70001, 2)], ArenaDate.Initial().GetOneCar().weaponList.Select(w => (w.weaponId, w.weaponType)));
@@ -72,13 +71,13 @@ public sealed class ArenaWeaponLoadoutTests
     }
 
     [Theory]
-    [InlineData(2, 10001, 0, 70001, ArenaSlotLoadout.NoCar)]
-    [InlineData(1, 10006, 0, 60003, GarageCards.NoMountText)]
-    public void EquippingWithoutACarOrMountShowsTheNoticeAndLeavesTheSlots(int slot, int first, int second, int weapon, string notice)
+    [InlineData(2, 10001, 0, 70001, Content.Rear, ArenaSlotLoadout.NoCar)]
+    [InlineData(1, 10006, 0, 60003, Content.Roof, GarageCards.NoMountText)]
+    public void EquippingWithoutACarOrMountShowsTheNoticeAndLeavesTheSlots(int slot, int first, int second, int weapon, Content tab, string notice)
     {
         using var run = OpenSlot(slot, first, second, r => r.Player.AddCar(10006));
         var card = Card(run, weapon);
-        run.Host.StepSeconds(0.1f);
+        ShowTab(run, tab == Content.Rear ? UIRefitView.RearDown : UIRefitView.RoofDown);
         var joint = card.Transform.Find(WeaponItem.WeaponJoint.Path)!;
 
         Press(card, WeaponItem.BtnSelect.Path);
@@ -108,7 +107,7 @@ public sealed class ArenaWeaponLoadoutTests
             r.Player.GetShow().carShow.Find(c => c.id == 10003)!.reveal = true;
         });
         var roof = Card(run, 60003);
-        run.Host.StepSeconds(0.1f);
+        ShowTab(run, UIRefitView.RoofDown);
         Press(roof, WeaponItem.BtnSelect.Path);
         Assert.False(Shown(roof, WeaponItem.BtnSelect.Path));
 

@@ -7,7 +7,7 @@ namespace MotorBrawl;
 /// templates, fills the slot the player pressed. It is no panel of its own; it comes into view with
 /// the lobby's slide.
 /// </summary>
-public sealed class UIArenaRefit : Component
+public sealed partial class UIArenaRefit : Component
 {
     public const string ClosePath = "Reality/RefitPanel/General/Btn/Btn_Close";
     public const string CarShowPath = "CarShowPanel";
@@ -18,8 +18,13 @@ public sealed class UIArenaRefit : Component
     public static readonly ViewChild<CarouselView> CarShowPanel = new(CarShowPath);
     public static readonly ViewChild<Button> ArrowLeft = new(CarShowPath + "/Arrows/Btn_Left");
     public static readonly ViewChild<Button> ArrowRight = new(CarShowPath + "/Arrows/Btn_Right");
+    public static readonly ViewChild<RectTransform> EquipGroup = new("Reality/RefitPanel/General/Btn/Equip");
 
-    public static IReadOnlyList<ViewChild> Children => [BtnClose, BtnDone, CarShowPanel, ArrowLeft, ArrowRight];
+    public static IReadOnlyList<ViewChild> Children => [
+        BtnClose, BtnDone, CarShowPanel, ArrowLeft, ArrowRight, EquipGroup, UIRefitView.FrontDown, UIRefitView.RoofDown, UIRefitView.RearDown,
+        UIRefitView.FrontUp, UIRefitView.RoofUp, UIRefitView.RearUp, UIRefitView.WeaponDepot, UIRefitView.WeaponContentFront,
+        UIRefitView.WeaponContentRoof, UIRefitView.WeaponContentRear, UIRefitView.StrengthenContent,
+    ];
 
     /// <summary>The lobby's way back: it slides in again and redraws its slots.</summary>
     public Action? calllBack;
@@ -36,12 +41,14 @@ public sealed class UIArenaRefit : Component
         carousel = this.Find(CarShowPanel);
         arrowLeft = this.Find(ArrowLeft);
         arrowRight = this.Find(ArrowRight);
+        LookUpLists();
     }
 
     protected override void OnFirstTick()
     {
         close?.OnClick.AddListener(Close);
         done?.OnClick.AddListener(Close);
+        ListenLists();
         if (carousel == null) return;
         arrowLeft?.OnClick.AddListener(carousel.OnBtnLeftClick);
         arrowRight?.OnClick.AddListener(carousel.OnBtnRightClick);
@@ -90,6 +97,8 @@ public sealed class UIArenaRefit : Component
         foreach (var item in cars) item.Refresh();
         carousel?.SetHorizontalTargetItemIndex(slots.EditedIndex(), true);
         slots.SelectCarEffect();
+        WeaponRefit();
+        ShowSwitch(Content.Front);
     }
 
     public void Close()
@@ -99,6 +108,7 @@ public sealed class UIArenaRefit : Component
         sdk.ShowBannerFeed();
         calllBack?.Invoke();
         ArenaItemManager.Initial().CancelSelectEffect();
+        ArenaItemManager.Initial().ClearCarList();
         // The slots reach disk as the garage closes, not only at the next pause.
         PlayerDataManager.Initial().Storage();
     }

@@ -5,8 +5,6 @@ namespace MotorBrawl;
 // The weapon lists of equip mode, the strengthening list, the tabs and the statistics.
 public sealed partial class UIRefitView
 {
-    const string BadTypeLine = "garage: weapon {0} has the unknown weapon type {1}; it is not listed";
-
     RectTransform? ListOf(Content tab) => tab switch
     {
         Content.Front => contentFront,
@@ -29,41 +27,7 @@ public sealed partial class UIRefitView
     }
 
     /// <summary>Rebuilds the three weapon lists from the revealed weapons.</summary>
-    void CreateShowWeapon()
-    {
-        foreach (var card in showWeapons) Destroy(card);
-        showWeapons.Clear();
-        var template = ResourcesManager.Initial().LoadRes<SceneObject>(UIManager.PrefabFolder, WeaponTemplate);
-        if (template == null || model == null) return;
-        foreach (var entry in PlayerDataManager.Initial().GetShow().weaponShow)
-        {
-            if (!entry.reveal) continue;
-            switch (entry.weaponType)
-            {
-                case 0: ShowWeapon(template, contentFront, entry.id, rear: false, special: false); break;
-                case 1: ShowWeapon(template, contentRoof, entry.id, rear: false, special: false); break;
-                case 2: ShowWeapon(template, contentRear, entry.id, rear: true, special: false); break;
-                case 3: ShowWeapon(template, contentRear, entry.id, rear: true, special: true); break;
-                default: Log.Error(string.Format(System.Globalization.CultureInfo.InvariantCulture, BadTypeLine, entry.id, entry.weaponType)); break;
-            }
-        }
-    }
-
-    void ShowWeapon(SceneObject template, RectTransform? list, int id, bool rear, bool special)
-    {
-        if (list == null || model == null) return;
-        var copy = Objects.Instantiate(template, list.Transform);
-        showWeapons.Add(copy);
-        var item = copy.GetComponent<WeaponItem>();
-        int level = PlayerDataManager.Initial().GetWeaponReinforce(id);
-        var buy = model.GetBuyWeapon(id);
-        if (item == null || buy == null) return;
-        if (rear)
-        {
-            if (model.GetBuffWeaponUpgrade(id, level) is { } row) item.Init(buy, model.GetBuffWeapon(id), row, special);
-        }
-        else if (model.GetWeaponUpgrade(id, level) is { } row) item.Init(buy, model.GetWeapon(id), row);
-    }
+    void CreateShowWeapon() => GarageWeaponList.Build(model, WeaponTemplate, contentFront, contentRoof, contentRear, showWeapons, StageLoadout.Instance);
 
     void ShowSwitch(Content tab)
     {

@@ -85,17 +85,24 @@ public sealed partial class UIRefitView : UIBase
         content = Content.Rear;
     }
 
-    protected override void OnFirstTick()
+    /// <summary>The three tabs' sprites, unlit and lit; the arena garage has the same tabs.</summary>
+    public static void PaintTabs(Button? frontDown, Button? roofDown, Button? rearDown, Image? frontUp, Image? roofUp, Image? rearUp)
     {
         var chn = ScreenKit.ChnFolder;
-        GarageCards.Paint(btnRefit?.GetComponent<Image>(), chn, "btn_Weaponry");
-        GarageCards.Paint(btnStrengthen?.GetComponent<Image>(), chn, "btn_upgrade");
         GarageCards.Paint(frontDown?.GetComponent<Image>(), chn, "btn_Front1");
         GarageCards.Paint(roofDown?.GetComponent<Image>(), chn, "btn_Roof1");
         GarageCards.Paint(rearDown?.GetComponent<Image>(), chn, "btn_Rear1");
         GarageCards.Paint(frontUp, chn, "btn_Front");
         GarageCards.Paint(roofUp, chn, "btn_Roof");
         GarageCards.Paint(rearUp, chn, "btn_Rear");
+    }
+
+    protected override void OnFirstTick()
+    {
+        var chn = ScreenKit.ChnFolder;
+        GarageCards.Paint(btnRefit?.GetComponent<Image>(), chn, "btn_Weaponry");
+        GarageCards.Paint(btnStrengthen?.GetComponent<Image>(), chn, "btn_upgrade");
+        PaintTabs(frontDown, roofDown, rearDown, frontUp, roofUp, rearUp);
         btnClose?.OnClick.AddListener(Close);
         frontDown?.OnClick.AddListener(() => ShowSwitch(Content.Front));
         roofDown?.OnClick.AddListener(() => ShowSwitch(Content.Roof));

@@ -52,7 +52,8 @@ public static class UIRefitTemplate
         }
     }
 
-    static void BuildButtons(SceneObject general)
+    /// <summary>The tabs, the equip/strengthen switch and the close button; the arena garage has them too.</summary>
+    public static SceneObject BuildButtons(SceneObject general)
     {
         var btn = Group(general, "Btn", V(WindowWidth, WindowHeight));
         (string Tab, string Down, string Up, float X)[] tabs =
@@ -68,6 +69,7 @@ public static class UIRefitTemplate
         Picture(equip, "Btn_Strengthen", V(220, 96), V(0, 0), Sprite(ChnFolder, "btn_upgrade"));
         var close = Picture(btn, "Btn_Close", V(100, 100), V(-462, 676), Kit("btn_round_red")).SceneObject;
         Decor(close, "Icon", V(60, 60), V(0, 0), Kit("icon_close"));
+        return btn;
     }
 
     static void BuildFossil(SceneObject general)
@@ -82,7 +84,7 @@ public static class UIRefitTemplate
     }
 
     /// <summary>The list area: a clipping viewport with the three weapon lists and the strengthening list, all anchored to its top.</summary>
-    static void BuildDepot(SceneObject refit)
+    public static void BuildDepot(SceneObject refit)
     {
         var panel = Group(refit, "WeaponDepotPanel", V(1000, DepotHeight), V(0, DepotY));
         var rect = UIBuild.Element(panel, "WeaponDepot", V(1000, DepotHeight));
