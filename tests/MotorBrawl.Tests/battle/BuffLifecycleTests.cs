@@ -127,6 +127,27 @@ public sealed class BuffLifecycleTests : IDisposable
     }
 
     [Fact]
+    public void IconsGivenAfterTheEndGoWhenTheScreenIsLeftForHome()
+    {
+        run.Bus.Send(MessageEnum.EndGame);
+        // The winner's weapons still work through the slow ending, after the end was heard.
+        hub.AttackUp(true, 20, new BuffAttributes { id = Wound, duration = 10 });
+        hub.LessArmor(6, 20, 10f, false, 50004);
+        Assert.Single(Icons(true));
+        Assert.Single(Icons(false));
+        UIManager.Initial().UIFreezePanel(UIPanel.UICombat);
+        run.Host.StepFrame();
+        Assert.Empty(Icons(true));
+        Assert.Empty(Icons(false));
+        Assert.Empty(hub.enemyBuff);
+        Assert.Equal(0, screen.playerAttackUp);
+        run.OpenCombat();
+        run.Host.StepSeconds(11f);
+        Assert.Equal(0, screen.playerAttackUp);
+        Assert.Equal(0, screen.enemyDefenseUp);
+    }
+
+    [Fact]
     public void ABuffWithoutARecordStillApplies_AndSaysSo()
     {
         hub.AttackUp(false, 12, new BuffAttributes { id = 999, duration = 1 });

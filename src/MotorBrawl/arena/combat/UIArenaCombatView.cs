@@ -110,6 +110,7 @@ public sealed partial class UIArenaCombatView : CombatScreen
         tips?.SetActive(beginner);
         if (beginner) StartRoutine(HideTips());
         Transform.LocalPosition = new Vector3(0f, UIManager.Initial().IsAdaptive ? AdaptiveOffset : 0f, 0f);
+        EndLeftIcons();
         playerSide.ClearModifiers();
         enemySide.ClearModifiers();
         ArenaCombatManager.Initial().SetCombat(this);

@@ -33,8 +33,6 @@ public sealed class UIArenaVictoryView : UIBase
     public int awardType;
     public int rewardCoinsCount;
     public int rewardStonesCount;
-    public int upgradeType = (int)PropertyType.Earnings;
-    public int upgradeLevel;
     public int upgradeValue;
     public string enemyName = "";
 
@@ -68,7 +66,6 @@ public sealed class UIArenaVictoryView : UIBase
             sdk.ShowLargeFeed();
             if (!PlayerDataManager.Initial().GetGate().seeBoos) YMManager.Initial().YMDesignEvent(WinEvent);
         }
-        upgradeLevel = PlayerDataManager.Initial().GetProperty().FindLast(p => p.propertyType == upgradeType)?.propertylevel ?? 0;
         upgradeValue = EarningsPercent.Get();
         enemyName = ArenaCombatManager.Initial().GetName();
         SetText(Hint1Path, LanguageManager.victoryBeat + Formats.Colored(RewardMath.BonusColor, enemyName));

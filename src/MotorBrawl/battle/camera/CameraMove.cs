@@ -59,18 +59,9 @@ public sealed class CameraMove : Component
     public void Init()
     {
         StopShakes();
-        SceneObject? p, e;
-        if (CombatHub.IsArena)
-        {
-            var arena = ArenaCombatManager.Initial();
-            p = arena.playerCurIndex == 0 ? arena.player1 : arena.player2;
-            e = arena.enemyCurIndex == 0 ? arena.enemy1 : arena.enemy2;
-        }
-        else
-        {
-            p = CombatManager.Initial().GetPlayer();
-            e = CombatManager.Initial().GetEnemy();
-        }
+        var hub = CombatHub.Current;
+        var p = hub.GetPlayer();
+        var e = hub.GetEnemy();
         if (!Objects.Alive(p) || !Objects.Alive(e))
         {
             Log.Error("the battle camera needs both cars; the fight does not start");

@@ -158,6 +158,31 @@ public abstract class CombatScreen : UIBase
         else isEnemy = false;
     }
 
+    /// <summary>Left for home: the icons given in the fight's slow ending go with it.</summary>
+    public override void Freeze()
+    {
+        EndLeftIcons();
+        base.Freeze();
+    }
+
+    /// <summary>
+    /// Icons given in a fight's slow ending came after its end was heard: they end now, undoing what
+    /// they gave, before a new fight clears the modifiers, so none shows or runs out in the next.
+    /// </summary>
+    protected void EndLeftIcons()
+    {
+        foreach (var bar in new[] { playerBar, enemyBar })
+        {
+            if (bar == null) continue;
+            for (int i = bar.ChildCount - 1; i >= 0; i--)
+            {
+                var icon = bar.GetChild(i).SceneObject;
+                icon.GetComponent<BuffItem>()?.EndGame();
+                icon.GetComponent<HarmBuffItem>()?.EndGame();
+            }
+        }
+    }
+
     /// <summary>A copy of the icon template in the side's buff bar, or null.</summary>
     protected SceneObject? NewIcon(bool isPlayer) => SideBar.NewIcon(isPlayer ? playerBar : enemyBar);
 

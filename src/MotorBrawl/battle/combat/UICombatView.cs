@@ -73,6 +73,7 @@ public sealed partial class UICombatView : CombatScreen
         // An arena round's start may have raised the flag while the screen stood frozen.
         isGame = false;
         clockShown = int.MinValue;
+        EndLeftIcons();
         playerSide.ClearModifiers();
         enemySide.ClearModifiers();
         CombatManager.Initial().SetCombat(this);
