@@ -11,7 +11,10 @@ namespace MotorBrawl.Bench.Desktop;
 /// following, camera zooming out), then 600 frames of the fight.
 /// Reports the game thread's CPU time per frame. With MOTORBRAWL_BENCH_SHOT set to a path, the
 /// last measured frame is also written there as a PPM picture; with MOTORBRAWL_BENCH_MAP set to a
-/// background's name (BG_1 … BG_8), the battle is fought on that background.
+/// background's name (BG_1 … BG_8), the battle is fought on that background. With
+/// MOTORBRAWL_BENCH_ARMED set, both cars carry a machine gun on the roof (the opponent of the first
+/// gate that fields one), both lives last the whole run, and the bytes allocated per frame are
+/// reported apart for frames where no round left, hit or came back to the shot pool.
 /// </summary>
 public sealed class BattleDrawBenchmark : IBenchmark
 {
@@ -21,6 +24,10 @@ public sealed class BattleDrawBenchmark : IBenchmark
     const double TargetP99Ms = 4.0;
     const string ShotVariable = "MOTORBRAWL_BENCH_SHOT";
     const string MapVariable = "MOTORBRAWL_BENCH_MAP";
+    const string ArmedVariable = "MOTORBRAWL_BENCH_ARMED";
+    // The first gate whose opponent mounts the machine gun on its roof.
+    const int ArmedGate = 6;
+    const int RoofMount = 1;
 
     public string Name => "battledraw";
 
@@ -39,13 +46,19 @@ public sealed class BattleDrawBenchmark : IBenchmark
         host.StepFrames(3);
         var map = Environment.GetEnvironmentVariable(MapVariable);
         if (!string.IsNullOrEmpty(map)) ReplaceBackground(host, map);
+        bool armed = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(ArmedVariable));
+        if (armed) Arm(host);
         StartFight(host);
         var times = new double[Frames];
+        var fire = armed ? new FireWatch() : null;
         double last = 0;
         var shot = Environment.GetEnvironmentVariable(ShotVariable);
         game.FrameDrawn += g =>
         {
             long i = g.FramesDrawn - WarmupFrames - 1;
+            fire?.KeepAlive();
+            if (fire != null && i == -1) fire.Begin();
+            if (fire != null && i >= 0 && i < Frames) fire.Frame((int)i);
             double now = ThreadCpuClock.NowMs();
             if (i >= 0 && i < Frames) times[i] = now - last;
             last = now;
@@ -55,10 +68,28 @@ public sealed class BattleDrawBenchmark : IBenchmark
         game.Run();
         Array.Sort(times);
         double mean = times.Average(), p99 = times[(int)Math.Ceiling(Frames * 0.99) - 1], max = times[^1];
-        output.WriteLine($"first gate's battle at 540x960, {Frames} frames: game thread {(ThreadCpuClock.IsThreadTime ? "CPU" : "wall")} time mean {mean:0.000} ms/frame, p99 {p99:0.000}, max {max:0.000}");
+        output.WriteLine($"{(armed ? "armed gate " + ArmedGate : "first gate")}'s battle at 540x960, {Frames} frames: game thread {(ThreadCpuClock.IsThreadTime ? "CPU" : "wall")} time mean {mean:0.000} ms/frame, p99 {p99:0.000}, max {max:0.000}");
         bool met = mean < TargetMeanMs && p99 < TargetP99Ms;
         output.WriteLine(met ? "target met (mean < 2 ms, p99 < 4 ms)" : "TARGET MISSED (mean < 2 ms, p99 < 4 ms)");
-        return met;
+        if (fire == null) return met;
+        bool still = fire.Report(output);
+        output.WriteLine(still ? "target met (0 bytes per steady frame)" : "TARGET MISSED (0 bytes per steady frame)");
+        return met && still;
+    }
+
+    /// <summary>A roof machine gun on the player's car and the opponent's: the gate that fields one, the gun bought and mounted.</summary>
+    static void Arm(Host host)
+    {
+        host.MakeCurrent();
+        var player = PlayerDataManager.Initial();
+        player.NextGate(ArmedGate);
+        player.AddWeapon(Weapon_60001.Id, RoofMount);
+        player.CarEquipWeapon(player.GetSelectCar(), RoofMount, Weapon_60001.Id);
+        // The scene stood for the first gate: both cars are built again for this one.
+        var create = Objects.FindByPath(GameBoot.StartupObjectName)!.GetComponent<Create>()!;
+        create.CreateSceneInfo();
+        create.CreatePlayer();
+        host.StepFrame();
     }
 
     const string StartButton = "UIRoot/UICanvas/Permanent/UIHome(Clone)/Dynamic/StartGame";

@@ -25,18 +25,25 @@ public static class PlayThroughProgram
     public const string VictoryContinue = Canvas + "Topbar/UIVictory(Clone)/VictoryPanel/Dynamic/ContinueBtn";
     public const string FailNext = Canvas + "Topbar/UIFail(Clone)/FailPanel/Dynamic/First/NextBtn";
     public const string FragmentOk = Canvas + "Popup/UIMessageTips(Clone)/GetFragment/Btn_OK";
+    public const string CoinOk = Canvas + "Popup/UIMessageTips(Clone)/GetCoinOrMat/Btn_OK";
     public const string CombatClock = Canvas + "Normal/UICombat(Clone)";
     const string Display = Canvas + "Permanent/UIDisPlay(Clone)/";
     public const string ShopButton = Display + "Dynamic/Right/Shop/shop_Btn";
     public const string SettingButton = Display + "Dynamic/Left/Plus/Btn_Plus";
     public const string ShopClose = Canvas + "Topbar/UIShopping(Clone)/Dynamic/CloseBtn";
     public const string ShopCoins = Canvas + "Topbar/UIShopping(Clone)/" + UIShoppingTemplate.Content + "/RandomAndStrengthen/Random Fold/Random_Btn";
+    const string Home = Canvas + "Permanent/UIHome(Clone)/";
+    public const string GarageButton = Home + "Refit/Btn_Refit";
+    const string Garage = Canvas + "Permanent/UIRefit(Clone)/Reality/RefitPanel/General/Btn/";
+    public const string GarageRear = Garage + "Rear/RearDown";
+    public const string GarageClose = Garage + "Btn_Close";
+    public const string RearList = "WeaponContentRear";
     const string Setting = Canvas + "Topbar/UISetting(Clone)/Reality/Dynamic/";
     public const string SettingShake = Setting + "Vocality/Btn_Shake";
     public const string SettingClose = Setting + "Skip/Btn_Close";
 
     public static readonly string[] Panels = ["UIHome", "UICombat", "UIVictory", "UIFail", "UIMessageTips", "UIGuide", "UIShopping", "UISetting", "UIRefit"];
-    static readonly string[] Buttons = [StartButton, VictoryContinue, FailNext, FragmentOk, ShopButton, SettingButton, ShopClose, ShopCoins, SettingShake, SettingClose];
+    static readonly string[] Buttons = [StartButton, VictoryContinue, FailNext, FragmentOk, CoinOk, ShopButton, SettingButton, ShopClose, ShopCoins, SettingShake, SettingClose, GarageButton, GarageRear, GarageClose];
 
     public static int Run(string[] args)
     {
@@ -85,13 +92,36 @@ public static class PlayThroughProgram
         var boxes = Buttons.ToDictionary(b => b, b => PanelShotProgram.BoxOf(host, b));
         var player = CombatManager.Initial().GetPlayer();
         var combat = CombatManager.Initial().combat;
-        var state = new PlayState(frame, open, boxes, PlayerDataManager.Initial().GetNumber(),
-            Objects.Alive(player) ? player!.Transform.Position.X : float.NaN, combat is { isGame: true });
+        var data = PlayerDataManager.Initial();
+        var state = new PlayState(frame, open, boxes, data.GetNumber(),
+            Objects.Alive(player) ? player!.Transform.Position.X : float.NaN, combat is { isGame: true },
+            data.GetRealMoney(CurrencyType.Money), Cards(host));
         var temp = Path.Combine(folder, StateFile + ".tmp");
         File.WriteAllText(temp, JsonSerializer.Serialize(state));
         File.Move(temp, Path.Combine(folder, StateFile), overwrite: true);
     }
+
+    /// <summary>The garage's weapon cards by weapon id: how each is had, its price and its buy and select buttons.</summary>
+    static Dictionary<int, WeaponCard> Cards(Host host)
+    {
+        var cards = new Dictionary<int, WeaponCard>();
+        var garage = Objects.FindByName("UIRefit(Clone)");
+        var model = ModelManager.Initial().GetT<UIRefitModel>();
+        if (garage is not { ActiveInHierarchy: true } || model == null) return cards;
+        foreach (var item in garage.GetComponentsInChildren<WeaponItem>())
+        {
+            if (model.GetBuyWeapon(item.WeaponId) is not { } buy) continue;
+            cards[item.WeaponId] = new WeaponCard(item.Transform.Parent?.SceneObject.Name ?? "", buy.purchase, buy.price,
+                PanelShotProgram.BoxOf(host, item.Transform.Find(WeaponItem.BtnBuy.Path)?.SceneObject),
+                PanelShotProgram.BoxOf(host, item.Transform.Find(WeaponItem.BtnSelect.Path)?.SceneObject));
+        }
+        return cards;
+    }
 }
 
-/// <summary>What the play-through child reports: the frame, the panels open, the buttons' boxes in window pixels, the gate, the player car's x and whether a fight runs.</summary>
-public sealed record PlayState(long Frame, List<string> Open, Dictionary<string, PixelBox> Boxes, int Gate, float PlayerX, bool Fighting);
+/// <summary>A garage weapon card: the list it stands in, how the weapon is had (1: coins), its price, and its buy and select buttons' boxes.</summary>
+public sealed record WeaponCard(string List, int Purchase, int Price, PixelBox Buy, PixelBox Select);
+
+/// <summary>What the play-through child reports: the frame, the panels open, the buttons' boxes in window pixels, the gate, the player car's x, whether a fight runs, the coins and the garage's weapon cards.</summary>
+public sealed record PlayState(long Frame, List<string> Open, Dictionary<string, PixelBox> Boxes, int Gate, float PlayerX, bool Fighting,
+    int Money, Dictionary<int, WeaponCard> Cards);

@@ -29,6 +29,10 @@ public sealed class PlayThroughTests(ITestOutputHelper output) : IDisposable
     const float DrivenDistance = 0.5f;
     // Set to a folder, the step pictures are kept there (the README's pictures come from this).
     const string KeepVariable = "MOTORBRAWL_PLAY_PICTURES";
+    // How long a press of the free coins may take to pay.
+    static readonly TimeSpan CoinWait = TimeSpan.FromSeconds(5);
+    // A weapon bought with coins.
+    const int CoinPurchase = 1;
 
     readonly string folder = Path.Combine(Path.GetTempPath(), "mb-play-" + Guid.NewGuid().ToString("N"));
     string Data => Path.Combine(folder, "data");
@@ -77,9 +81,41 @@ public sealed class PlayThroughTests(ITestOutputHelper output) : IDisposable
                 Assert.Equal(won ? 2 : 1, back.Gate);
                 Assert.True(Shot("home-again").Share(Inset(Box(back, PlayThroughProgram.StartButton)), IsOrange) > 0.5, "the home screen did not draw again");
 
-                // The shop, from the top bar: its coins video drew; closed again.
+                // The garage: the rear list's cheapest weapon for coins is bought (the shop's free coins paying
+                // where the purse is short) and mounted on the car.
+                Open(x, window, PlayThroughProgram.GarageButton, "UIRefit", PlayThroughProgram.GarageClose, "garage");
+                var (weapon, price) = CheapestRear(x, window);
+                Close(x, window, PlayThroughProgram.GarageClose, "UIRefit");
+
+                // The shop, from the top bar: its coins video drew; its free coins come in a later frame here.
                 Open(x, window, PlayThroughProgram.ShopButton, "UIShopping", PlayThroughProgram.ShopCoins, "shop");
+                // A press the shop misses (still laying out after a payment) is pressed again.
+                for (int presses = 0; WaitFor(_ => true, "a report").Money < price; presses++)
+                {
+                    Assert.True(presses < UIShoppingView.DailyFreeRewards * 2, "the shop's free coins did not pay for the weapon");
+                    var coins = Steady("UIShopping", PlayThroughProgram.ShopCoins);
+                    var had = WaitFor(_ => true, "a report").Money;
+                    x.Press(window, coins.X + coins.Width / 2, coins.Y + coins.Height / 2);
+                    if (WaitFor(s => s.Money > had, "the free coins", CoinWait, orNull: true) == null) continue;
+                    // Their notice, once it pops in, stands over the shop until its OK.
+                    if (WaitFor(s => Box(s, PlayThroughProgram.CoinOk).Width > 0, "the coins' notice", CoinWait, orNull: true) == null) continue;
+                    var notice = Steady("UIMessageTips", PlayThroughProgram.CoinOk);
+                    x.Press(window, notice.X + notice.Width / 2, notice.Y + notice.Height / 2);
+                    WaitFor(s => Box(s, PlayThroughProgram.CoinOk).Width == 0, "the coins' notice to close");
+                }
                 Close(x, window, PlayThroughProgram.ShopClose, "UIShopping");
+
+                Open(x, window, PlayThroughProgram.GarageButton, "UIRefit", PlayThroughProgram.GarageClose, "garage-again");
+                CheapestRear(x, window);
+                var buy = WaitFor(s => s.Cards.TryGetValue(weapon, out var c) && c.Buy.Width > 0, "the weapon's buy button").Cards[weapon].Buy;
+                x.Press(window, buy.X + buy.Width / 2, buy.Y + buy.Height / 2);
+                var select = WaitFor(s => s.Cards[weapon].Select.Width > 0, "the weapon's select button").Cards[weapon].Select;
+                Assert.True(Shot("garage-bought").Colours(Inset(select)) > 8, "the bought weapon's select button did not draw");
+                x.Press(window, select.X + select.Width / 2, select.Y + select.Height / 2);
+                WaitFor(s => s.Cards[weapon].Select.Width == 0, "the weapon to be mounted");
+                Shot("garage-mounted");
+                Close(x, window, PlayThroughProgram.GarageClose, "UIRefit");
+                WaitFor(s => Box(s, PlayThroughProgram.StartButton).Width > 0, "home after the garage");
 
                 // The settings: the vibration switch turned off redraws its icon and is kept.
                 var shake = Open(x, window, PlayThroughProgram.SettingButton, "UISetting", PlayThroughProgram.SettingShake, "settings");
@@ -95,6 +131,9 @@ public sealed class PlayThroughTests(ITestOutputHelper output) : IDisposable
                 var saved = SavedPlayer();
                 Assert.Equal(won ? 2 : 1, saved.GetProperty("gate").GetProperty("gateNumber").GetInt32());
                 Assert.False(saved.GetProperty("isShake").GetBoolean(), "the vibration switch was not saved");
+                var car = saved.GetProperty("selectCar").GetInt32();
+                Assert.Contains(saved.GetProperty("holdCar").EnumerateArray(), c => c.GetProperty("id").GetInt32() == car
+                    && c.GetProperty("weapons").EnumerateArray().Any(w => w.GetProperty("weaponId").GetInt32() == weapon));
             }
             finally { x.Tool("keyup", "Right"); }
         }
@@ -137,6 +176,30 @@ public sealed class PlayThroughTests(ITestOutputHelper output) : IDisposable
         return player.RootElement.Clone();
     }
 
+    /// <summary>Shows the garage's rear list; its cheapest weapon bought with coins and the price.</summary>
+    (int Weapon, int Price) CheapestRear(XSession x, string window)
+    {
+        Steady("UIRefit", PlayThroughProgram.GarageClose);
+        // Its tab button stands only while another list is shown.
+        if (Box(WaitFor(_ => true, "a report"), PlayThroughProgram.GarageRear) is { Width: > 0 } rear)
+            x.Press(window, rear.X + rear.Width / 2, rear.Y + rear.Height / 2);
+        // The lists slide: the rear one has come when its cards stand still inside the window.
+        PlayState shown;
+        var before = new Dictionary<int, WeaponCard>();
+        while (true)
+        {
+            shown = WaitFor(s => OnScreen(s).Any(), "the rear weapons");
+            if (OnScreen(shown).All(c => before.TryGetValue(c.Key, out var b) && b == c.Value)) break;
+            before = OnScreen(shown).ToDictionary(c => c.Key, c => c.Value);
+        }
+        var (id, card) = OnScreen(shown).MinBy(c => c.Value.Price);
+        output.WriteLine($"weapon {id} for {card.Price} coins, {shown.Money} held");
+        return (id, card.Price);
+    }
+
+    static IEnumerable<KeyValuePair<int, WeaponCard>> OnScreen(PlayState s) =>
+        s.Cards.Where(c => c.Value.List == PlayThroughProgram.RearList && c.Value.Purchase == CoinPurchase && c.Value.Buy.Width > 0 && c.Value.Buy.X >= 0 && c.Value.Buy.X + c.Value.Buy.Width <= XSession.Width);
+
     /// <summary>Presses a button and waits until the panel it opens stands still (its pop-in done); the picture shows <paramref name="inside"/> drawn. The box of <paramref name="inside"/>.</summary>
     PixelBox Open(XSession x, string window, string button, string panel, string inside, string picture)
     {
@@ -178,11 +241,14 @@ public sealed class PlayThroughTests(ITestOutputHelper output) : IDisposable
     }
 
     /// <summary>Waits for a report (newer than any read before) that satisfies <paramref name="done"/>.</summary>
-    PlayState WaitFor(Func<PlayState, bool> done, string what)
+    PlayState WaitFor(Func<PlayState, bool> done, string what) => WaitFor(done, what, StepTimeout, orNull: false)!;
+
+    /// <summary>As above within <paramref name="timeout"/>; null then when <paramref name="orNull"/>.</summary>
+    PlayState? WaitFor(Func<PlayState, bool> done, string what, TimeSpan timeout, bool orNull)
     {
         var clock = Stopwatch.StartNew();
         var path = Path.Combine(folder, PlayThroughProgram.StateFile);
-        while (clock.Elapsed < StepTimeout)
+        while (clock.Elapsed < timeout)
         {
             if (File.Exists(path))
             {
@@ -198,7 +264,8 @@ public sealed class PlayThroughTests(ITestOutputHelper output) : IDisposable
             }
             Thread.Sleep(50);
         }
-        throw new Xunit.Sdk.XunitException($"{what} did not come within {StepTimeout.TotalSeconds} s");
+        if (orNull) return null;
+        throw new Xunit.Sdk.XunitException($"{what} did not come within {timeout.TotalSeconds} s");
     }
 
     long lastFrame = -1;

@@ -57,7 +57,9 @@ public static class LobbyShots
     static void ArmCar(Host host)
     {
         var card = Objects.FindByPath(Lobby + "ArenaRefit/" + UIRefitView.WeaponContentFront.Path)!.GetComponentsInChildren<WeaponItem>().First(w => w.WeaponId == 50002);
-        Press(card.SceneObject.Path + "/" + WeaponItem.BtnSelect.Path);
+        // The rows share their names, so the button is taken from the row itself.
+        var button = card.Transform.Find(WeaponItem.BtnSelect.Path)!.SceneObject.GetComponent<Button>()!;
+        button.OnClick.Invoke(button);
     }
 
     static void StartRoulette(Host host)

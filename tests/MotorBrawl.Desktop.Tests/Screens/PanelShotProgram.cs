@@ -74,7 +74,12 @@ public static class PanelShotProgram
     internal static PixelBox BoxOf(Host host, string path)
     {
         host.MakeCurrent();
-        var obj = host.Scene.FindByPath(path);
+        return BoxOf(host, host.Scene.FindByPath(path));
+    }
+
+    /// <summary>An object's box in window pixels from the top-left; empty when it is not there.</summary>
+    internal static PixelBox BoxOf(Host host, SceneObject? obj)
+    {
         var rect = obj?.GetComponent<RectTransform>();
         var canvas = obj == null ? null : Canvas.Of(obj);
         if (rect == null || canvas == null || !obj!.ActiveInHierarchy) return new PixelBox(0, 0, 0, 0);

@@ -90,12 +90,30 @@ public sealed class ArenaWeaponLoadoutTests
     }
 
     [Fact]
-    public void AWeaponEitherSlotCarriesShowsEquipped()
+    public void AWeaponEitherSlotCarriesShowsItsUnequipButtonWhichTakesItOff()
     {
-        using var run = OpenSlot(2, 10001, 10001, r => ArenaDate.Initial().AddWeapon(ArenaDate.Initial().GetOneCar(), 60003, ArenaDate.RoofType));
+        using var run = OpenSlot(2, 10001, 10003, r =>
+        {
+            r.Player.AddCar(10003);
+            r.Player.GetShow().carShow.Find(c => c.id == 10003)!.reveal = true;
+            ArenaDate.Initial().AddWeapon(ArenaDate.Initial().GetOneCar(), 60003, ArenaDate.RoofType);
+        });
         var roof = Card(run, 60003);
+        ShowTab(run, UIRefitView.RoofDown);
         Assert.False(Shown(roof, WeaponItem.BtnSelect.Path));
+        Assert.True(Shown(roof, WeaponItem.BtnDisboardPath));
+        Assert.False(Shown(roof, WeaponItem.SelectMark.Path));
         Assert.Equal([roof], ArenaItemManager.Initial().oneItem);
+        Assert.True(run.Shown(Garage + UIArenaRefit.CarShowPath + "/CarItem10001(Clone)/" + CarItem.RoofPoint.Path));
+
+        Press(roof, WeaponItem.BtnDisboardPath);
+
+        Assert.Empty(ArenaDate.Initial().GetOneCar().weaponList);
+        Assert.Empty(ArenaItemManager.Initial().oneItem);
+        Assert.True(Shown(roof, WeaponItem.BtnSelect.Path));
+        Assert.False(Shown(roof, WeaponItem.BtnDisboardPath));
+        Assert.False(run.Shown(Garage + UIArenaRefit.CarShowPath + "/CarItem10001(Clone)/" + CarItem.RoofPoint.Path));
+        Assert.True(run.Shown(Garage + UIArenaRefit.CarShowPath + "/CarItem10001(Clone)/" + CarItem.RoofPanel.Path));
     }
 
     [Fact]

@@ -177,6 +177,15 @@ public sealed class ArenaCarItem : Component
         }
     }
 
+    /// <summary>The mount of the type shows empty again.</summary>
+    public void WeaponReplace(int weaponType)
+    {
+        var (panel, point) = Mount(weaponType);
+        if (point == null) return;
+        panel.SetActive(true);
+        point.SetActive(false);
+    }
+
     (RectTransform? Panel, Image? Point) Mount(int weaponType) => weaponType switch
     {
         ArenaDate.FrontType => (frontPanel, frontPoint),

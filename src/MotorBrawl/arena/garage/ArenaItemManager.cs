@@ -62,6 +62,13 @@ public sealed class ArenaItemManager : Singleton<ArenaItemManager>
         if (car != null && Objects.Alive(car)) car.ChangeWeapons(second ? ArenaDate.Initial().GetTwoCar() : ArenaDate.Initial().GetOneCar());
     }
 
+    /// <summary>An unequipped card leaves its slot's list, and that slot's car shows the mount empty.</summary>
+    public void RemoveWeapon(WeaponItem temp)
+    {
+        var car = oneItem.Remove(temp) ? oneCar : twoItem.Remove(temp) ? twoCar : null;
+        if (car != null && Objects.Alive(car)) car.WeaponReplace(temp.GetWeaponType());
+    }
+
     public void ClearCarList()
     {
         oneItem.Clear();

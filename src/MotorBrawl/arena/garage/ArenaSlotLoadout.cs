@@ -35,5 +35,11 @@ public sealed class ArenaSlotLoadout : IWeaponLoadout
         ArenaItemManager.Initial().AddWeapon(card);
     }
 
+    public void Unequip(WeaponItem card)
+    {
+        Arena.DisboardWeapon(card.WeaponId);
+        ArenaItemManager.Initial().RemoveWeapon(card);
+    }
+
     public void Pressed() { }
 }

@@ -45,7 +45,7 @@ public sealed partial class UIArenaRefit
     void WeaponRefit()
     {
         ArenaItemManager.Initial().ClearCarList();
-        GarageWeaponList.Build(ModelManager.Initial().GetT<UIRefitModel>(), UIRefitView.WeaponTemplate, contentFront, contentRoof, contentRear,
+        GarageWeaponList.Build(ModelManager.Initial().GetT<UIRefitModel>(), ArenaWeaponItemTemplate.Name, contentFront, contentRoof, contentRear,
             showWeapons, ArenaSlotLoadout.Instance);
         MessageManage.Initial().Send(MessageEnum.UIStageMoveToRight);
     }

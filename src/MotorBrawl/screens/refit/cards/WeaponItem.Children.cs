@@ -20,6 +20,7 @@ public sealed partial class WeaponItem
     public static readonly ViewChild<Button> InfoObj = new("Info_Obj");
     public static readonly ViewChild<GroupFade> WeaponJoint = new("WeaponJoint");
     public static readonly ViewChild<Label> WeaponJointText = new("WeaponJoint/Text");
+    public const string BtnDisboardPath = "WeaponBtn/Btn_Disboard";
 
     public static IReadOnlyList<ViewChild> Children =>
     [

@@ -14,7 +14,7 @@ public sealed partial class WeaponItem : Component
     GroupFade? group;
     Image? attack, weaponIcon, buyIcon;
     Label? attackText, levelValue, buyPrice, selectLabel, unlockPrice, jointText;
-    Button? btnBuy, btnSelect, btnUnlock, infoObj;
+    Button? btnBuy, btnSelect, btnUnlock, infoObj, btnDisboard;
     RectTransform? selectMark;
     bool looked;
     IWeaponLoadout loadout = StageLoadout.Instance;
@@ -49,6 +49,8 @@ public sealed partial class WeaponItem : Component
         infoObj = this.Find(InfoObj);
         group = this.Find(WeaponJoint);
         jointText = this.Find(WeaponJointText);
+        // Only the arena's row has it: there an equipped weapon can be taken off.
+        btnDisboard = Transform.Find(BtnDisboardPath)?.SceneObject.GetComponent<Button>();
     }
 
     protected override void OnFirstTick()
@@ -59,6 +61,7 @@ public sealed partial class WeaponItem : Component
         btnBuy?.OnClick.AddListener(WeaponBuy);
         btnSelect?.OnClick.AddListener(SelectWeapon);
         infoObj?.OnClick.AddListener(CheckInfo);
+        btnDisboard?.OnClick.AddListener(Disbeard);
     }
 
     protected override void OnFrame()
@@ -119,6 +122,7 @@ public sealed partial class WeaponItem : Component
         btnUnlock.SetActive(true);
         btnSelect.SetActive(false);
         selectMark.SetActive(false);
+        btnDisboard.SetActive(false);
         switch (buy.purchase)
         {
             case 3:
@@ -149,7 +153,15 @@ public sealed partial class WeaponItem : Component
     void ShowEquipped(bool equipped)
     {
         btnSelect.SetActive(!equipped);
-        selectMark.SetActive(equipped);
+        if (btnDisboard != null) btnDisboard.SetActive(equipped);
+        else selectMark.SetActive(equipped);
+    }
+
+    /// <summary>The unequip button: the weapon comes off its car.</summary>
+    void Disbeard()
+    {
+        ShowEquipped(false);
+        loadout.Unequip(this);
     }
 
     void Unlocked()

@@ -7,9 +7,12 @@ namespace MotorBrawl;
 public static class WeaponItemTemplate
 {
     [ObjectTemplate(UIManager.PrefabFolder, UIRefitView.WeaponTemplate)]
-    public static SceneObject Build()
+    public static SceneObject Build() => Make(UIRefitView.WeaponTemplate);
+
+    /// <summary>The row under <paramref name="name"/>; the arena garage's row is this one with an unequip button.</summary>
+    public static SceneObject Make(string name)
     {
-        var root = GarageRowKit.Row(UIRefitView.WeaponTemplate);
+        var root = GarageRowKit.Row(name);
         root.AddComponent<WeaponItem>();
         var level = Group(root, "Level", V(200, 56), V(-150, -36));
         Text(level, "LevelValue", "LV:0", V(200, 56), V(0, 0), BodyFont, Ink, Alignment.MiddleLeft);

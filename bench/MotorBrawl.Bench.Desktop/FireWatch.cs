@@ -1,0 +1,73 @@
+using MotorBrawl.Engine;
+
+namespace MotorBrawl.Bench.Desktop;
+
+/// <summary>
+/// Tells the firing frames of an armed fight from the steady ones and counts the bytes each
+/// allocates: a frame fires when a machine gun lets a round go or the shot pool hands out or takes
+/// back a copy (a round, a hit effect). Both lives are topped up so the fight lasts the run.
+/// </summary>
+public sealed class FireWatch
+{
+    const int Frames = 600;
+    readonly long[] bytes = new long[Frames];
+    readonly bool[] firing = new bool[Frames];
+    Weapon_60001[] guns = [];
+    bool[] launch = [];
+    UICombatView? screen;
+    Transform? pool;
+    int pooled = -1;
+    long allocated;
+
+    /// <summary>Finds both guns and the pool before the first measured frame.</summary>
+    public void Begin()
+    {
+        var combat = CombatManager.Initial();
+        guns = [.. Guns(combat.GetPlayer()), .. Guns(combat.GetEnemy())];
+        launch = [.. guns.Select(g => g.isLaunch)];
+        pool = Objects.FindByName(ShotPool.RootName)?.Transform;
+        pooled = pool?.ChildCount ?? -1;
+        Console.WriteLine($"armed fight: {guns.Length} machine guns mounted");
+        allocated = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    static IEnumerable<Weapon_60001> Guns(SceneObject? car) => car == null ? [] : car.GetComponentsInChildren<Weapon_60001>();
+
+    public void Frame(int i)
+    {
+        long now = GC.GetAllocatedBytesForCurrentThread();
+        bytes[i] = now - allocated;
+        bool fired = false;
+        for (int g = 0; g < guns.Length; g++)
+        {
+            bool l = guns[g].isLaunch;
+            if (l != launch[g]) fired = true;
+            launch[g] = l;
+        }
+        int inPool = pool?.ChildCount ?? -1;
+        if (inPool != pooled) fired = true;
+        pooled = inPool;
+        firing[i] = fired;
+        allocated = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    /// <summary>Tops both lives up, every frame from the start, so neither car falls.</summary>
+    public void KeepAlive()
+    {
+        screen ??= Objects.FindByName("UICombat(Clone)")?.GetComponent<UICombatView>();
+        if (screen == null) return;
+        screen.playerSide.hp = screen.playerInitHP;
+        screen.enemySide.hp = screen.enemyInitHP;
+    }
+
+    /// <summary>Writes the figures; whether the steady frames allocated nothing.</summary>
+    public bool Report(TextWriter output)
+    {
+        var steady = Enumerable.Range(0, Frames).Where(i => !firing[i]).Select(i => bytes[i]).ToArray();
+        var fired = Enumerable.Range(0, Frames).Where(i => firing[i]).Select(i => bytes[i]).ToArray();
+        output.WriteLine($"armed fight ({guns.Length} roof guns, {(screen is { isGame: true } ? "still fighting" : "fight over")}): " +
+            $"{steady.Length} steady frames, {(steady.Length == 0 ? 0 : steady.Average()):0.0} bytes/frame mean, max {(steady.Length == 0 ? 0 : steady.Max())}; " +
+            $"{fired.Length} firing frames, {(fired.Length == 0 ? 0 : fired.Average()):0.0} bytes/frame mean");
+        return guns.Length == 2 && steady.Length > 0 && steady.All(b => b == 0);
+    }
+}
