@@ -10,8 +10,8 @@ public sealed class ArenaWeaponLoadoutTests
     const string Garage = Lobby + "ArenaRefit/";
 
     // The garage's own lists, made as the slot's garage opened.
-    static WeaponItem Card(GameHarness run, int id) =>
-        run.At<RectTransform>(Garage + "Reality/RefitPanel/WeaponDepotPanel").GetComponentsInChildren<WeaponItem>(true).Single(w => w.WeaponId == id);
+    static ArenaWeaponItem Card(GameHarness run, int id) =>
+        run.At<RectTransform>(Garage + "Reality/RefitPanel/WeaponDepotPanel").GetComponentsInChildren<ArenaWeaponItem>(true).Single(w => w.WeaponId == id);
 
     // A list's cards take presses once their tab has shown them.
     static void ShowTab(GameHarness run, ViewChild<Button> tab)
@@ -64,7 +64,13 @@ public sealed class ArenaWeaponLoadoutTests
         Assert.True(Shown(plain, WeaponItem.BtnSelect.Path));
         Assert.False(Shown(special, WeaponItem.BtnSelect.Path));
         Assert.Equal([special], ArenaItemManager.Initial().oneItem);
-        Assert.True(run.Shown(Garage + UIArenaRefit.CarShowPath + "/CarItem10001(Clone)/" + CarItem.RearPoint.Path));
+        var rearPoint = run.At<Image>(Garage + UIArenaRefit.CarShowPath + "/CarItem10001(Clone)/" + CarItem.RearPoint.Path);
+        Assert.True(rearPoint.SceneObject.ActiveInHierarchy);
+        Assert.Equal("70004", rearPoint.Sprite!.Name);
+        // The mount bursts for a second as the weapon lands on it.
+        Assert.NotNull(rearPoint.Transform.Find(CarCard.SoulExplosion + "(Clone)"));
+        run.Host.StepSeconds(1.1f);
+        Assert.Null(rearPoint.Transform.Find(CarCard.SoulExplosion + "(Clone)"));
         // The player's own car and the garage's registry stay as they were.
         Assert.Equal(ownWeapons, run.Player.GetCarAll(ownCar)!.weapons.Count);
         Assert.DoesNotContain(special, ItemManager.Initial().EquippedCards);
@@ -101,17 +107,17 @@ public sealed class ArenaWeaponLoadoutTests
         var roof = Card(run, 60003);
         ShowTab(run, UIRefitView.RoofDown);
         Assert.False(Shown(roof, WeaponItem.BtnSelect.Path));
-        Assert.True(Shown(roof, WeaponItem.BtnDisboardPath));
+        Assert.True(Shown(roof, ArenaWeaponItem.BtnDisboard.Path));
         Assert.False(Shown(roof, WeaponItem.SelectMark.Path));
         Assert.Equal([roof], ArenaItemManager.Initial().oneItem);
         Assert.True(run.Shown(Garage + UIArenaRefit.CarShowPath + "/CarItem10001(Clone)/" + CarItem.RoofPoint.Path));
 
-        Press(roof, WeaponItem.BtnDisboardPath);
+        Press(roof, ArenaWeaponItem.BtnDisboard.Path);
 
         Assert.Empty(ArenaDate.Initial().GetOneCar().weaponList);
         Assert.Empty(ArenaItemManager.Initial().oneItem);
         Assert.True(Shown(roof, WeaponItem.BtnSelect.Path));
-        Assert.False(Shown(roof, WeaponItem.BtnDisboardPath));
+        Assert.False(Shown(roof, ArenaWeaponItem.BtnDisboard.Path));
         Assert.False(run.Shown(Garage + UIArenaRefit.CarShowPath + "/CarItem10001(Clone)/" + CarItem.RoofPoint.Path));
         Assert.True(run.Shown(Garage + UIArenaRefit.CarShowPath + "/CarItem10001(Clone)/" + CarItem.RoofPanel.Path));
     }

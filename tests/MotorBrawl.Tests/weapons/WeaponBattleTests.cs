@@ -54,6 +54,57 @@ public sealed class WeaponBattleTests
         Assert.DoesNotContain(run.Log.Entries, e => e.Level == LogLevel.Error);
     }
 
+    [Fact]
+    public void APoisonOnTheWinningCarEndsWithTheFight_AndNothingOfItWaitsAtHome()
+    {
+        using var run = BattleSupport.BootBattle();
+        var hub = CombatManager.Initial();
+        var player = hub.GetPlayer()!;
+        var screen = run.StartGateBattle();
+        run.StepUntil(MessageEnum.ChangeGame);
+        screen.playerSide.hp = screen.playerSide.initHP = 100000f;
+
+        // Two enemy shells on the player's car, as the mortar leaves them: one poisons, one is still on its way.
+        var shell = Shell(player, false, 1000f, 1.6f);
+        run.Host.StepSeconds(0.3f);
+        Assert.False(Objects.Alive(shell) && shell.ActiveInHierarchy, "the first shell hit");
+        Assert.Single(Poisons(player));
+        run.Host.StepSeconds(1.1f);
+        float afterFirstTick = screen.hpPlayer;
+        Assert.True(afterFirstTick < screen.playerInitHP - 1000f, "the hit and the poison's first tick landed");
+        var late = Shell(player, false, 1000f, 4f);
+
+        // The player wins while the poison has two ticks to come and the second shell flies.
+        hub.EnemyTrueDamage(int.MaxValue / 2, TheInjuryType.None);
+        run.StepUntil(MessageEnum.EndGame, 5);
+        Assert.Empty(Poisons(player));
+        float beforeLate = screen.hpPlayer;
+        run.Host.StepSeconds(1.5f);
+        Assert.True(screen.hpPlayer < beforeLate, "the late shell still hurts as it lands");
+        Assert.False(Objects.Alive(late) && late.ActiveInHierarchy, "the late shell came down");
+        Assert.Empty(Poisons(player));
+        float atTheEnd = screen.hpPlayer;
+
+        run.StepUntil(() => run.PanelOn(UILayer.Topbar, UIPanel.UIVictory)?.ActiveSelf == true, "the victory panel", 600);
+        run.Tap(SceneBoot.Canvas + "/Topbar/UIVictory(Clone)/VictoryPanel/Dynamic/ContinueBtn");
+        run.Host.StepSeconds(4f);
+        Assert.Equal(atTheEnd, screen.hpPlayer);
+        Assert.Empty(run.Host.Scene.Roots.Where(r => r.Name != ShotPool.RootName).SelectMany(r => r.GetComponentsInChildren<Buff_70004>()));
+        Assert.DoesNotContain(run.Log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    /// <summary>A poison mortar's shell fired at the car from <paramref name="distance"/> behind it, with a value.</summary>
+    static SceneObject Shell(SceneObject victim, bool isEquip, float value, float distance)
+    {
+        var shell = Objects.Instantiate(Resources.Load<SceneObject>(WeaponKit.TemplateFolder, nameof(Bullet_70004))!);
+        shell.Transform.Position = victim.Transform.Position - new System.Numerics.Vector3(distance, 0f, 0f);
+        shell.AddComponent<Bullet_70004>().Init(isEquip, value, null);
+        return shell;
+    }
+
+    static List<Buff_70004> Poisons(SceneObject car) =>
+        car.GetComponentsInChildren<Buff_70004>().Where(p => p.SceneObject.ActiveInHierarchy).ToList();
+
     /// <summary>A shot of this gun is in flight or back in the shot pool.</summary>
     static bool Fired(int id)
     {

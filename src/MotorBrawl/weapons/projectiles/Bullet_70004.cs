@@ -14,6 +14,10 @@ public sealed class Bullet_70004 : Component
     public int vaule;
     public AudioSource? bulletAudio;
 
+    // A shell still in flight when the fight ends hits as any shell does, but its poison belonged to that fight.
+    bool fightOver;
+    FightEndHook? fightEnd;
+
     public void Init(bool isEquip, float vaule, AudioSource? bulletAudio)
     {
         this.isEquip = isEquip;
@@ -21,7 +25,14 @@ public sealed class Bullet_70004 : Component
         this.bulletAudio = bulletAudio;
     }
 
-    protected override void OnEnable() => ShotPool.RetireLater(this, Bullet.Life);
+    protected override void OnEnable()
+    {
+        fightOver = false;
+        (fightEnd ??= new FightEndHook(() => fightOver = true)).Join();
+        ShotPool.RetireLater(this, Bullet.Life);
+    }
+
+    protected override void OnDisable() => fightEnd?.Leave();
 
     protected override void OnFrame() => Transform.Position += Transform.Right * (Speed * Time.DeltaTime);
 
@@ -32,6 +43,7 @@ public sealed class Bullet_70004 : Component
         {
             WeaponStrike.ReduceHP(isEquip, vaule, TheInjuryType.Remote);
             Attack();
+            if (fightOver) return;
             var poison = ShotPool.Take(WeaponKit.EffectFolder, PoisonEffect, other.SceneObject.Transform);
             if (poison != null) (poison.GetComponent<Buff_70004>() ?? poison.AddComponent<Buff_70004>()).Init(isEquip, vaule);
         }
