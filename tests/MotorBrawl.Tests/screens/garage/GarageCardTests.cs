@@ -26,6 +26,7 @@ public class GarageCardTests
         {
             (UIManager.PrefabFolder, UIRefitView.WeaponTemplate, WeaponItem.Children),
             (UIManager.PrefabFolder, UIRefitView.StrengthenTemplate, StrengthenItem.Children),
+            (UIManager.PrefabFolder, ArenaWeaponItemTemplate.Name, ArenaWeaponItem.Children),
         };
         for (int id = CarItemTemplates.FirstCar; id <= CarItemTemplates.LastCar; id++)
             templates.Add((UIRefitView.CarFolder, UIRefitView.CarTemplate + id, CarItem.Children));
@@ -39,6 +40,7 @@ public class GarageCardTests
                 Assert.True(found != null, $"{name}: no child \"{child.Path}\"");
                 Assert.True(found!.SceneObject.GetComponent(child.Component) != null, $"{name}: \"{child.Path}\" has no {child.Component.Name}");
             }
+            if (name == ArenaWeaponItemTemplate.Name) Assert.NotNull(template!.GetComponent<ArenaWeaponItem>());
         }
     }
 
