@@ -3,8 +3,8 @@ using MotorBrawl.Engine;
 
 namespace MotorBrawl;
 
-// The info popup of the cards' info buttons and the material video of the "+" button.
-public sealed partial class UIRefitView
+// The statistics, the info popup of the cards' info buttons and the material video of the "+" button.
+public sealed partial class GarageDesk
 {
     public const string RefitIconFolder = "UI/icon/Refit";
     public const string TomorrowText = "明天再来";
@@ -15,6 +15,31 @@ public sealed partial class UIRefitView
     static readonly Vector3 vec_Right_Text = new(-333f, 164f, 0f);
     static readonly Vector3 vec_Car = new(324f, 369f, 0f);
     static readonly Vector3 vec_Car_Text = new(-75f, 164f, 0f);
+
+    /// <summary>The statistics of the card in the middle of the carousel.</summary>
+    public void GetChangePropertyShow()
+    {
+        if (carousel?.CurCenterItem is { } card && kind.CentredCarId(card) is { } carId) CarPropertyShow(carId);
+    }
+
+    /// <summary>The car's statistics scaled by the player's property levels; a level without a row leaves its label.</summary>
+    public void CarPropertyShow(int carId)
+    {
+        var car = kind.CarRow(carId);
+        if (car == null || model == null) return;
+        foreach (var p in PlayerDataManager.Initial().GetProperty())
+        {
+            int percent = model.GetProperty(p.propertyType, p.propertylevel);
+            if (percent == -1) continue;
+            switch (p.propertyType)
+            {
+                case 1: GarageCards.Say(lifeValue, Formats.Int(car.life * percent / 100)); break;
+                case 2: GarageCards.Say(defenseValue, Formats.Int(car.defense * percent / 100)); break;
+                case 3: GarageCards.Say(weightValue, Formats.Int(car.weight * percent / 100)); break;
+            }
+        }
+        GarageCards.Say(speedValue, Formats.Int(car.speed));
+    }
 
     void RefreshStrongFossil() => GarageCards.Say(fossilNumber, PlayerDataManager.Initial().GetMoney(CurrencyType.strongFossil));
 
@@ -50,7 +75,8 @@ public sealed partial class UIRefitView
         if (discriptText != null) discriptText.Transform.LocalPosition = textAt;
     }
 
-    void AddStrong()
+    /// <summary>The "+" button: a rewarded video for material, five a day counted with the shop's and the top bar's.</summary>
+    public void AddStrong()
     {
         var player = PlayerDataManager.Initial();
         if (player.GetRollTimes().rollMat >= DailyVideos)
@@ -63,11 +89,14 @@ public sealed partial class UIRefitView
     }
 
     /// <summary>The material video was watched: 100 to 500 material, one of today's five.</summary>
-    static void RandomGetMat()
+    void RandomGetMat()
     {
-        GAManager.Initial().GADesignEvent("equipment_plus_material");
-        GAManager.Initial().GADesignEvent("all_video");
-        YMManager.Initial().YMDesignEvent("shop_plus_material_video");
+        if (kind.VideoReports)
+        {
+            GAManager.Initial().GADesignEvent("equipment_plus_material");
+            GAManager.Initial().GADesignEvent("all_video");
+            YMManager.Initial().YMDesignEvent("shop_plus_material_video");
+        }
         int amount = Rand.Range(1, DailyVideos + 1) * MaterialStep;
         var player = PlayerDataManager.Initial();
         player.AddMoney(amount, CurrencyType.strongFossil);
