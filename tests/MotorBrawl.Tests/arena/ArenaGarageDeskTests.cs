@@ -173,6 +173,33 @@ public sealed class ArenaGarageDeskTests
         Assert.False(run.Shown(info));
     }
 
+    /// <summary>The bubble's tail points at a weapon's info button, and a car's bubble, put near the side, stays whole inside the garage.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheInfoBubblePointsAtItsButtonAndStaysInsideTheGarage(bool arena)
+    {
+        using var run = arena ? OpenSlot(1) : GarageRun.Open();
+        string root = arena ? Garage : GarageRun.Refit;
+        var frame = run.At<RectTransform>(root + GarageDesk.DiscriptBg.Path);
+        var area = run.At<RectTransform>(root + GarageDesk.Descript.Path).GetWorldCorners().Bounds;
+        bool Inside() => frame.GetWorldCorners().Bounds is var b && b.Min.X >= area.Min.X - 0.01f && b.Max.X <= area.Max.X + 0.01f;
+
+        var card = run.At(root + GarageDesk.WeaponContentFront.Path).GetComponentsInChildren<WeaponItem>().First(w => w.WeaponId == 50001);
+        var button = card.Transform.Find("Info_Obj")!;
+        run.TapOn(card, "Info_Obj");
+        Assert.Equal(button.Position.X, frame.Transform.Position.X, 2);
+        Assert.Equal(button.Position.Y, frame.Transform.Position.Y, 2);
+        Assert.True(Inside());
+
+        run.Host.PointerDown(new System.Numerics.Vector2(3, 3));
+        run.Host.StepFrame();
+        ModelManager.Initial().GetT<UIRefitModel>()!.SelectIndex(10002, System.Numerics.Vector3.Zero, GarageCards.CarInfo);
+        run.Bus.Send(MessageEnum.PlayCheckInfo);
+        Assert.True(run.Shown(root + GarageDesk.Descript.Path));
+        Assert.True(Inside());
+    }
+
     /// <summary>The player's own car changing elsewhere leaves the slot's weapon lists as they are.</summary>
     [Fact]
     public void TheArenaListsStayWhenThePlayersCarChanges()

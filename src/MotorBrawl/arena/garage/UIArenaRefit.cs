@@ -58,12 +58,6 @@ public sealed class UIArenaRefit : Component
 
     protected override void OnFrame() => desk.Frame();
 
-    public void Init(Action callBack)
-    {
-        calllBack = callBack;
-        CreateShowCar();
-    }
-
     /// <summary>One card per revealed car, made once for the life of the lobby.</summary>
     public void CreateShowCar()
     {
