@@ -52,6 +52,8 @@ public sealed class ArenaWeaponLoadoutTests
         var plain = Card(run, 70001);
         var special = Card(run, 70004);
         Assert.Equal(Content.Front, run.At<UIArenaRefit>(Garage.TrimEnd('/')).CurrentTab);
+        // A weapon unlocked at a later gate names that gate's stage only.
+        Assert.Equal(GarageCards.StageLockText(ItemManager.Initial().GetBuyWeapon(50006)!.price), Card(run, 50006).Transform.Find(WeaponItem.UnlockPrice.Path)!.SceneObject.GetComponent<Label>()!.Text);
         ShowTab(run, GarageDesk.RearDown);
         Assert.Equal(0f, run.At(Garage + GarageDesk.WeaponContentRear.Path).Transform.LocalPosition.X, 1);
         Assert.True(run.At(Garage + GarageDesk.WeaponContentFront.Path).Transform.LocalPosition.X < -900f);
