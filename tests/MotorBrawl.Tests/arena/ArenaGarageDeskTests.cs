@@ -157,6 +157,35 @@ public sealed class ArenaGarageDeskTests
         Assert.Equal(arena ? 0 : 5, run.Log.Entries.Count(e => e.Message == "analytics equipment_plus_material"));
     }
 
+    /// <summary>Videos watched in the garage count in the arena garage: three there leave two here, then "明天再来".</summary>
+    [Fact]
+    public void TheGaragesShareTheDailyFive()
+    {
+        using var run = GarageRun.Open();
+        for (int video = 0; video < 3; video++)
+        {
+            Press(run, GarageRun.General + "StrongFossil/AddStrongFossil");
+            run.Host.StepSeconds(0.5f);
+        }
+        Press(run, GarageRun.General + "Btn/Btn_Close");
+        run.Host.StepSeconds(0.5f);
+        run.FillSlots(10001, 0);
+        run.OpenLobby();
+        run.Tap(Lobby + UIArenaView.OneCarPath);
+        run.Host.StepSeconds(0.5f);
+        var tips = run.Count(MessageEnum.NormalTipMessage);
+        int paid = run.Player.GetRealMoney(CurrencyType.strongFossil);
+        for (int video = 0; video < 3; video++)
+        {
+            Press(run, General + "StrongFossil/AddStrongFossil");
+            run.Host.StepSeconds(0.5f);
+        }
+        Assert.Equal(5, run.Player.GetRollTimes().rollMat);
+        Assert.InRange(run.Player.GetRealMoney(CurrencyType.strongFossil) - paid, 200, 1000);
+        Assert.Equal(1, tips());
+        Assert.Equal(GarageDesk.TomorrowText, run.Player.MessageGetText()!.context);
+    }
+
     [Fact]
     public void AWeaponsInfoButtonOpensThePopupUntilTheNextPress()
     {
