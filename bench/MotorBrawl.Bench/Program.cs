@@ -18,6 +18,7 @@ public static class Program
         new SaveBootBenchmark(),
         new JsonMapperBenchmark(),
         new SoakBenchmark(),
+        new BalanceBenchmark(),
     ];
 
     public static int Main(string[] args) =>

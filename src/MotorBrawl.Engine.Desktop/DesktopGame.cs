@@ -84,8 +84,10 @@ public sealed partial class DesktopGame : Game
         Host.MakeCurrent();
         var keyboard = Keyboard.GetState();
         HandleFullScreenKey(keyboard);
-        input.Feed(Host.Scene.System<InputSystem>(), Window, keyboard, IsActive);
         int frames = options.Unpaced ? 1 : clock.Advance(gameTime.ElapsedGameTime.Ticks);
+        // Input is read only for ticks that run a frame: a window ticking faster than the game's 60 Hz would
+        // otherwise overwrite a click latched between polls with the next poll before any frame saw it.
+        if (frames > 0) input.Feed(Host.Scene.System<InputSystem>(), Window, keyboard, IsActive);
         for (int i = 0; i < frames && !Host.IsShutDown; i++) Host.StepFrame();
         base.Update(gameTime);
     }

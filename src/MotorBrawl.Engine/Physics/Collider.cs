@@ -90,6 +90,8 @@ public abstract class Collider : Component
     internal Matrix3x2 BuiltPlacement;
     internal int CheckedVersion = -1;
     internal int BuiltLayer;
+    // Whether the fixtures were built as a trigger's: their contacts are never solved.
+    internal bool BuiltTrigger;
     internal bool NeedsHome;
     internal bool ShapeDirty;
 

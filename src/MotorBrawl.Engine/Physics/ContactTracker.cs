@@ -1,3 +1,4 @@
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
@@ -78,8 +79,10 @@ internal sealed class ContactTracker
         var head = world.ContactList;
         for (var contact = head.Next; contact != head; contact = contact.Next)
         {
-            if (!contact.IsTouching || !contact.Enabled) continue;
+            if (!contact.IsTouching) continue;
             if (contact.FixtureA.Tag is not Collider ca || contact.FixtureB.Tag is not Collider cb) continue;
+            // A trigger's contact is switched off before every solve; any other switched off does not touch.
+            if (!contact.Enabled && !ca.BuiltTrigger && !cb.BuiltTrigger) continue;
             bool swap = ca.Id > cb.Id;
             var (a, b) = swap ? (cb, ca) : (ca, cb);
             var key = Key(a, b);
@@ -102,6 +105,17 @@ internal sealed class ContactTracker
             ended.Add(pair);
         }
         if (ended.Count > 0) all.RemoveAll(static p => p.Gone);
+    }
+
+    /// <summary>
+    /// Triggers are built as solid fixtures whose contacts are switched off before each solve, so
+    /// they report overlaps and never push. Aether's own sensors are tested with new shape proxies
+    /// on every call: garbage on every step for a trigger lying against the road.
+    /// </summary>
+    internal static void KeepTriggersApart(Contact contact, ref Manifold oldManifold)
+    {
+        if (contact.FixtureA.Tag is Collider { BuiltTrigger: true } || contact.FixtureB.Tag is Collider { BuiltTrigger: true })
+            contact.Enabled = false;
     }
 
     static void Snapshot(Pair pair, Contact contact, bool swap)

@@ -219,6 +219,7 @@ public sealed partial class PhysicsWorld
         var placement = Placement(c, link);
         c.BuiltPlacement = placement;
         c.CheckedVersion = c.Transform.Version;
+        c.BuiltTrigger = c.IsTrigger;
         shapes.Clear();
         string? problem = PlanarFrame.IsFinite(placement)
             ? c.BuildShapes(placement, c.IsTrigger ? 0f : 1f, shapes)
@@ -232,7 +233,6 @@ public sealed partial class PhysicsWorld
                 {
                     var f = body.CreateFixture(shape);
                     f.Tag = c;
-                    f.IsSensor = c.IsTrigger;
                     f.Friction = c.Friction;
                     f.Restitution = c.Bounciness;
                     c.Fixtures.Add(f);

@@ -20,8 +20,8 @@ public sealed partial class PhysicsWorld : SceneSystem
 
     // Aether's time-of-impact pass makes new shape proxies for every moving body touching a fixed
     // one, every step: a steady stream of garbage for the cars standing on the ground. Nothing in
-    // the game moves fast enough to pass through a wall within a step (projectiles are sensors,
-    // which that pass skips), so it is off.
+    // the game moves fast enough to pass through a wall within a step (projectiles are triggers,
+    // which never push), so it is off.
     static PhysicsWorld() => nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
 
     readonly World world = new(DefaultGravity.ToAether());
@@ -37,7 +37,11 @@ public sealed partial class PhysicsWorld : SceneSystem
     bool dirty, rehomeAll, orderDirty;
     int nextColliderId;
 
-    public PhysicsWorld() => contacts = new ContactTracker(this);
+    public PhysicsWorld()
+    {
+        contacts = new ContactTracker(this);
+        world.ContactManager.PreSolve = ContactTracker.KeepTriggersApart;
+    }
 
     public Vector2 Gravity
     {

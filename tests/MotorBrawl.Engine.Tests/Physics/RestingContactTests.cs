@@ -21,6 +21,49 @@ public class RestingContactTests
         }
     }
 
+    sealed class TriggerFeeler : Component
+    {
+        public int Stays;
+        public string? Last;
+        protected internal override void OnTriggerStay(Collider other)
+        {
+            Stays++;
+            Last = other.SceneObject.Tag;
+        }
+    }
+
+    /// <summary>A trigger hung under a resting car into the road, and a loose one lying on it: both keep reporting, push nothing, and make no garbage.</summary>
+    [Fact]
+    public void TriggersLyingInTheRoadAllocateNothingAndPushNothing()
+    {
+        using var t = PhysicsHost.Create();
+        var (player, _) = PhysicsTestScene.Build(t.Host);
+        var skid = player.AddChild("Skid");
+        skid.Transform.LocalPosition = new Vector3(0f, -0.8f, 0f);
+        var under = skid.AddComponent<BoxCollider>();
+        under.Size = new Vector2(1f, 0.6f);
+        under.IsTrigger = true;
+        var mat = new SceneObject("Mat");
+        mat.Transform.LocalPosition = new Vector3(8f, 0f, 0f);
+        var lying = mat.AddComponent<BoxCollider>();
+        lying.Size = new Vector2(1f, 0.4f);
+        lying.IsTrigger = true;
+        var feelers = new[] { skid.AddComponent<TriggerFeeler>(), mat.AddComponent<TriggerFeeler>() };
+        t.Host.StepFrames(240);
+        float restingY = player.Transform.Position.Y;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        t.Host.StepFrames(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.All(feelers, f => Assert.True(f.Stays > 300));
+        Assert.All(feelers, f => Assert.Equal("Ground", f.Last));
+        // The car rests on its wheels as it would without the trigger; the loose trigger stays where it lay.
+        Assert.InRange(player.Transform.Position.Y, restingY - 0.01f, restingY + 0.01f);
+        Assert.InRange(restingY, PhysicsTestScene.CarStartY - 0.3f, PhysicsTestScene.CarStartY + 0.1f);
+        Assert.InRange(mat.Transform.Position.Y, -0.01f, 0.01f);
+    }
+
     [Fact]
     public void RestingCarsAndTheirStayReportsAllocateNothing()
     {

@@ -25,7 +25,7 @@ public sealed class ArenaGarageTests
         Assert.Equal(UIArenaView.GarageX, lobby.Transform.LocalPosition.X, 1f);
         var carousel = run.At<CarouselView>(Garage + UIArenaRefit.CarShowPath);
         // A slot never filled centres the first card; the first slot's car shows it is taken.
-        Assert.Equal(0, carousel.CurCenterItem!.GetComponent<ArenaCarItem>()!.index);
+        Assert.Equal(0, carousel.CurCenterItem!.GetComponent<ArenaCarItem>()!.Index);
         Assert.True(run.Shown(Cards + "CarItem10001(Clone)/Btn/CurrentlySelected"));
 
         for (int i = 0; i < 16 && carousel.CurCenterItem!.GetComponent<ArenaCarItem>()!.CarId != 10003; i++)

@@ -10,14 +10,14 @@ public sealed class ArenaWeaponLoadoutTests
     const string Garage = Lobby + "ArenaRefit/";
 
     // The garage's own lists, made as the slot's garage opened.
-    static WeaponItem Card(GameHarness run, int id) =>
-        run.At<RectTransform>(Garage + "Reality/RefitPanel/WeaponDepotPanel").GetComponentsInChildren<WeaponItem>(true).Single(w => w.WeaponId == id);
+    static ArenaWeaponItem Card(GameHarness run, int id) =>
+        run.At<RectTransform>(Garage + "Reality/RefitPanel/WeaponDepotPanel").GetComponentsInChildren<ArenaWeaponItem>(true).Single(w => w.WeaponId == id);
 
-    // A list's cards take presses once their tab has shown them.
+    // A list's cards take presses once their tab has slid them into the middle.
     static void ShowTab(GameHarness run, ViewChild<Button> tab)
     {
         run.Tap(Garage + tab.Path);
-        run.Host.StepSeconds(0.1f);
+        run.Host.StepSeconds(0.3f);
     }
 
     static void Press(WeaponItem card, string child)
@@ -52,9 +52,12 @@ public sealed class ArenaWeaponLoadoutTests
         var plain = Card(run, 70001);
         var special = Card(run, 70004);
         Assert.Equal(Content.Front, run.At<UIArenaRefit>(Garage.TrimEnd('/')).CurrentTab);
-        ShowTab(run, UIRefitView.RearDown);
-        Assert.True(run.Shown(Garage + UIRefitView.WeaponContentRear.Path));
-        Assert.False(run.Shown(Garage + UIRefitView.WeaponContentFront.Path));
+        // A weapon unlocked at a later gate names that gate's stage only.
+        Assert.Equal(GarageCards.StageLockText(ItemManager.Initial().GetBuyWeapon(50006)!.price), Card(run, 50006).Transform.Find(WeaponItem.UnlockPrice.Path)!.SceneObject.GetComponent<Label>()!.Text);
+        ShowTab(run, GarageDesk.RearDown);
+        Assert.Equal(0f, run.At(Garage + GarageDesk.WeaponContentRear.Path).Transform.LocalPosition.X, 1);
+        Assert.True(run.At(Garage + GarageDesk.WeaponContentFront.Path).Transform.LocalPosition.X < -900f);
+        Assert.Same(run.At<RectTransform>(Garage + GarageDesk.WeaponContentRear.Path), run.At<ScrollView>(Garage + GarageDesk.WeaponDepot.Path).Content);
 
         Press(plain, WeaponItem.BtnSelect.Path);
         Assert.Equal([(70001, 2)], ArenaDate.Initial().GetOneCar().weaponList.Select(w => (w.weaponId, w.weaponType)));
@@ -64,7 +67,13 @@ public sealed class ArenaWeaponLoadoutTests
         Assert.True(Shown(plain, WeaponItem.BtnSelect.Path));
         Assert.False(Shown(special, WeaponItem.BtnSelect.Path));
         Assert.Equal([special], ArenaItemManager.Initial().oneItem);
-        Assert.True(run.Shown(Garage + UIArenaRefit.CarShowPath + "/CarItem10001(Clone)/" + CarItem.RearPoint.Path));
+        var rearPoint = run.At<Image>(Garage + UIArenaRefit.CarShowPath + "/CarItem10001(Clone)/" + CarItem.RearPoint.Path);
+        Assert.True(rearPoint.SceneObject.ActiveInHierarchy);
+        Assert.Equal("70004", rearPoint.Sprite!.Name);
+        // The mount bursts for a second as the weapon lands on it.
+        Assert.NotNull(rearPoint.Transform.Find(CarCard.SoulExplosion + "(Clone)"));
+        run.Host.StepSeconds(1.1f);
+        Assert.Null(rearPoint.Transform.Find(CarCard.SoulExplosion + "(Clone)"));
         // The player's own car and the garage's registry stay as they were.
         Assert.Equal(ownWeapons, run.Player.GetCarAll(ownCar)!.weapons.Count);
         Assert.DoesNotContain(special, ItemManager.Initial().EquippedCards);
@@ -77,7 +86,7 @@ public sealed class ArenaWeaponLoadoutTests
     {
         using var run = OpenSlot(slot, first, second, r => r.Player.AddCar(10006));
         var card = Card(run, weapon);
-        ShowTab(run, tab == Content.Rear ? UIRefitView.RearDown : UIRefitView.RoofDown);
+        ShowTab(run, tab == Content.Rear ? GarageDesk.RearDown : GarageDesk.RoofDown);
         var joint = card.Transform.Find(WeaponItem.WeaponJoint.Path)!;
 
         Press(card, WeaponItem.BtnSelect.Path);
@@ -99,19 +108,19 @@ public sealed class ArenaWeaponLoadoutTests
             ArenaDate.Initial().AddWeapon(ArenaDate.Initial().GetOneCar(), 60003, ArenaDate.RoofType);
         });
         var roof = Card(run, 60003);
-        ShowTab(run, UIRefitView.RoofDown);
+        ShowTab(run, GarageDesk.RoofDown);
         Assert.False(Shown(roof, WeaponItem.BtnSelect.Path));
-        Assert.True(Shown(roof, WeaponItem.BtnDisboardPath));
+        Assert.True(Shown(roof, ArenaWeaponItem.BtnDisboard.Path));
         Assert.False(Shown(roof, WeaponItem.SelectMark.Path));
         Assert.Equal([roof], ArenaItemManager.Initial().oneItem);
         Assert.True(run.Shown(Garage + UIArenaRefit.CarShowPath + "/CarItem10001(Clone)/" + CarItem.RoofPoint.Path));
 
-        Press(roof, WeaponItem.BtnDisboardPath);
+        Press(roof, ArenaWeaponItem.BtnDisboard.Path);
 
         Assert.Empty(ArenaDate.Initial().GetOneCar().weaponList);
         Assert.Empty(ArenaItemManager.Initial().oneItem);
         Assert.True(Shown(roof, WeaponItem.BtnSelect.Path));
-        Assert.False(Shown(roof, WeaponItem.BtnDisboardPath));
+        Assert.False(Shown(roof, ArenaWeaponItem.BtnDisboard.Path));
         Assert.False(run.Shown(Garage + UIArenaRefit.CarShowPath + "/CarItem10001(Clone)/" + CarItem.RoofPoint.Path));
         Assert.True(run.Shown(Garage + UIArenaRefit.CarShowPath + "/CarItem10001(Clone)/" + CarItem.RoofPanel.Path));
     }
@@ -125,7 +134,7 @@ public sealed class ArenaWeaponLoadoutTests
             r.Player.GetShow().carShow.Find(c => c.id == 10003)!.reveal = true;
         });
         var roof = Card(run, 60003);
-        ShowTab(run, UIRefitView.RoofDown);
+        ShowTab(run, GarageDesk.RoofDown);
         Press(roof, WeaponItem.BtnSelect.Path);
         Assert.False(Shown(roof, WeaponItem.BtnSelect.Path));
 

@@ -86,17 +86,7 @@ public sealed class ProgressionSim
         return (wins, boss);
     }
 
-    FightResult Fight(Fighter me, CheckPoin row)
-    {
-        var map = t.Map(row.map);
-        var hazard = map?.mapName switch
-        {
-            Design.Maps.Poison => new Hazard(map.attack, 0, false),
-            Design.Maps.Monster => new Hazard(0, map.attack, row.id % GatesPerStage == 0),
-            _ => Hazard.None,
-        };
-        return CombatModel.Fight(me, Fighters.Gate(t, row), row.time, hazard);
-    }
+    FightResult Fight(Fighter me, CheckPoin row) => GateFight.Predict(t, me, row);
 
     /// <summary>One battle and the move it causes; true when it cleared the last gate.</summary>
     bool Battle()

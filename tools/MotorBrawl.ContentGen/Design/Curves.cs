@@ -63,9 +63,12 @@ public static class Curves
 
     static double Along(int gate) => (gate - 1) / (double)(Gates - 1);
 
+    /// <summary>The catalogue life of the car an expected player drives at gate g, before its life level.</summary>
+    public static double ExpectedCarLife(int gate) => Lerp(ExpectedCarFirstLife, ExpectedCarLastLife, Along(gate));
+
     /// <summary>The life of an expected player's car at gate g, with the life level of that gate.</summary>
     public static int ExpectedLife(int gate) =>
-        (int)(Lerp(ExpectedCarFirstLife, ExpectedCarLastLife, Along(gate)) * (100 + LifeDefendStep * ExpectedPropertyLevel(gate)) / 100);
+        (int)(ExpectedCarLife(gate) * (100 + LifeDefendStep * ExpectedPropertyLevel(gate)) / 100);
 
     /// <summary>The defence of an expected player's car at gate g, with the defence level of that gate.</summary>
     public static double ExpectedDefense(int gate) =>

@@ -10,7 +10,7 @@ public sealed class ArenaItemManager : Singleton<ArenaItemManager>
     public ArenaCarItem? carEffectShow;
 
     /// <summary>The listed weapon cards of the weapons each slot carries, in the order registered.</summary>
-    public readonly List<WeaponItem> oneItem = new(), twoItem = new();
+    public readonly List<ArenaWeaponItem> oneItem = new(), twoItem = new();
 
     /// <summary>Registers the card for the slot being edited.</summary>
     public void SelectCar(ArenaCarItem item, int index)
@@ -33,12 +33,12 @@ public sealed class ArenaItemManager : Singleton<ArenaItemManager>
     public void SelectTwoCar(ArenaCarItem item) => twoCar = Replace(twoCar, item, twoItem);
 
     // Another car in the slot: the slot's weapon cards go back to equip, and the old card shows its select button and empty mounts again.
-    static ArenaCarItem Replace(ArenaCarItem? old, ArenaCarItem item, List<WeaponItem> weapons)
+    static ArenaCarItem Replace(ArenaCarItem? old, ArenaCarItem item, List<ArenaWeaponItem> weapons)
     {
-        if (old != null && Objects.Alive(old) && old.index != item.index)
+        if (old != null && Objects.Alive(old) && old.Index != item.Index)
         {
             foreach (var card in weapons)
-                if (Objects.Alive(card)) card.SelectOtherWeapon();
+                if (Objects.Alive(card)) card.WeaponReplace();
             weapons.Clear();
             old.ClearAllCarWeapon();
         }
@@ -46,7 +46,7 @@ public sealed class ArenaItemManager : Singleton<ArenaItemManager>
     }
 
     /// <summary>A card equipped on the edited slot: the slot's card on the same mount goes back, and the slot's car draws the weapon.</summary>
-    public void AddWeapon(WeaponItem temp)
+    public void AddWeapon(ArenaWeaponItem temp)
     {
         bool second = ArenaDate.Initial().GetSelectCar() == 2;
         var list = second ? twoItem : oneItem;
@@ -54,19 +54,19 @@ public sealed class ArenaItemManager : Singleton<ArenaItemManager>
         int i = list.FindIndex(c => ArenaDate.MountOf(c.GetWeaponType()) == mount);
         if (i >= 0)
         {
-            if (Objects.Alive(list[i]) && list[i] != temp) list[i].SelectOtherWeapon();
+            if (Objects.Alive(list[i]) && list[i] != temp) list[i].WeaponReplace();
             list.RemoveAt(i);
         }
         list.Add(temp);
         var car = second ? twoCar : oneCar;
-        if (car != null && Objects.Alive(car)) car.ChangeWeapons(second ? ArenaDate.Initial().GetTwoCar() : ArenaDate.Initial().GetOneCar());
+        if (car != null && Objects.Alive(car)) car.ChangeWeapons(temp.WeaponId, temp.GetWeaponType());
     }
 
     /// <summary>An unequipped card leaves its slot's list, and that slot's car shows the mount empty.</summary>
-    public void RemoveWeapon(WeaponItem temp)
+    public void RemoveWeapon(ArenaWeaponItem temp)
     {
         var car = oneItem.Remove(temp) ? oneCar : twoItem.Remove(temp) ? twoCar : null;
-        if (car != null && Objects.Alive(car)) car.WeaponReplace(temp.GetWeaponType());
+        if (car != null && Objects.Alive(car)) car.WeaponReplace(temp.WeaponId, temp.GetWeaponType());
     }
 
     public void ClearCarList()

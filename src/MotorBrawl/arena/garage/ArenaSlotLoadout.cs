@@ -1,3 +1,5 @@
+using MotorBrawl.Engine;
+
 namespace MotorBrawl;
 
 /// <summary>
@@ -20,11 +22,12 @@ public sealed class ArenaSlotLoadout : IWeaponLoadout
 
     public void Register(WeaponItem card)
     {
+        if (Slotted(card) is not { } item) return;
         var slots = ArenaItemManager.Initial();
-        switch (Arena.GetCarWeapon(card.WeaponId))
+        switch (Arena.GetCarWeapon(item.WeaponId))
         {
-            case 1: slots.oneItem.Add(card); break;
-            case 2: slots.twoItem.Add(card); break;
+            case 1: slots.oneItem.Add(item); break;
+            case 2: slots.twoItem.Add(item); break;
         }
     }
 
@@ -32,14 +35,23 @@ public sealed class ArenaSlotLoadout : IWeaponLoadout
     public void Equip(WeaponItem card, int carId, int weaponId, int weaponType)
     {
         Arena.AddWeapon(weaponId, weaponType);
-        ArenaItemManager.Initial().AddWeapon(card);
+        if (Slotted(card) is { } item) ArenaItemManager.Initial().AddWeapon(item);
     }
 
-    public void Unequip(WeaponItem card)
+    /// <summary>The weapon comes off the slot that carries it, the first slot tried first.</summary>
+    public static void Unequip(ArenaWeaponItem card)
     {
         Arena.DisboardWeapon(card.WeaponId);
         ArenaItemManager.Initial().RemoveWeapon(card);
     }
 
     public void Pressed() { }
+
+    // The slots keep only arena cards; a plain garage card aimed here equips but is not tracked.
+    static ArenaWeaponItem? Slotted(WeaponItem card)
+    {
+        if (card is ArenaWeaponItem item) return item;
+        Log.Warning($"{card.Name}: not an arena weapon card; the arena slots do not track it");
+        return null;
+    }
 }

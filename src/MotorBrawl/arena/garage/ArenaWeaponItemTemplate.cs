@@ -12,10 +12,10 @@ public static class ArenaWeaponItemTemplate
     [ObjectTemplate(UIManager.PrefabFolder, Name)]
     public static SceneObject Build()
     {
-        var root = WeaponItemTemplate.Make(Name);
+        var root = WeaponItemTemplate.Make<ArenaWeaponItem>(Name);
         var btn = root.Transform.Find("WeaponBtn")!.SceneObject;
         btn.Transform.Find("Select")!.SceneObject.SetActive(false);
-        Button(btn, "Btn_Disboard", DisboardText, V(240, 104), V(0, 0), "btn_red").SceneObject.SetActive(false);
+        Button(btn, ArenaWeaponItem.BtnDisboardName, DisboardText, V(240, 104), V(0, 0), "btn_red").SceneObject.SetActive(false);
         return root;
     }
 }

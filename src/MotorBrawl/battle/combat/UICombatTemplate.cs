@@ -41,8 +41,9 @@ public static class UICombatTemplate
     const int HintFont = 30;
     const string HintText = "奖励";
 
-    // The trailing fill shows the part of the bar just lost as a pale glow behind the fill.
-    static readonly Color TrailColor = new(1f, 1f, 1f, 0.6f);
+    // The trailing fill shows the part of the bar just lost as a pale bar of the fill's own shape behind it.
+    const string TrailSprite = "bar_fill_yellow";
+    static readonly Color TrailColor = new(1f, 1f, 1f, 0.75f);
 
     [ObjectTemplate(UIManager.PrefabFolder, nameof(UIPanel.UICombat))]
     public static SceneObject Build()
@@ -84,7 +85,7 @@ public static class UICombatTemplate
         slider.Interactable = false;
         var area = slider.Transform.Find("Fill Area")!.SceneObject;
         var trail = UIBuild.Fill(area, "TweenFill").SceneObject.AddComponent<Image>();
-        UIBuild.SetSprite(trail, Sprite("white"));
+        UIBuild.SetSprite(trail, Sprite(TrailSprite));
         trail.Type = ImageType.Filled;
         trail.FillMethod = FillMethod.Horizontal;
         trail.FillAmount = 1f;

@@ -17,6 +17,14 @@ public class GarageCardTests
     [InlineData(121, "关卡9-1")]
     public void TheLockTextNamesTheGateOfTheUnlock(int price, string text) => Assert.Equal(text, GarageCards.LockText(price));
 
+    /// <summary>The arena's weapon cards name only the stage of the unlocking gate.</summary>
+    [Theory]
+    [InlineData(14, "Level 1")]
+    [InlineData(15, "Level 1")]
+    [InlineData(16, "Level 2")]
+    [InlineData(46, "Level 4")]
+    public void TheArenaLockTextNamesTheStageOfTheUnlock(int price, string text) => Assert.Equal(text, GarageCards.StageLockText(price));
+
     [Fact]
     public void EveryCardTemplateHoldsTheChildrenItsCardLooksUp()
     {
@@ -26,6 +34,7 @@ public class GarageCardTests
         {
             (UIManager.PrefabFolder, UIRefitView.WeaponTemplate, WeaponItem.Children),
             (UIManager.PrefabFolder, UIRefitView.StrengthenTemplate, StrengthenItem.Children),
+            (UIManager.PrefabFolder, ArenaWeaponItemTemplate.Name, ArenaWeaponItem.Children),
         };
         for (int id = CarItemTemplates.FirstCar; id <= CarItemTemplates.LastCar; id++)
             templates.Add((UIRefitView.CarFolder, UIRefitView.CarTemplate + id, CarItem.Children));
@@ -39,6 +48,7 @@ public class GarageCardTests
                 Assert.True(found != null, $"{name}: no child \"{child.Path}\"");
                 Assert.True(found!.SceneObject.GetComponent(child.Component) != null, $"{name}: \"{child.Path}\" has no {child.Component.Name}");
             }
+            if (name == ArenaWeaponItemTemplate.Name) Assert.NotNull(template!.GetComponent<ArenaWeaponItem>());
         }
     }
 

@@ -21,9 +21,6 @@ public interface IWeaponLoadout
     /// <summary>The weapon goes onto the car's mount of its type; the card equipped there before goes back.</summary>
     void Equip(WeaponItem card, int carId, int weaponId, int weaponType);
 
-    /// <summary>The card's unequip button: the weapon comes off the car that carries it.</summary>
-    void Unequip(WeaponItem card);
-
     /// <summary>Every press of the equip button, fitting or not.</summary>
     void Pressed();
 }

@@ -24,9 +24,6 @@ public sealed class StageLoadout : IWeaponLoadout
         ItemManager.Initial().RefreshCar(weaponId, mount);
     }
 
-    // The garage's rows have no unequip button: another weapon takes the mount instead.
-    public void Unequip(WeaponItem card) { }
-
     public void Pressed()
     {
         if (KVXProtogenesis.Initial().GetEquipment() == 1) SDKManager.Initial().Protogenesis();

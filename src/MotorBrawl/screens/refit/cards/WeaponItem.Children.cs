@@ -3,7 +3,7 @@ using MotorBrawl.Engine;
 namespace MotorBrawl;
 
 // The children a weapon card looks up in its template.
-public sealed partial class WeaponItem
+public partial class WeaponItem
 {
     public static readonly ViewChild<Image> Attack = new("Attack");
     public static readonly ViewChild<Label> AttackText = new("Attack/AttackText");
@@ -20,7 +20,6 @@ public sealed partial class WeaponItem
     public static readonly ViewChild<Button> InfoObj = new("Info_Obj");
     public static readonly ViewChild<GroupFade> WeaponJoint = new("WeaponJoint");
     public static readonly ViewChild<Label> WeaponJointText = new("WeaponJoint/Text");
-    public const string BtnDisboardPath = "WeaponBtn/Btn_Disboard";
 
     public static IReadOnlyList<ViewChild> Children =>
     [

@@ -6,7 +6,7 @@ namespace MotorBrawl;
 /// One weapon card of the garage's equip lists: attack and level, buying or unlocking the weapon,
 /// and equipping it on the selected car when the car has the mount.
 /// </summary>
-public sealed partial class WeaponItem : Component
+public partial class WeaponItem : Component
 {
     BuyWeapon buy = new();
     int weaponType;
@@ -14,10 +14,16 @@ public sealed partial class WeaponItem : Component
     GroupFade? group;
     Image? attack, weaponIcon, buyIcon;
     Label? attackText, levelValue, buyPrice, selectLabel, unlockPrice, jointText;
-    Button? btnBuy, btnSelect, btnUnlock, infoObj, btnDisboard;
+    Button? btnBuy, btnUnlock, infoObj;
+    protected Button? btnSelect;
     RectTransform? selectMark;
     bool looked;
-    IWeaponLoadout loadout = StageLoadout.Instance;
+    IWeaponLoadout loadout;
+
+    public WeaponItem() : this(StageLoadout.Instance) { }
+
+    /// <summary>A card whose kind equips another loadout unless told.</summary>
+    protected WeaponItem(IWeaponLoadout loadout) => this.loadout = loadout;
 
     static PlayerDataManager Player => PlayerDataManager.Initial();
 
@@ -25,12 +31,15 @@ public sealed partial class WeaponItem : Component
 
     public int WeaponId => weaponID;
 
+    /// <summary>The text of the no-mount notice.</summary>
+    protected Label? NoticeText => jointText;
+
     /// <summary>Where the card equips its weapon; set before <c>Init</c>. The garage's selected car unless told.</summary>
     public void UseLoadout(IWeaponLoadout target) => loadout = target;
 
     protected override void OnCreate() => LookUp();
 
-    void LookUp()
+    protected void LookUp()
     {
         if (looked) return;
         looked = true;
@@ -49,9 +58,11 @@ public sealed partial class WeaponItem : Component
         infoObj = this.Find(InfoObj);
         group = this.Find(WeaponJoint);
         jointText = this.Find(WeaponJointText);
-        // Only the arena's row has it: there an equipped weapon can be taken off.
-        btnDisboard = Transform.Find(BtnDisboardPath)?.SceneObject.GetComponent<Button>();
+        OnLookedUp();
     }
+
+    /// <summary>After the children are found, for a card with more of them.</summary>
+    protected virtual void OnLookedUp() { }
 
     protected override void OnFirstTick()
     {
@@ -61,7 +72,6 @@ public sealed partial class WeaponItem : Component
         btnBuy?.OnClick.AddListener(WeaponBuy);
         btnSelect?.OnClick.AddListener(SelectWeapon);
         infoObj?.OnClick.AddListener(CheckInfo);
-        btnDisboard?.OnClick.AddListener(Disbeard);
     }
 
     protected override void OnFrame()
@@ -120,9 +130,7 @@ public sealed partial class WeaponItem : Component
         }
         btnBuy.SetActive(true);
         btnUnlock.SetActive(true);
-        btnSelect.SetActive(false);
-        selectMark.SetActive(false);
-        btnDisboard.SetActive(false);
+        HideEquip();
         switch (buy.purchase)
         {
             case 3:
@@ -133,7 +141,7 @@ public sealed partial class WeaponItem : Component
                     btnUnlock.SetActive(false);
                     btnSelect.SetActive(true);
                 }
-                else GarageCards.Say(unlockPrice, GarageCards.LockText(buy.price));
+                else GarageCards.Say(unlockPrice, LockText(buy.price));
                 break;
             case 2:
                 btnUnlock.SetActive(false);
@@ -150,18 +158,21 @@ public sealed partial class WeaponItem : Component
 
     void ShowPieces() => GarageCards.Say(buyPrice, Formats.Int(Player.GetPlayerWeaponDebri(buy._id)) + "/" + Formats.Int(buy.price));
 
-    void ShowEquipped(bool equipped)
+    /// <summary>The equip button, or the mark of an equipped weapon.</summary>
+    protected virtual void ShowEquipped(bool equipped)
     {
         btnSelect.SetActive(!equipped);
-        if (btnDisboard != null) btnDisboard.SetActive(equipped);
-        else selectMark.SetActive(equipped);
+        selectMark.SetActive(equipped);
     }
 
-    /// <summary>The unequip button: the weapon comes off its car.</summary>
-    void Disbeard()
+    /// <summary>The text of the progress lock of a weapon unlocked at the global gate <paramref name="price"/>.</summary>
+    protected virtual string LockText(int price) => GarageCards.LockText(price);
+
+    /// <summary>A weapon not held shows neither the equip button nor the mark.</summary>
+    protected virtual void HideEquip()
     {
-        ShowEquipped(false);
-        loadout.Unequip(this);
+        btnSelect.SetActive(false);
+        selectMark.SetActive(false);
     }
 
     void Unlocked()
@@ -238,15 +249,35 @@ public sealed partial class WeaponItem : Component
         loadout.Pressed();
     }
 
-    /// <summary>The notice draws above the lists: it moves to the garage panel's root, where it stands.</summary>
-    void ShowNotice(string text)
+    /// <summary>
+    /// The notice draws above the lists: it moves to the card's seventh ancestor, the garage's root in
+    /// the garage's template, or to the garage's root itself when the card lies at another depth.
+    /// </summary>
+    protected void ShowNotice(string text)
     {
         if (group == null) return;
         GarageCards.Say(jointText, text);
         group.Alpha = 1f;
-        var root = Transform.Parent?.SceneObject.GetComponentInParent<UIBase>();
-        if (root != null) group.Transform.SetParent(root.Transform, true);
+        var root = GarageRoot()?.Transform;
+        var seventh = Transform;
+        for (int i = 0; i < NoticeDepth && seventh != null; i++) seventh = seventh.Parent;
+        if (root != null && seventh != root) Log.Warning($"{Name}: the card is not {NoticeDepth} levels below its garage; the notice goes to the garage's root");
+        var target = root ?? seventh;
+        if (target != null && group.Transform.Parent != target) group.Transform.SetParent(target, true);
+        group.Transform.SetAsLastSibling();
         group.SceneObject.SetActive(true);
+    }
+
+    /// <summary>How far above the card the garage's root lies in the garage's template.</summary>
+    public const int NoticeDepth = 7;
+
+    /// <summary>The garage the card is listed in.</summary>
+    protected virtual Component? GarageRoot() => GetComponentInParent<UIRefitView>();
+
+    /// <summary>The notice went with the card's garage: it goes when the card does.</summary>
+    protected override void OnTeardown()
+    {
+        if (group != null && Alive(group) && !group.Transform.IsChildOf(Transform)) Destroy(group.SceneObject);
     }
 
     public void SelectOtherWeapon() => ShowEquipped(false);

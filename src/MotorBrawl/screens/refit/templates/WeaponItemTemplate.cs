@@ -7,13 +7,13 @@ namespace MotorBrawl;
 public static class WeaponItemTemplate
 {
     [ObjectTemplate(UIManager.PrefabFolder, UIRefitView.WeaponTemplate)]
-    public static SceneObject Build() => Make(UIRefitView.WeaponTemplate);
+    public static SceneObject Build() => Make<WeaponItem>(UIRefitView.WeaponTemplate);
 
     /// <summary>The row under <paramref name="name"/>; the arena garage's row is this one with an unequip button.</summary>
-    public static SceneObject Make(string name)
+    public static SceneObject Make<TCard>(string name) where TCard : WeaponItem, new()
     {
         var root = GarageRowKit.Row(name);
-        root.AddComponent<WeaponItem>();
+        root.AddComponent<TCard>();
         var level = Group(root, "Level", V(200, 56), V(-150, -36));
         Text(level, "LevelValue", "LV:0", V(200, 56), V(0, 0), BodyFont, Ink, Alignment.MiddleLeft);
         var btn = Group(root, "WeaponBtn", V(240, 104), V(320, 0));

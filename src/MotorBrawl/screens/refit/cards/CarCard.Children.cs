@@ -3,7 +3,7 @@ using MotorBrawl.Engine;
 namespace MotorBrawl;
 
 // The children a car card looks up in its template.
-public sealed partial class CarItem
+public abstract partial class CarCard
 {
     public static readonly ViewChild<Button> BtnBuy = new("Btn/Btn_Buy");
     public static readonly ViewChild<Label> BuyPrice = new("Btn/Btn_Buy/BuyPrice");

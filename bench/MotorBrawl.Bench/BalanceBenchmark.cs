@@ -1,0 +1,71 @@
+using System.Diagnostics;
+
+namespace MotorBrawl.Bench;
+
+/// <summary>
+/// The balance model against real battles: for a sample of gates and arena tiers it sets the player up
+/// exactly as the model's par player there, fights real headless battles with several seeds, and prints
+/// per sample the model's outcome beside the real win share, fight length and life left, then the
+/// agreement by category. Met when every category's real win share is within
+/// <see cref="SharePoints"/> points of the model's and the model names the real majority's winner on at
+/// least <see cref="AgreementShare"/> of the samples. BALANCE_SEEDS sets the battles a sample
+/// (default <see cref="DefaultSeeds"/>), BALANCE_DRIVER=still leaves the stage car undriven. What the game
+/// logs as errors is printed, not judged: the soak judges that.
+/// </summary>
+public sealed class BalanceBenchmark : IBenchmark
+{
+    public const int DefaultSeeds = 8;
+    public const float SharePoints = 15f;
+    public const float AgreementShare = 0.8f;
+    const int FirstSeed = 1000;
+    static readonly int[] DetailedStages = [1, 4, 8, 12];
+    static readonly int[] Tiers = [0, 4, 9, 14];
+    static readonly int[] ProbeGates = [10, 55, 100, 145];
+
+    public string Name => "balance";
+
+    public bool Run(TextWriter output)
+    {
+        int seeds = int.TryParse(Environment.GetEnvironmentVariable("BALANCE_SEEDS"), out int n) && n > 0 ? n : DefaultSeeds;
+        var driver = Environment.GetEnvironmentVariable("BALANCE_DRIVER") == "still" ? Driver.Still : Driver.Charge;
+        var wall = Stopwatch.StartNew();
+        List<BalanceSample>? samples = null;
+        List<WeaponProbe>? probes = null;
+        int errors = 0;
+        for (int seed = 0; seed < seeds; seed++)
+        {
+            using var road = new HeadlessRoad(FirstSeed + seed);
+            samples ??= BalanceSample.Plan(road.Tables, DetailedStages, Tiers);
+            probes ??= WeaponProbe.Plan(road.Tables, ProbeGates);
+            foreach (var p in probes) p.Real.Add(road.Stage(p.Par, driver));
+            foreach (var s in samples)
+            {
+                s.Real.Add(s.Tier >= 0 ? road.Arena(s.Par, s.Tier) : road.Stage(s.Par, driver));
+            }
+            errors += road.Errors.Count;
+            foreach (var e in road.Errors.Take(3)) output.WriteLine($"  logged (seed {FirstSeed + seed}): {e.Split('\n')[0]}");
+        }
+        samples ??= new();
+        output.WriteLine($"{samples.Count} samples x {seeds} seeds, stage driver {driver}, {wall.Elapsed.TotalSeconds:0} s, logged errors {errors}");
+        foreach (var s in samples) output.WriteLine("  " + s);
+        output.WriteLine("one weapon alone against a reward car:");
+        foreach (var p in probes ?? new()) output.WriteLine("  " + p);
+        bool met = true;
+        output.WriteLine("category   samples  model wins  real wins  gap    winner agrees");
+        foreach (var group in samples.GroupBy(s => s.Category))
+        {
+            var list = group.ToList();
+            float model = list.Average(s => s.PredictedWinShare) * 100, real = list.Average(s => s.RealWinShare) * 100;
+            float agree = list.Count(s => s.Agrees) / (float)list.Count;
+            bool within = Math.Abs(real - model) <= SharePoints;
+            met &= within;
+            output.WriteLine($"  {group.Key,-9} {list.Count,7}  {model,8:0} %  {real,7:0} %  {real - model,+4:+0;-0;0}  {agree * 100,7:0} %{(within ? "" : "  <- beyond tolerance")}");
+        }
+        float all = samples.Count == 0 ? 0 : samples.Count(s => s.Agrees) / (float)samples.Count;
+        int undecided = samples.Sum(s => s.Real.Count(r => r.Won == null));
+        met &= all >= AgreementShare && undecided == 0;
+        output.WriteLine($"winner agrees on {all * 100:0} % of samples (at least {AgreementShare * 100:0} %), not decided {undecided}");
+        output.WriteLine(met ? "target met (every category within 15 points, winners agree)" : "TARGET MISSED (every category within 15 points, winners agree on 80 %)");
+        return met;
+    }
+}

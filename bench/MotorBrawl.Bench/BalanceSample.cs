@@ -1,0 +1,70 @@
+using MotorBrawl.ContentGen.Balance;
+using MotorBrawl.ContentGen.Design;
+using MotorBrawl.ContentGen.Tables;
+
+namespace MotorBrawl.Bench;
+
+/// <summary>One sampled fight: where it is, the model's prediction for the par player, and the real battles' figures.</summary>
+public sealed class BalanceSample(string category, string where, ParLoadout par, float predictedWinShare, string prediction, int tier = -1)
+{
+    /// <summary>The arena tier, or -1 for a gate of the road.</summary>
+    public int Tier { get; } = tier;
+    public string Category { get; } = category;
+    public string Where { get; } = where;
+    public ParLoadout Par { get; } = par;
+    /// <summary>1 or 0 for a gate; for an arena tier the share of its opponents the model beats.</summary>
+    public float PredictedWinShare { get; } = predictedWinShare;
+    public string Prediction { get; } = prediction;
+    public readonly List<RealOutcome> Real = new();
+
+    public IEnumerable<RealOutcome> Decided => Real.Where(r => r.Won != null);
+    public float RealWinShare => Decided.Any() ? Decided.Count(r => r.Won == true) / (float)Decided.Count() : 0;
+    public bool Agrees => PredictedWinShare > 0.5f == RealWinShare > 0.5f || PredictedWinShare == 0.5f;
+
+    public override string ToString()
+    {
+        var d = Decided.ToList();
+        string real = d.Count == 0 ? "no battle decided"
+            : $"real won {d.Count(r => r.Won == true)}/{d.Count} ({RealWinShare * 100:0} %), {d.Average(r => r.Seconds):0.0} s, hp left {d.Average(r => r.PlayerHpShare) * 100:0} % vs {d.Average(r => r.EnemyHpShare) * 100:0} %";
+        return $"{Where,-22} {Category,-9} car {Par.Cars[0].CarId} L{Par.PropertyLevel}/W{Par.WeaponLevel}  model {Prediction,-34} {real}{(Agrees ? "" : "  <- disagrees")}";
+    }
+
+    const int Stride = 4;
+
+    public const string Enemy = "enemy", Reward = "coin/mat", Boss = "boss", Arena = "arena";
+
+    /// <summary>Every fourth gate (so every place of a stage comes round), every boss, every coin and material gate of a few stages, and a few arena tiers.</summary>
+    public static List<BalanceSample> Plan(GameTables t, IEnumerable<int> detailedStages, IEnumerable<int> tiers)
+    {
+        var gates = new SortedSet<int>(Enumerable.Range(1, Curves.Gates / Stride).Select(i => i * Stride));
+        foreach (int s in detailedStages)
+            for (int p = 1; p <= Curves.GatesPerStage; p++)
+                if (StageRoad.KindAt(p) != StageRoad.EnemyKind) gates.Add((s - 1) * Curves.GatesPerStage + p);
+        for (int s = 1; s <= Curves.Stages; s++) gates.Add(s * Curves.GatesPerStage);
+        var list = gates.Select(g => AtGate(t, g)).ToList();
+        list.AddRange(tiers.Select(tier => AtTier(t, tier)));
+        return list;
+    }
+
+    static BalanceSample AtGate(GameTables t, int gate)
+    {
+        var row = t.Gate(gate) ?? throw new InvalidOperationException($"no gate {gate}");
+        var par = ParPlayer.AtGate(t, gate);
+        var me = ParPlayer.Fighter(t, par);
+        var r = GateFight.Predict(t, me, row);
+        string category = row.pointType switch { 0 => Enemy, 1 => Boss, _ => Reward };
+        string margin = r.Won ? $"won, {r.PlayerHpLeft / me.MaxHp * 100:0} % left" : $"lost, rival {r.EnemyHpLeft / row.life * 100:0} % left";
+        return new(category, $"gate {gate} ({row.carID})", par, r.Won ? 1 : 0, $"{margin} at {r.Seconds:0.0} s");
+    }
+
+    static BalanceSample AtTier(GameTables t, int tier)
+    {
+        int gate = ArenaTiers.GateOf(tier);
+        var par = ParPlayer.AtGate(t, gate, cars: 2);
+        var mine = par.Cars.Select((_, i) => ParPlayer.Fighter(t, par, i)).ToList();
+        var matches = t.Arena[tier].arena.Select(o => ArenaModel.Match(mine, ArenaModel.Opponent(t, o))).ToList();
+        float share = matches.Count(m => m.Won) / (float)matches.Count;
+        return new(Arena, $"arena tier {tier} (gate {gate})", par, share,
+            $"wins {matches.Count(m => m.Won)}/{matches.Count} opponents, {matches.Average(m => m.Seconds):0.0} s", tier);
+    }
+}

@@ -1,0 +1,256 @@
+using MotorBrawl.ContentGen.Balance;
+using MotorBrawl.ContentGen.Tables;
+using MotorBrawl.Engine;
+
+namespace MotorBrawl.Bench;
+
+/// <summary>How the bench's player drives a stage battle: not at all, or always toward the rival.</summary>
+public enum Driver { Still, Charge }
+
+/// <summary>One real battle as it ended: null <see cref="Won"/> when nothing was decided.</summary>
+public readonly record struct RealOutcome(bool? Won, float Seconds, float PlayerHpShare, float EnemyHpShare);
+
+/// <summary>
+/// The game booted headless on the shipped content with seeded draws, a player past the tutorials, who
+/// stands on a gate or an arena tier holding exactly a par loadout, fights the real battle as the home
+/// screen or the arena lobby starts it, and leaves its result as a player does.
+/// </summary>
+public sealed class HeadlessRoad : IDisposable
+{
+    const string Canvas = "UIRoot/UICanvas";
+    const string VictoryContinue = Canvas + "/Topbar/UIVictory(Clone)/VictoryPanel/Dynamic/ContinueBtn";
+    const string FailNext = Canvas + "/Topbar/UIFail(Clone)/FailPanel/Dynamic/First/NextBtn";
+    const string FragmentOk = Canvas + "/Popup/UIMessageTips(Clone)/GetFragment/Btn_OK";
+    const string ArenaVictoryContinue = Canvas + "/Topbar/UIArenaVictory(Clone)/" + UIArenaVictoryView.ContinuePath;
+    const string ArenaFailNext = Canvas + "/Topbar/UIArenaFail(Clone)/" + UIArenaFailView.NextPath;
+    const int GuideStages = 50;
+    const int StartFrames = 300;
+    const int FightFrames = 60 * 150;
+    const int ResultFrames = 60 * 5;
+    const int SettleFrames = 30;
+    const int ArenaRanks = 5;
+
+    readonly Host host;
+    readonly InputSystem input;
+    public readonly GameTables Tables;
+    /// <summary>What the game logged as errors.</summary>
+    public IReadOnlyList<string> Errors => log.Errors;
+
+    readonly CountingLog log = new();
+
+    public HeadlessRoad(int seed)
+    {
+        StaticReset.ResetAll();
+        host = Host.CreateHeadless(new HostOptions
+        {
+            ContentRoot = BenchContent.Root(), Log = log, Settings = new MemorySettingsStore(), Random = new SystemRandomSource(seed),
+            Vibration = new NoVibration(), AdWrapper = StandInAdWrapper.Desktop(),
+        });
+        host.Scene.System<AudioSystem>().Mixer = new SilentMixer();
+        GameBoot.BuildScene(host);
+        host.StepFrames(3);
+        for (int stage = 0; stage <= GuideStages; stage++) PlayerDataManager.Initial().SetGuideStage(stage);
+        input = host.Scene.System<InputSystem>();
+        Tables = GameTables.From(ConfigManager.Initial());
+    }
+
+    public void Dispose() => host.Dispose();
+
+    /// <summary>A stage battle at a gate with the par loadout, fought to its result and left.</summary>
+    public RealOutcome Stage(ParLoadout par, Driver driver)
+    {
+        host.MakeCurrent();
+        var player = PlayerDataManager.Initial();
+        player.NextStage((par.Gate - 1) / UIStageView.StageGates + 1, par.Gate);
+        Hold(par);
+        var car = par.Car;
+        player.AddCar(car.CarId);
+        player.SetSelectCar(car.CarId);
+        // Only the loadout's weapons: a mount it leaves empty stays empty.
+        player.GetCarAll(car.CarId)!.weapons.Clear();
+        foreach (var (mount, id) in car.Weapons) player.CarEquipWeapon(car.CarId, ArenaDate.MountOf(mount), id);
+        ReturnHome.Rebuild();
+        host.StepFrames(3);
+        if (Shown("UIGuide")) UIManager.Initial().UIClosePanel(UIPanel.UIGuide);
+
+        int clock = Tables.Gate(par.Gate)?.time ?? 0;
+        var outcome = Fight(StartAsHome, driver, () => CombatManager.Initial().combat is { } v ? (v.playerSide, v.enemySide, clock - v.gameTime) : null);
+        if (outcome.Won == null) return outcome;
+        if (!StepUntil(() => Shown("UIVictory") || Shown("UIFail"), ResultFrames)) return outcome with { Won = null };
+        host.StepFrame();
+        outcome = outcome with { Won = Shown("UIVictory") };
+        if (Objects.FindByPath(FragmentOk) is { ActiveInHierarchy: true })
+        {
+            host.TapPath(FragmentOk);
+            host.StepSeconds(0.3f);
+        }
+        CloseTips();
+        host.TapPath(outcome.Won == true ? VictoryContinue : FailNext);
+        host.StepSeconds(0.5f);
+        CloseTips();
+        host.StepFrames(SettleFrames);
+        return Shown("UIHome") ? outcome : outcome with { Won = null };
+    }
+
+    /// <summary>An arena match at a tier with the par loadout's two cars, fought round by round to its result and left.</summary>
+    public RealOutcome Arena(ParLoadout par, int tier)
+    {
+        host.MakeCurrent();
+        Hold(par);
+        var arena = ArenaDate.Initial();
+        arena.arenaDate.rank = tier / ArenaRanks + 1;
+        arena.arenaDate.series = arena.arenaDate.rank * ArenaRanks - tier;
+        for (int slot = 0; slot < 2; slot++)
+        {
+            var car = par.Cars[Math.Min(slot, par.Cars.Count - 1)];
+            arena.SelectAddCar(slot + 1);
+            arena.AddCar(car.CarId);
+            foreach (var (mount, id) in car.Weapons) arena.AddWeapon(id, mount);
+        }
+        arena.SelectAddCar(0);
+        Main.gameMode = GameMode.arena;
+        arena.SetInitialTime();
+        arena.ClearBringWeapon(arena.GetOneCar().carID, 1);
+        arena.ClearBringWeapon(arena.GetTwoCar().carID, 2);
+        float fought = 0;
+        var outcome = Fight(StartArena, Driver.Still, () =>
+        {
+            if (ArenaCombatManager.Initial().GetCombat() is not { } v) return null;
+            if (v.isGame) fought += Time.DeltaTime;
+            return (v.playerSide, v.enemySide, fought);
+        }, () => Shown("UIArenaVictory") || Shown("UIArenaFail"), FightFrames * 3);
+        if (outcome.Won == null) return outcome;
+        host.StepFrame();
+        bool won = Shown("UIArenaVictory");
+        host.TapPath(won ? ArenaVictoryContinue : ArenaFailNext);
+        host.StepFrame();
+        bool home = Main.gameMode == GameMode.pve;
+        ReturnHome.Rebuild();
+        host.StepFrames(SettleFrames);
+        return home ? outcome with { Won = won } : outcome with { Won = null };
+    }
+
+    /// <summary>Holds the par levels: life and defence, every weapon of the loadout at the weapon level.</summary>
+    static void Hold(ParLoadout par)
+    {
+        var player = PlayerDataManager.Initial();
+        foreach (var p in player.GetProperty())
+            if (p.propertyType is (int)PropertyType.Life or (int)PropertyType.Defend) p.propertylevel = par.PropertyLevel;
+            else if (p.propertyType == (int)PropertyType.Weight) p.propertylevel = 0;
+        foreach (var car in par.Cars)
+            foreach (var (mount, id) in car.Weapons)
+            {
+                player.AddWeapon(id, mount);
+                player.GetSpecificHoldWeapon(id)!.weaponLevel = par.WeaponLevel;
+            }
+    }
+
+    /// <summary>
+    /// Starts a fight and steps it to the end, driving the player's car; the sides are read every frame so
+    /// the last reading before the result is what the fight ended with.
+    /// </summary>
+    RealOutcome Fight(Action start, Driver driver, Func<(CombatSide Player, CombatSide Enemy, float Seconds)?> read,
+        Func<bool>? over = null, int frames = FightFrames)
+    {
+        bool started = false, ended = false;
+        var bus = MessageManage.Initial();
+        void Started() => started = true;
+        void Ended() => ended = true;
+        bus.Logon(MessageEnum.ChangeGame, Started);
+        bus.Logon(MessageEnum.EndGame, Ended);
+        (CombatSide Player, CombatSide Enemy, float Seconds)? last = null;
+        float playerShare = 0, enemyShare = 0;
+        try
+        {
+            start();
+            if (!StepUntil(() => started, StartFrames)) return new(null, 0, 0, 0);
+            over ??= () => ended;
+            bool done = StepUntil(() =>
+            {
+                Drive(driver);
+                last = read();
+                if (last is { } l && !ended)
+                {
+                    playerShare = Share(l.Player);
+                    enemyShare = Share(l.Enemy);
+                }
+                return over();
+            }, frames);
+            input.Swipe.FeedHeldSwipe(SwipeDirection.None);
+            if (!done || last is not { } end) return new(null, 0, 0, 0);
+            return new(end.Player.hp > 0 && (end.Enemy.hp <= 0 || end.Player.hp > end.Enemy.hp), end.Seconds, playerShare, enemyShare);
+        }
+        finally
+        {
+            host.MakeCurrent();
+            bus.Remove(MessageEnum.ChangeGame, Started);
+            bus.Remove(MessageEnum.EndGame, Ended);
+        }
+    }
+
+    static float Share(CombatSide s) => s.initHP > 0 ? Math.Clamp(s.hp / s.initHP, 0, 1) : 0;
+
+    /// <summary>The held swipe keys toward the rival, as a player holding Left or Right would.</summary>
+    void Drive(Driver driver)
+    {
+        if (driver == Driver.Still) return;
+        var hub = CombatHub.Current;
+        if (hub.GetPlayer() is not { } me || hub.GetEnemy() is not { } rival || !Objects.Alive(me) || !Objects.Alive(rival))
+        {
+            input.Swipe.FeedHeldSwipe(SwipeDirection.None);
+            return;
+        }
+        input.Swipe.FeedHeldSwipe(rival.Transform.Position.X >= me.Transform.Position.X ? SwipeDirection.Right : SwipeDirection.Left);
+    }
+
+    static void StartAsHome()
+    {
+        Main.gameMode = GameMode.pve;
+        UIManager.Initial().UIFreezePanel(UIPanel.UIDisPlay);
+        var bus = MessageManage.Initial();
+        bus.Send(MessageEnum.ChangePos);
+        bus.Send(MessageEnum.BGMove);
+        bus.Send(MessageEnum.UIStageMoveOut);
+        UIManager.Initial().UIOpenPanel(UIPanel.UICombat);
+        Objects.FindByPath(GameBoot.MainCameraName)!.GetComponent<CameraMove>()!.Init();
+    }
+
+    static void StartArena()
+    {
+        var bus = MessageManage.Initial();
+        foreach (var id in new[] { MessageEnum.ChangePos, MessageEnum.UIStageMoveOut, MessageEnum.CreateArenaPlayer, MessageEnum.CreateArenaSceneInfo, MessageEnum.CreateArenaEnemy, MessageEnum.BGMove, MessageEnum.MoveArena })
+            bus.Send(id);
+        Objects.FindByPath(GameBoot.MainCameraName)!.GetComponent<CameraMove>()!.Init();
+        UIManager.Initial().UIOpenPanel(UIPanel.UIArenaCombat);
+        bus.Send(MessageEnum.ShowArenaTips);
+    }
+
+    void CloseTips()
+    {
+        if (!Shown("UIMessageTips")) return;
+        UIManager.Initial().UIClosePanel(UIPanel.UIMessageTips);
+        host.StepFrame();
+    }
+
+    bool StepUntil(Func<bool> done, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            host.StepFrame();
+            if (done()) return true;
+        }
+        return false;
+    }
+
+    static bool Shown(string panel) => Objects.FindByName(panel + "(Clone)") is { ActiveInHierarchy: true };
+
+    /// <summary>Keeps the errors the game logs and nothing else.</summary>
+    sealed class CountingLog : ILog
+    {
+        public readonly List<string> Errors = new();
+        public void Write(LogLevel level, string message)
+        {
+            if (level == LogLevel.Error) Errors.Add(message);
+        }
+    }
+}
