@@ -20,6 +20,7 @@ public sealed class BalanceBenchmark : IBenchmark
     const int FirstSeed = 1000;
     static readonly int[] DetailedStages = [1, 4, 8, 12];
     static readonly int[] Tiers = [0, 4, 9, 14];
+    static readonly int[] ProbeGates = [10, 55, 100, 145];
 
     public string Name => "balance";
 
@@ -29,11 +30,14 @@ public sealed class BalanceBenchmark : IBenchmark
         var driver = Environment.GetEnvironmentVariable("BALANCE_DRIVER") == "still" ? Driver.Still : Driver.Charge;
         var wall = Stopwatch.StartNew();
         List<BalanceSample>? samples = null;
+        List<WeaponProbe>? probes = null;
         int errors = 0;
         for (int seed = 0; seed < seeds; seed++)
         {
             using var road = new HeadlessRoad(FirstSeed + seed);
             samples ??= BalanceSample.Plan(road.Tables, DetailedStages, Tiers);
+            probes ??= WeaponProbe.Plan(road.Tables, ProbeGates);
+            foreach (var p in probes) p.Real.Add(road.Stage(p.Par, driver));
             foreach (var s in samples)
             {
                 s.Real.Add(s.Tier >= 0 ? road.Arena(s.Par, s.Tier) : road.Stage(s.Par, driver));
@@ -44,6 +48,8 @@ public sealed class BalanceBenchmark : IBenchmark
         samples ??= new();
         output.WriteLine($"{samples.Count} samples x {seeds} seeds, stage driver {driver}, {wall.Elapsed.TotalSeconds:0} s, logged errors {errors}");
         foreach (var s in samples) output.WriteLine("  " + s);
+        output.WriteLine("one weapon alone against a reward car:");
+        foreach (var p in probes ?? new()) output.WriteLine("  " + p);
         bool met = true;
         output.WriteLine("category   samples  model wins  real wins  gap    winner agrees");
         foreach (var group in samples.GroupBy(s => s.Category))

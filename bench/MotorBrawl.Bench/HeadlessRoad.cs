@@ -66,6 +66,8 @@ public sealed class HeadlessRoad : IDisposable
         var car = par.Car;
         player.AddCar(car.CarId);
         player.SetSelectCar(car.CarId);
+        // Only the loadout's weapons: a mount it leaves empty stays empty.
+        player.GetCarAll(car.CarId)!.weapons.Clear();
         foreach (var (mount, id) in car.Weapons) player.CarEquipWeapon(car.CarId, ArenaDate.MountOf(mount), id);
         ReturnHome.Rebuild();
         host.StepFrames(3);

@@ -2,7 +2,7 @@ using MotorBrawl.Engine;
 
 namespace MotorBrawl.Desktop.Tests.Screens;
 
-/// <summary>The pictures of the arena lobby, after the match pictures: the countdown window, the lobby the lost match goes back to, a refused Begin, the roulette, and the match it starts.</summary>
+/// <summary>The pictures of the arena lobby, after the match pictures: the countdown window, the lobby the lost match goes back to, a refused Begin, its garage in both modes, the roulette, and the match it starts.</summary>
 public static class LobbyShots
 {
     public const string Lobby = PanelShots.Canvas + "Normal/UIArena(Clone)/";
@@ -18,7 +18,9 @@ public static class LobbyShots
         new("arena-tip", h => Lobby_().BeginArena(), 0.5f, Lobby + UIArenaView.TipsPath + "/Text"),
         new("arena-garage", h => Press(Lobby + UIArenaView.TwoCarPath), 1f, Lobby + "ArenaRefit/CarShowPanel", Lobby + "ArenaRefit/" + UIArenaRefit.ClosePath),
         new("arena-garage-picked", PickCar, 1f, Lobby + "ArenaRefit/CarShowPanel"),
-        new("arena-garage-armed", ArmCar, 1f, Lobby + "ArenaRefit/" + UIRefitView.WeaponContentFront.Path),
+        new("arena-garage-armed", ArmCar, 1f, Lobby + "ArenaRefit/" + GarageDesk.WeaponContentFront.Path),
+        new("arena-garage-strengthen", h => Press(Lobby + "ArenaRefit/" + GarageDesk.BtnStrengthen.Path), 1f,
+            Lobby + "ArenaRefit/" + GarageDesk.StrengthenContent.Path, Lobby + "ArenaRefit/" + GarageDesk.BtnRefit.Path),
         new("arena-roulette", StartRoulette, 1f, Lobby + UIArenaView.CancelPath, Lobby + "BG/RivalDetailsPanel/RivalDetails/Mask"),
         new("arena-match", h => { }, 14f, PanelShots.Canvas + "Normal/UIArenaCombat(Clone)/" + UIArenaCombatView.CountDownPath),
     ];
@@ -56,7 +58,7 @@ public static class LobbyShots
     // The green car takes the front weapon the first slot does not carry.
     static void ArmCar(Host host)
     {
-        var card = Objects.FindByPath(Lobby + "ArenaRefit/" + UIRefitView.WeaponContentFront.Path)!.GetComponentsInChildren<WeaponItem>().First(w => w.WeaponId == 50002);
+        var card = Objects.FindByPath(Lobby + "ArenaRefit/" + GarageDesk.WeaponContentFront.Path)!.GetComponentsInChildren<WeaponItem>().First(w => w.WeaponId == 50002);
         // The rows share their names, so the button is taken from the row itself.
         var button = card.Transform.Find(WeaponItem.BtnSelect.Path)!.SceneObject.GetComponent<Button>()!;
         button.OnClick.Invoke(button);

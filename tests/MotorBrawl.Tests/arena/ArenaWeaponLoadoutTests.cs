@@ -13,11 +13,11 @@ public sealed class ArenaWeaponLoadoutTests
     static ArenaWeaponItem Card(GameHarness run, int id) =>
         run.At<RectTransform>(Garage + "Reality/RefitPanel/WeaponDepotPanel").GetComponentsInChildren<ArenaWeaponItem>(true).Single(w => w.WeaponId == id);
 
-    // A list's cards take presses once their tab has shown them.
+    // A list's cards take presses once their tab has slid them into the middle.
     static void ShowTab(GameHarness run, ViewChild<Button> tab)
     {
         run.Tap(Garage + tab.Path);
-        run.Host.StepSeconds(0.1f);
+        run.Host.StepSeconds(0.3f);
     }
 
     static void Press(WeaponItem card, string child)
@@ -52,9 +52,12 @@ public sealed class ArenaWeaponLoadoutTests
         var plain = Card(run, 70001);
         var special = Card(run, 70004);
         Assert.Equal(Content.Front, run.At<UIArenaRefit>(Garage.TrimEnd('/')).CurrentTab);
-        ShowTab(run, UIRefitView.RearDown);
-        Assert.True(run.Shown(Garage + UIRefitView.WeaponContentRear.Path));
-        Assert.False(run.Shown(Garage + UIRefitView.WeaponContentFront.Path));
+        // A weapon unlocked at a later gate names that gate's stage only.
+        Assert.Equal(GarageCards.StageLockText(ItemManager.Initial().GetBuyWeapon(50006)!.price), Card(run, 50006).Transform.Find(WeaponItem.UnlockPrice.Path)!.SceneObject.GetComponent<Label>()!.Text);
+        ShowTab(run, GarageDesk.RearDown);
+        Assert.Equal(0f, run.At(Garage + GarageDesk.WeaponContentRear.Path).Transform.LocalPosition.X, 1);
+        Assert.True(run.At(Garage + GarageDesk.WeaponContentFront.Path).Transform.LocalPosition.X < -900f);
+        Assert.Same(run.At<RectTransform>(Garage + GarageDesk.WeaponContentRear.Path), run.At<ScrollView>(Garage + GarageDesk.WeaponDepot.Path).Content);
 
         Press(plain, WeaponItem.BtnSelect.Path);
         Assert.Equal([(70001, 2)], ArenaDate.Initial().GetOneCar().weaponList.Select(w => (w.weaponId, w.weaponType)));
@@ -83,7 +86,7 @@ public sealed class ArenaWeaponLoadoutTests
     {
         using var run = OpenSlot(slot, first, second, r => r.Player.AddCar(10006));
         var card = Card(run, weapon);
-        ShowTab(run, tab == Content.Rear ? UIRefitView.RearDown : UIRefitView.RoofDown);
+        ShowTab(run, tab == Content.Rear ? GarageDesk.RearDown : GarageDesk.RoofDown);
         var joint = card.Transform.Find(WeaponItem.WeaponJoint.Path)!;
 
         Press(card, WeaponItem.BtnSelect.Path);
@@ -105,7 +108,7 @@ public sealed class ArenaWeaponLoadoutTests
             ArenaDate.Initial().AddWeapon(ArenaDate.Initial().GetOneCar(), 60003, ArenaDate.RoofType);
         });
         var roof = Card(run, 60003);
-        ShowTab(run, UIRefitView.RoofDown);
+        ShowTab(run, GarageDesk.RoofDown);
         Assert.False(Shown(roof, WeaponItem.BtnSelect.Path));
         Assert.True(Shown(roof, ArenaWeaponItem.BtnDisboard.Path));
         Assert.False(Shown(roof, WeaponItem.SelectMark.Path));
@@ -131,7 +134,7 @@ public sealed class ArenaWeaponLoadoutTests
             r.Player.GetShow().carShow.Find(c => c.id == 10003)!.reveal = true;
         });
         var roof = Card(run, 60003);
-        ShowTab(run, UIRefitView.RoofDown);
+        ShowTab(run, GarageDesk.RoofDown);
         Press(roof, WeaponItem.BtnSelect.Path);
         Assert.False(Shown(roof, WeaponItem.BtnSelect.Path));
 

@@ -69,6 +69,31 @@ public sealed class SceneryHazardTests
         Assert.True(thrown);
     }
 
+    [Fact]
+    public void InAFightTheMonsterFollowsTheViewAndItsShellsKeepTheirPath()
+    {
+        using var run = BattleStand.Boot();
+        var bg = Background(BackgroundScenery.MonsterMap);
+        run.Host.StepFrame();
+        var monster = bg.GetComponentInChildren<SkyDrift>()!;
+        var thrower = bg.GetComponentInChildren<Attack_40001>()!;
+        var shell = new SceneObject("shell");
+        shell.Transform.SetParent(thrower.Transform, false);
+        shell.AddComponent<Bullet_40001>().direction = Vector3.Zero;
+        var view = BattleStand.Camera.Transform;
+        view.Position = view.Position with { X = -6f };
+        float home = monster.Transform.Position.X;
+        run.Host.StepSeconds(1f);
+        // Behind the home screen it stands still.
+        Assert.Equal(home, monster.Transform.Position.X);
+
+        var shellAt = shell.Transform.Position;
+        run.Bus.Send(MessageEnum.BGMove);
+        run.Host.StepSeconds(3f);
+        Assert.InRange(monster.Transform.Position.X, -6f - SkyDrift.Reach - 0.01f, -6f + SkyDrift.Reach + 0.01f);
+        Assert.Equal(shellAt.X, shell.Transform.Position.X, 3);
+    }
+
     [Theory]
     [InlineData(15, true)]
     [InlineData(16, false)]

@@ -40,11 +40,14 @@ public enum Injury
 /// <param name="Rate">Front and roof weapons: hits that land per second of fight, from the weapon's timing and the share of the fight it reaches the rival. Rear weapons: hits that land per trigger; the triggers come every cooldown of the weapon's table row.</param>
 public sealed record WeaponProfile(HitForm Form, Injury Injury, float Rate)
 {
-    /// <summary>Share of a fight a front contact weapon touches the rival.</summary>
-    public const float ContactShare = 0.5f;
+    /// <summary>Share of a fight a front contact weapon touches the rival: the cars meet and stay pressed together most of it.</summary>
+    public const float ContactShare = 0.7f;
 
-    /// <summary>Share of aimed shots that reach the rival.</summary>
-    public const float AimedShare = 0.8f;
+    /// <summary>Share of aimed shots that reach the rival: at these ranges nearly every round does.</summary>
+    public const float AimedShare = 0.93f;
+
+    /// <summary>Share of an enemy car's hits a boss's weapons land: its long body keeps them further from the rival.</summary>
+    public const float BossReach = 0.7f;
 
     /// <summary>Share of a fight the short-reach roof weapons have the rival in reach.</summary>
     public const float ReachShare = 0.6f;
@@ -60,4 +63,7 @@ public sealed record WeaponProfile(HitForm Form, Injury Injury, float Rate)
 
     /// <summary>A rear weapon that deals damage with its value.</summary>
     public bool RearDamage { get; init; }
+
+    /// <summary>Whether its hits harm the rival (the buffs only help their own car).</summary>
+    public bool Harms => Form is not (HitForm.Heal or HitForm.AttackUp or HitForm.DefenseUp or HitForm.RandomBuff);
 }

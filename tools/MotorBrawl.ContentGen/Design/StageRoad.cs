@@ -22,7 +22,7 @@ public static class StageRoad
     /// <summary>Opponents' share of a player's life and defence at the same levels.</summary>
     public const double EnemyLifeShare = 0.85, EnemyDefenseShare = 0.8;
     public const double RewardCarLifeShare = 0.8, RewardCarDefenseShare = 0.5;
-    public const double FirstBossLifeFactor = 1.3, BossLifeFactorStep = 0.04, BossDefenseFactor = 1.0;
+    public const double FirstBossLifeFactor = 1.9, BossLifeFactorStep = 0.04, BossDefenseFactor = 1.0;
     public const int BossWeaponBonus = 0;
 
     /// <summary>Gates that carry the stage's fragment or unlock (once a stage: the first of them won) and its two offers.</summary>

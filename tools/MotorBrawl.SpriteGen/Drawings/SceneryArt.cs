@@ -226,4 +226,22 @@ public static class SceneryArt
         for (int i = 0; i < 6; i++) a.Rotated(i * 60, 50, 50, () => a.Shape(RoundRect(47, 22, 6, 20, 3), Palette.Steel, ShapeStyle.Detail));
         a.Shape(Circle(50, 50, 11), Palette.Red, ShapeStyle.Part);
     }
+
+    /// <summary>The battlefield's end: a steel post with hazard stripes and a warning lamp, standing on its base.</summary>
+    public static void Barrier(Art a)
+    {
+        float w = a.Width, h = a.Height;
+        float post = w * 0.6f, left = (w - post) / 2f;
+        float lamp = w * 0.2f, foot = w * 0.9f, footHeight = w * 0.8f;
+        using (var column = RoundRect(left, lamp * 2, post, h - lamp * 2 - footHeight / 2, post * 0.25f))
+        {
+            a.Shape(column, Palette.Steel, ShapeStyle.Part);
+            // Black-edged yellow bands slanting down the post.
+            for (float y = lamp * 3; y < h - footHeight; y += post * 2.2f)
+                using (var band = Polygon(left, y + post, left + post, y, left + post, y + post, left, y + post * 2).IntersectWith(new SKPath(column)))
+                    a.Shape(band, Palette.Yellow, ShapeStyle.Bare);
+        }
+        a.Shape(RoundRect((w - foot) / 2f, h - footHeight, foot, footHeight - 2, foot * 0.2f), Palette.Iron, ShapeStyle.Part);
+        a.Shape(Circle(w / 2f, lamp + 1, lamp), Palette.Red, ShapeStyle.Detail);
+    }
 }

@@ -24,6 +24,8 @@ public sealed class WorldBackgrounds : ISpriteFamily
         set.Icon(Folder, "monster_40001", 300, "background monster 40001: a floating one-eyed alien with tentacles", SceneryArt.Monster);
         set.Icon(Folder, "monster_40001_glow", 80, "the monster's wind-up glow at its mouth", a => SceneryArt.Glow(a));
         set.Icon(Folder, "gear", 250, "the arena's spinning gear, toothed steel with a red hub", SceneryArt.Gear);
+        set.Add(new SpriteJob(Folder, "barrier", 30, 500, "the battlefield's end at either side: a striped steel post with a warning lamp", SceneryArt.Barrier)
+            { Pivot = (0.5f, 0f), PixelsPerUnit = PixelsPerUnit });
     }
 
     static void Layer(SpriteSet set, SceneryLook look, string layer, int height, (float, float) pivot, string description, Action<Art> draw) =>

@@ -40,6 +40,8 @@ public sealed class ArenaWeaponItem : WeaponItem
         btn_Disbeard.SetActive(false);
     }
 
+    protected override string LockText(int price) => GarageCards.StageLockText(price);
+
     protected override Component? GarageRoot() => GetComponentInParent<UIArenaRefit>();
 
     /// <summary>Back to the unequipped look: the equip button again.</summary>

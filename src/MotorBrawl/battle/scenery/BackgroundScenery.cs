@@ -14,8 +14,8 @@ public static class BackgroundScenery
     public const string HitPointName = "hit_Pos";
     public const string ArtName = "Art";
 
-    /// <summary>The monster floats over the middle of the field, in the weightless sky.</summary>
-    static readonly Vector3 MonsterAt = new(0f, 4.6f, 0f);
+    /// <summary>The monster floats over the middle of the field, in the weightless sky; in a fight it follows the view.</summary>
+    static readonly Vector3 MonsterAt = new(0f, 3.6f, 0f);
     static readonly Vector3 MouthAt = new(0f, -0.7f, 0f);
     /// <summary>The gear sits half sunk in the middle of the arena floor.</summary>
     static readonly Vector3 GearAt = new(0f, BattleStage.GroundY, 0f);
@@ -34,6 +34,7 @@ public static class BackgroundScenery
         WorldArt.Sprite(art, WorldArt.BackgroundFolder, "monster_40001", WorldArt.ScenerySpriteOrder);
         monster.AddComponent<AnimPlayer>().Graph = SceneryAnimation.Monster;
         monster.AddComponent<EnemyBoos_40001>();
+        monster.AddComponent<SkyDrift>();
 
         var thrower = WorldArt.Child(monster, ThrowerName, MouthAt);
         var glow = thrower.AddChild(ArtName);

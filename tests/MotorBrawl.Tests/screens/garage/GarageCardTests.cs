@@ -17,6 +17,14 @@ public class GarageCardTests
     [InlineData(121, "关卡9-1")]
     public void TheLockTextNamesTheGateOfTheUnlock(int price, string text) => Assert.Equal(text, GarageCards.LockText(price));
 
+    /// <summary>The arena's weapon cards name only the stage of the unlocking gate.</summary>
+    [Theory]
+    [InlineData(14, "Level 1")]
+    [InlineData(15, "Level 1")]
+    [InlineData(16, "Level 2")]
+    [InlineData(46, "Level 4")]
+    public void TheArenaLockTextNamesTheStageOfTheUnlock(int price, string text) => Assert.Equal(text, GarageCards.StageLockText(price));
+
     [Fact]
     public void EveryCardTemplateHoldsTheChildrenItsCardLooksUp()
     {

@@ -73,5 +73,10 @@ public static class GarageCards
         return StageText + Formats.Int(p / GatesPerStage + 1) + "-" + Formats.Int(p % GatesPerStage + 1);
     }
 
+    /// <summary>The arena's shorter lock text: only the stage the unlocking gate lies in.</summary>
+    public static string StageLockText(int price) => LevelText + Formats.Int((Math.Max(price, 1) - 1) / GatesPerStage + 1);
+
+    public const string LevelText = "Level ";
+
     public const int GatesPerStage = 15;
 }

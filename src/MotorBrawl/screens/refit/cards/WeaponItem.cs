@@ -141,7 +141,7 @@ public partial class WeaponItem : Component
                     btnUnlock.SetActive(false);
                     btnSelect.SetActive(true);
                 }
-                else GarageCards.Say(unlockPrice, GarageCards.LockText(buy.price));
+                else GarageCards.Say(unlockPrice, LockText(buy.price));
                 break;
             case 2:
                 btnUnlock.SetActive(false);
@@ -164,6 +164,9 @@ public partial class WeaponItem : Component
         btnSelect.SetActive(!equipped);
         selectMark.SetActive(equipped);
     }
+
+    /// <summary>The text of the progress lock of a weapon unlocked at the global gate <paramref name="price"/>.</summary>
+    protected virtual string LockText(int price) => GarageCards.LockText(price);
 
     /// <summary>A weapon not held shows neither the equip button nor the mark.</summary>
     protected virtual void HideEquip()

@@ -20,6 +20,8 @@ public static class UIRefitTemplate
     const float DepotHeight = 700f;
     const float DepotY = -372f;
     const float ListSpacing = 12f;
+    const float InfoTextWidth = 380f;
+    const float InfoTextPivotX = 0.4f;
 
     [ObjectTemplate(UIManager.PrefabFolder, nameof(UIPanel.UIRefit))]
     public static SceneObject Build()
@@ -39,7 +41,8 @@ public static class UIRefitTemplate
         return root;
     }
 
-    static void BuildProperties(SceneObject general)
+    /// <summary>The statistics row: life, defence, weight and speed chips; the arena garage has it too.</summary>
+    public static void BuildProperties(SceneObject general)
     {
         var panel = Group(general, "PropertyPanel", V(1000, 90), V(0, 152));
         (string Name, string Icon)[] stats = [("Life", "icon_life"), ("Defense", "icon_defense"), ("Weight", "icon_weight"), ("Speed", "icon_speed")];
@@ -72,7 +75,8 @@ public static class UIRefitTemplate
         return btn;
     }
 
-    static void BuildFossil(SceneObject general)
+    /// <summary>The material count with its video "+"; the arena garage has it too.</summary>
+    public static void BuildFossil(SceneObject general)
     {
         var fossil = Group(general, "StrongFossil", V(200, 80), V(390, 40));
         var show = UIBuild.Image(fossil, "StrongFossilShow", V(200, 76), Kit("panel_counter"), V(0, 0)).SceneObject;
@@ -153,12 +157,15 @@ public static class UIRefitTemplate
         return curve;
     }
 
-    static void BuildInfo(SceneObject root)
+    /// <summary>The info popup of the cards' info buttons, hidden until one is pressed; the arena garage has it too.</summary>
+    public static void BuildInfo(SceneObject root)
     {
         var descript = UIBuild.Fill(root, "Descript").SceneObject;
-        var bg = UIBuild.Image(descript, "discript_BG", V(560, 300), Sprite(UIRefitView.RefitIconFolder, "tips_weapon_Z"), V(0, 200));
+        var bg = UIBuild.Image(descript, "discript_BG", V(560, 300), Sprite(GarageDesk.RefitIconFolder, "tips_weapon_Z"), V(0, 200));
         bg.RaycastTarget = false;
-        var text = Text(bg.SceneObject, "discript_Text", "", V(480, 200), V(0, 20), SmallFont, Ink);
+        var text = Text(bg.SceneObject, "discript_Text", "", V(InfoTextWidth, 200), V(0, 20), BodyFont, Ink);
         text.Wrap = true;
+        // The text's places in the bubble are fixed per tail side; this width and turning point keep all three inside it.
+        RectTransform.Of(text.SceneObject).Pivot = new Vector2(InfoTextPivotX, 0.5f);
     }
 }

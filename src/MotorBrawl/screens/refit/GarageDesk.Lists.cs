@@ -1,10 +1,39 @@
+using System.Numerics;
 using MotorBrawl.Engine;
 
 namespace MotorBrawl;
 
-// The weapon lists of equip mode, the strengthening list, the tabs and the statistics.
-public sealed partial class UIRefitView
+// The car cards, the weapon lists of equip mode, the strengthening list and the tabs.
+public sealed partial class GarageDesk
 {
+    /// <summary>
+    /// One card per revealed car, in the reveal list's order, each from its own template;
+    /// <paramref name="refuse"/> names why a car is left out, and <paramref name="attach"/> gives a made card its car and place.
+    /// </summary>
+    public void MakeCarCards(string garage, Func<int, string?> refuse, Action<SceneObject, int, int> attach)
+    {
+        if (carousel == null) return;
+        int i = 0;
+        foreach (var entry in PlayerDataManager.Initial().GetShow().carShow)
+        {
+            if (!entry.reveal) continue;
+            var template = ResourcesManager.Initial().LoadRes<SceneObject>(UIRefitView.CarFolder, UIRefitView.CarTemplate + Formats.Int(entry.id));
+            var why = template == null ? $"no car card {UIRefitView.CarFolder}/{UIRefitView.CarTemplate}{entry.id}" : refuse(entry.id);
+            if (template == null || why != null)
+            {
+                Log.Error($"{why}; the car is left out of the {garage}");
+                continue;
+            }
+            var copy = Objects.Instantiate(template, carousel.Transform);
+            if (copy.GetComponent<CarouselCard>() is { } card) carousel.cards.Add(card);
+            attach(copy, entry.id, i);
+            i++;
+        }
+        // So the row follows the pointer whatever the number of cars.
+        if (i > 0) carousel.factor = 1f / (carousel.cellWidth * i);
+        arrowLeft?.Transform.Parent?.SetAsLastSibling();
+    }
+
     RectTransform? ListOf(Content tab) => tab switch
     {
         Content.Front => contentFront,
@@ -12,7 +41,8 @@ public sealed partial class UIRefitView
         _ => contentRear,
     };
 
-    void WeaponRefit()
+    /// <summary>Equip mode: the three lists made anew, the current tab's in the middle; the stage bar moves aside.</summary>
+    public void WeaponRefit()
     {
         isWeapon = true;
         btnStrengthen.SetActive(true);
@@ -27,9 +57,13 @@ public sealed partial class UIRefitView
     }
 
     /// <summary>Rebuilds the three weapon lists from the revealed weapons.</summary>
-    void CreateShowWeapon() => GarageWeaponList.Build(model, WeaponTemplate, contentFront, contentRoof, contentRear, showWeapons, StageLoadout.Instance);
+    public void CreateShowWeapon()
+    {
+        kind.ListsReset?.Invoke();
+        GarageWeaponList.Build(model, kind.WeaponTemplate, contentFront, contentRoof, contentRear, showWeapons, kind.Loadout);
+    }
 
-    void ShowSwitch(Content tab)
+    public void ShowSwitch(Content tab)
     {
         if (tab == content) return;
         frontDown.SetActive(true);
@@ -71,15 +105,16 @@ public sealed partial class UIRefitView
         if (depot != null && target != null) depot.Content = target;
     }
 
-    static void Place(RectTransform? list, System.Numerics.Vector3 at)
+    static void Place(RectTransform? list, Vector3 at)
     {
         if (list != null) list.Transform.LocalPosition = at;
     }
 
-    static void Slide(RectTransform list, System.Numerics.Vector3 to) =>
+    static void Slide(RectTransform list, Vector3 to) =>
         ButtonEvent.Initial().ClickPosMove(list.SceneObject, to, SlideSeconds, null);
 
-    void WeaponStreng()
+    /// <summary>Strengthen mode: one list of the held weapons of the current tab.</summary>
+    public void WeaponStreng()
     {
         GAManager.Initial().GADesignEvent("equipment_upgrade");
         YMManager.Initial().YMDesignEvent("equipment_upgrade");
@@ -99,7 +134,7 @@ public sealed partial class UIRefitView
     /// <summary>One strengthening card per held weapon of the tab; both rear kinds are under the rear tab.</summary>
     void CreateStreng(int type)
     {
-        foreach (var card in streng) Destroy(card);
+        foreach (var card in streng) Objects.Destroy(card);
         streng.Clear();
         var template = ResourcesManager.Initial().LoadRes<SceneObject>(UIManager.PrefabFolder, StrengthenTemplate);
         if (template == null || strengthenContent == null) return;
@@ -113,32 +148,5 @@ public sealed partial class UIRefitView
             copy.GetComponent<StrengthenItem>()?.Init(w.weaponId, type == 2, k, special);
             streng.Add(copy);
         }
-    }
-
-    void ShowCarID() => CarPropertyShow(PlayerDataManager.Initial().GetSelectCar());
-
-    void GetChangePropertyShow()
-    {
-        var card = carousel?.CurCenterItem?.GetComponent<CarItem>();
-        if (card != null) CarPropertyShow(card.GetCarId());
-    }
-
-    /// <summary>The car's statistics scaled by the player's property levels; a level without a row leaves its label.</summary>
-    void CarPropertyShow(int carId)
-    {
-        var car = model?.GetCarAll(carId);
-        if (car == null || model == null) return;
-        foreach (var p in PlayerDataManager.Initial().GetProperty())
-        {
-            int percent = model.GetProperty(p.propertyType, p.propertylevel);
-            if (percent == -1) continue;
-            switch (p.propertyType)
-            {
-                case 1: GarageCards.Say(lifeValue, Formats.Int(car.life * percent / 100)); break;
-                case 2: GarageCards.Say(defenseValue, Formats.Int(car.defense * percent / 100)); break;
-                case 3: GarageCards.Say(weightValue, Formats.Int(car.weight * percent / 100)); break;
-            }
-        }
-        GarageCards.Say(speedValue, Formats.Int(car.speed));
     }
 }

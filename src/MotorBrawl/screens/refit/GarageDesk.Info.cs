@@ -3,8 +3,8 @@ using MotorBrawl.Engine;
 
 namespace MotorBrawl;
 
-// The info popup of the cards' info buttons and the material video of the "+" button.
-public sealed partial class UIRefitView
+// The statistics, the info popup of the cards' info buttons and the material video of the "+" button.
+public sealed partial class GarageDesk
 {
     public const string RefitIconFolder = "UI/icon/Refit";
     public const string TomorrowText = "明天再来";
@@ -15,6 +15,31 @@ public sealed partial class UIRefitView
     static readonly Vector3 vec_Right_Text = new(-333f, 164f, 0f);
     static readonly Vector3 vec_Car = new(324f, 369f, 0f);
     static readonly Vector3 vec_Car_Text = new(-75f, 164f, 0f);
+
+    /// <summary>The statistics of the card in the middle of the carousel.</summary>
+    public void GetChangePropertyShow()
+    {
+        if (carousel?.CurCenterItem is { } card && kind.CentredCarId(card) is { } carId) CarPropertyShow(carId);
+    }
+
+    /// <summary>The car's statistics scaled by the player's property levels; a level without a row leaves its label.</summary>
+    public void CarPropertyShow(int carId)
+    {
+        var car = kind.CarRow(carId);
+        if (car == null || model == null) return;
+        foreach (var p in PlayerDataManager.Initial().GetProperty())
+        {
+            int percent = model.GetProperty(p.propertyType, p.propertylevel);
+            if (percent == -1) continue;
+            switch (p.propertyType)
+            {
+                case 1: GarageCards.Say(lifeValue, Formats.Int(car.life * percent / 100)); break;
+                case 2: GarageCards.Say(defenseValue, Formats.Int(car.defense * percent / 100)); break;
+                case 3: GarageCards.Say(weightValue, Formats.Int(car.weight * percent / 100)); break;
+            }
+        }
+        GarageCards.Say(speedValue, Formats.Int(car.speed));
+    }
 
     void RefreshStrongFossil() => GarageCards.Say(fossilNumber, PlayerDataManager.Initial().GetMoney(CurrencyType.strongFossil));
 
@@ -37,20 +62,41 @@ public sealed partial class UIRefitView
         else if (info.carOrWeapon == GarageCards.CarInfo)
         {
             if (model.cars.carAll.FindLast(c => c.id == info.infoID) is { } car) GarageCards.Say(discriptText, car.introduce ?? "");
-            GarageCards.Paint(discriptBg, RefitIconFolder, "tips_weapon_Z");
+            PaintFrame("tips_weapon_Z");
             if (discriptBg != null) discriptBg.Transform.LocalPosition = vec_Car;
             if (discriptText != null) discriptText.Transform.LocalPosition = vec_Car_Text;
+            KeepFrameInside();
         }
     }
 
     void PlaceInfo(string sprite, Vector3 world, Vector3 textAt)
     {
-        GarageCards.Paint(discriptBg, RefitIconFolder, sprite);
+        PaintFrame(sprite);
         if (discriptBg != null) discriptBg.Transform.Position = world;
         if (discriptText != null) discriptText.Transform.LocalPosition = textAt;
+        KeepFrameInside();
     }
 
-    void AddStrong()
+    // The bubble turns about its tail's tip, so the tail points at the place the bubble is put.
+    void PaintFrame(string sprite)
+    {
+        GarageCards.Paint(discriptBg, RefitIconFolder, sprite);
+        if (discriptBg?.Sprite is { } picture) RectTransform.Of(discriptBg.SceneObject).Pivot = picture.Pivot;
+    }
+
+    // A bubble put near the garage's side moves in whole, so none of it is cut off.
+    void KeepFrameInside()
+    {
+        if (discriptBg == null || descript == null) return;
+        var frame = RectTransform.Of(discriptBg.SceneObject).GetWorldCorners().Bounds;
+        var area = descript.GetWorldCorners().Bounds;
+        float shift = frame.Min.X < area.Min.X ? area.Min.X - frame.Min.X
+            : frame.Max.X > area.Max.X ? area.Max.X - frame.Max.X : 0f;
+        if (shift != 0f) discriptBg.Transform.Position += new Vector3(shift, 0f, 0f);
+    }
+
+    /// <summary>The "+" button: a rewarded video for material, five a day counted with the shop's and the top bar's.</summary>
+    public void AddStrong()
     {
         var player = PlayerDataManager.Initial();
         if (player.GetRollTimes().rollMat >= DailyVideos)
@@ -63,11 +109,14 @@ public sealed partial class UIRefitView
     }
 
     /// <summary>The material video was watched: 100 to 500 material, one of today's five.</summary>
-    static void RandomGetMat()
+    void RandomGetMat()
     {
-        GAManager.Initial().GADesignEvent("equipment_plus_material");
-        GAManager.Initial().GADesignEvent("all_video");
-        YMManager.Initial().YMDesignEvent("shop_plus_material_video");
+        if (kind.VideoReports)
+        {
+            GAManager.Initial().GADesignEvent("equipment_plus_material");
+            GAManager.Initial().GADesignEvent("all_video");
+            YMManager.Initial().YMDesignEvent("shop_plus_material_video");
+        }
         int amount = Rand.Range(1, DailyVideos + 1) * MaterialStep;
         var player = PlayerDataManager.Initial();
         player.AddMoney(amount, CurrencyType.strongFossil);
