@@ -22,7 +22,6 @@ public sealed class UIArenaRefit : Component
         ArenaWeaponItemTemplate.Name,
         ArenaSlotLoadout.Instance,
         id => ItemManager.Initial().GetCarAll(id),
-        card => card.GetComponent<ArenaCarItem>()?.GetCarId(),
         VideoReports: false,
         FollowsSelectedCar: false,
         ListsReset: () => ArenaItemManager.Initial().ClearCarList());

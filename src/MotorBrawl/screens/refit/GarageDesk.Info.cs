@@ -19,7 +19,7 @@ public sealed partial class GarageDesk
     /// <summary>The statistics of the card in the middle of the carousel.</summary>
     public void GetChangePropertyShow()
     {
-        if (carousel?.CurCenterItem is { } card && kind.CentredCarId(card) is { } carId) CarPropertyShow(carId);
+        if (carousel?.CurCenterItem?.GetComponent<CarCard>() is { } card) CarPropertyShow(card.GetCarId());
     }
 
     /// <summary>The car's statistics scaled by the player's property levels; a level without a row leaves its label.</summary>
