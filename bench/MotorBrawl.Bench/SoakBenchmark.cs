@@ -7,10 +7,13 @@ namespace MotorBrawl.Bench;
 /// A long session on one host, headless, on the shipped content: 1,000 stage battles walked over every
 /// gate, each with a scripted loadout (the car and its three mounts chosen by the gate), started with
 /// what the home screen's start does and fought to the decision, the result left with its continue; then 100
-/// arena matches fought round by round to the result. After each result, at home, it counts the scene
-/// objects (the shot pool apart), running routines and message handlers, and the managed memory after a full collection.
-/// Met when nothing was logged as an error, each gate came home to the same counts on every later
-/// visit, and memory after the first pass stays within 5 % of its mean.
+/// arena matches fought round by round to the result, left with its button for the arena lobby, which the
+/// lobby's close leaves at the end. After each result it counts the scene objects (the shot pool and the
+/// arena lobby apart), running routines and message handlers, and the managed memory after a full collection.
+/// Its targets: nothing logged as an error (a failing hook is logged as one); nothing left behind after a
+/// result (each gate comes home to the same counts on every later visit, each arena match back to the
+/// lobby as the second did, and home after the lobby as before the arena); managed memory after warm-up
+/// within 5 % of its mean. A run in which a fight was not decided proves nothing and fails.
 /// </summary>
 public sealed class SoakBenchmark : IBenchmark
 {
@@ -20,6 +23,8 @@ public sealed class SoakBenchmark : IBenchmark
     const string FragmentOk = Canvas + "/Popup/UIMessageTips(Clone)/GetFragment/Btn_OK";
     const string ArenaVictoryContinue = Canvas + "/Topbar/UIArenaVictory(Clone)/" + UIArenaVictoryView.ContinuePath;
     const string ArenaFailNext = Canvas + "/Topbar/UIArenaFail(Clone)/" + UIArenaFailView.NextPath;
+    const string Lobby = "UIArena(Clone)";
+    const string LobbyClose = Canvas + "/Normal/" + Lobby + "/" + UIArenaView.ClosePath;
 
     const int StageBattles = 1000;
     const int ArenaMatches = 100;
@@ -30,8 +35,11 @@ public sealed class SoakBenchmark : IBenchmark
     const int SettleFrames = 120;
     const double MemoryTolerance = 0.05;
     const int GuideStages = 50;
-    // A quick look: this many stage battles and no arena, e.g. SOAK_BATTLES=400.
+    // The arena's first matches build what the lobby keeps (its garage, the pool's arena shots).
+    const int ArenaWarmUp = 2;
+    // A quick look: this many stage battles and no arena, e.g. SOAK_BATTLES=400; SOAK_ARENA=N adds N matches.
     const string ShortRunVariable = "SOAK_BATTLES";
+    const string ShortArenaVariable = "SOAK_ARENA";
 
     static readonly int[] Cars = [10001, 10002, 10003, 10004, 10005, 10006, 10007, 10008, 10009, 10010, 10011, 10012, 10013, 10014, 10015, 10016];
     static readonly int[] FrontWeapons = [50001, 50002, 50003, 50004, 50005, 50006, 50007, 50008, 50009, 50010];
@@ -43,7 +51,47 @@ public sealed class SoakBenchmark : IBenchmark
     // The shot pool keeps spent shots and hits for reuse and grows to the most a fight has had alive at once.
     const string PoolRoot = "ShotPool";
 
-    readonly record struct Counts(int Objects, int Routines, int Handlers, int Pooled);
+    readonly record struct Counts(int Objects, int Lobby, int Managers, int Routines, int Handlers, int Pooled)
+    {
+        public override string ToString() =>
+            $"objects {Objects} (apart: arena lobby {Lobby}, managers {Managers}, shot pool {Pooled}), routines {Routines}, handlers {Handlers}";
+    }
+
+    /// <summary>What came home with more than its reference, each kind counted on its own.</summary>
+    sealed class Leftovers
+    {
+        public int Objects, Routines, Handlers;
+        public readonly List<string> First = new();
+
+        public void Compare(string where, Counts was, Counts now)
+        {
+            bool objects = now.Objects > was.Objects || now.Lobby > was.Lobby;
+            if (objects) Objects++;
+            if (now.Routines > was.Routines) Routines++;
+            if (now.Handlers > was.Handlers) Handlers++;
+            if ((objects || now.Routines > was.Routines || now.Handlers > was.Handlers) && First.Count < 5) First.Add($"{where}: {was} -> {now}");
+        }
+
+        public bool None => Objects == 0 && Routines == 0 && Handlers == 0;
+    }
+
+    /// <summary>Managed memory samples after warm-up: their mean, ends and largest departure from the mean.</summary>
+    sealed record Memory(List<long> Samples)
+    {
+        public double Mean => Samples.Count == 0 ? 0 : Samples.Average();
+        public double Departure
+        {
+            get
+            {
+                double mean = Mean;
+                return Samples.Count == 0 ? 0 : Samples.Max(m => Math.Abs(m - mean)) / mean;
+            }
+        }
+        public bool Flat => Departure <= MemoryTolerance;
+
+        public override string ToString() => Samples.Count == 0 ? "no samples" :
+            $"{Samples.Count} samples, mean {Mean / 1048576:0.0} MiB, min {Samples.Min() / 1048576.0:0.0}, max {Samples.Max() / 1048576.0:0.0}, largest departure {Departure * 100:0.0} %";
+    }
 
     public bool Run(TextWriter output)
     {
@@ -61,65 +109,89 @@ public sealed class SoakBenchmark : IBenchmark
         if (gates == 0) throw new InvalidOperationException("the stage table has no gates");
 
         var firstVisit = new Dictionary<int, Counts>();
-        var grown = new List<string>();
-        var memory = new List<long>();
+        var left = new Leftovers();
+        var stageMemory = new Memory(new List<long>());
         int won = 0, lost = 0, undecided = 0;
         var wall = Stopwatch.StartNew();
-        int stageBattles = ShortRun() ?? StageBattles;
+        int stageBattles = ShortRun(ShortRunVariable) ?? StageBattles;
+        int arenaMatches = stageBattles < StageBattles ? ShortRun(ShortArenaVariable) ?? 0 : ArenaMatches;
+        int lastGate = 0;
         for (int i = 0; i < stageBattles; i++)
         {
-            int gate = i % gates + 1;
+            int gate = lastGate = i % gates + 1;
             Stage(host, gate);
-            switch (Fight(host))
-            {
-                case true: won++; break;
-                case false: lost++; break;
-                default: undecided++; break;
-            }
+            Tally(Fight(host), ref won, ref lost, ref undecided);
             host.StepFrames(SettleFrames);
             var counts = Count(host);
             // The first pass over the gates warms up; every later visit must come home as the second did.
             if (i >= gates)
             {
                 if (!firstVisit.TryGetValue(gate, out var was)) firstVisit[gate] = counts;
-                else if (counts.Objects > was.Objects || counts.Routines > was.Routines || counts.Handlers > was.Handlers)
-                    grown.Add($"gate {gate} (battle {i + 1}): {was} -> {counts}");
-                memory.Add(ManagedBytes());
+                else left.Compare($"gate {gate} (battle {i + 1})", was, counts);
+                stageMemory.Samples.Add(ManagedBytes());
             }
         }
         var stageWall = wall.Elapsed;
 
         int arenaWon = 0, arenaLost = 0, arenaUndecided = 0;
-        Counts? arenaHome = null;
-        for (int i = 0; i < (stageBattles < StageBattles ? 0 : ArenaMatches); i++)
+        var arenaMemory = new Memory(new List<long>());
+        Counts? lobbyHome = null, afterLobby = null;
+        for (int i = 0; i < arenaMatches; i++)
         {
-            switch (Arena(host, Cars[i % Cars.Length], Cars[(i + 5) % Cars.Length]))
-            {
-                case true: arenaWon++; break;
-                case false: arenaLost++; break;
-                default: arenaUndecided++; break;
-            }
+            Tally(Arena(host, Cars[i % Cars.Length], Cars[(i + 5) % Cars.Length]), ref arenaWon, ref arenaLost, ref arenaUndecided);
             host.StepFrames(SettleFrames);
             var counts = Count(host);
-            if (i == 1) arenaHome = counts;
-            else if (i > 1 && arenaHome is { } a && (counts.Objects > a.Objects || counts.Routines > a.Routines || counts.Handlers > a.Handlers))
-                grown.Add($"arena match {i + 1}: {a} -> {counts}");
+            if (i < ArenaWarmUp - 1) continue;
+            if (lobbyHome is { } a) left.Compare($"arena match {i + 1}", a, counts);
+            else lobbyHome = counts;
+            arenaMemory.Samples.Add(ManagedBytes());
+        }
+        if (arenaMatches > 0)
+        {
+            // The player leaves the lobby for home: the stage scene the results rebuilt, as before the arena.
+            afterLobby = LeaveLobby(host);
+            if (firstVisit.TryGetValue(lastGate, out var home)) left.Compare("home after the arena lobby", home, afterLobby.Value);
         }
 
-        var errors = log.Errors;
-        if (memory.Count == 0) memory.Add(ManagedBytes());
-        double mean = memory.Average();
-        double spread = memory.Max(m => Math.Abs(m - mean)) / mean;
+        bool noErrors = log.ErrorCount == 0;
+        bool nothingLeft = left.None;
+        bool flat = stageMemory.Flat && arenaMemory.Flat;
+        bool decided = undecided == 0 && arenaUndecided == 0;
         output.WriteLine($"stage battles: {stageBattles} over {gates} gates in {stageWall.TotalSeconds:0.0} s: won {won}, lost {lost}, not decided {undecided}");
-        output.WriteLine($"arena matches: {ArenaMatches}: won {arenaWon}, lost {arenaLost}, not decided {arenaUndecided}; whole soak {wall.Elapsed.TotalSeconds:0.0} s");
-        output.WriteLine($"logged errors: {log.ErrorCount}, warnings: {log.WarningCount}, lines in all: {log.Lines}");
-        foreach (var e in errors) output.WriteLine("  " + FirstLine(e));
-        output.WriteLine($"left behind after a result: {grown.Count} homecomings grew (home at the end: {Count(host)})");
-        foreach (var g in grown.Take(5)) output.WriteLine("  " + g);
-        output.WriteLine($"managed memory after warm-up: mean {mean / 1048576:0.0} MiB, min {memory.Min() / 1048576.0:0.0}, max {memory.Max() / 1048576.0:0.0}, largest departure {spread * 100:0.0} %");
-        bool met = log.ErrorCount == 0 && grown.Count == 0 && undecided == 0 && arenaUndecided == 0 && spread <= MemoryTolerance;
-        output.WriteLine(met ? "target met (0 errors, nothing left behind, memory within 5 %)" : "TARGET MISSED (0 errors, nothing left behind, every fight decided, memory within 5 %)");
+        output.WriteLine($"arena matches: {arenaMatches}: won {arenaWon}, lost {arenaLost}, not decided {arenaUndecided}; whole soak {wall.Elapsed.TotalSeconds:0.0} s");
+        output.WriteLine($"{Verdict(noErrors)} 0 logged errors or exceptions: {log.ErrorCount} errors, {log.WarningCount} warnings, {log.Lines} lines in all");
+        foreach (var e in log.Errors) output.WriteLine("  " + FirstLine(e));
+        output.WriteLine($"{Verdict(nothingLeft)} no scene object, routine or handler left behind after a result: more objects at {left.Objects} homecomings, routines at {left.Routines}, handlers at {left.Handlers}");
+        foreach (var g in left.First) output.WriteLine("  " + g);
+        if (firstVisit.TryGetValue(lastGate, out var gateHome)) output.WriteLine($"  home after gate {lastGate}: {gateHome}");
+        if (lobbyHome is { } lobby) output.WriteLine($"  back in the arena lobby, which the results open: {lobby}");
+        if (afterLobby is { } after) output.WriteLine($"  home after leaving the lobby: {after}");
+        output.WriteLine($"{Verdict(flat)} managed memory flat within 5 % after warm-up: stage battles {stageMemory}; arena matches {arenaMemory}");
+        if (!decided) output.WriteLine("NOT VALID: a fight was not decided, so the run proves nothing");
+        bool met = noErrors && nothingLeft && flat && decided;
+        output.WriteLine(met ? "target met" : "TARGET MISSED");
         return met;
+    }
+
+    static string Verdict(bool met) => met ? "[met]   " : "[MISSED]";
+
+    static void Tally(bool? outcome, ref int won, ref int lost, ref int undecided)
+    {
+        switch (outcome)
+        {
+            case true: won++; break;
+            case false: lost++; break;
+            default: undecided++; break;
+        }
+    }
+
+    /// <summary>The lobby's close, as the player presses it, then home settles; the counts there.</summary>
+    static Counts LeaveLobby(Host host)
+    {
+        host.MakeCurrent();
+        if (Shown("UIArena")) host.TapPath(LobbyClose);
+        host.StepFrames(SettleFrames);
+        return Count(host);
     }
 
     /// <summary>The gate and the loadout it scripts, then the battle built anew as coming home builds it.</summary>
@@ -190,7 +262,7 @@ public sealed class SoakBenchmark : IBenchmark
         Objects.FindByPath(GameBoot.MainCameraName)!.GetComponent<CameraMove>()!.Init();
     }
 
-    /// <summary>An arena match between two slotted cars, started as the lobby starts it, fought to its result and left.</summary>
+    /// <summary>An arena match between two slotted cars, started as the lobby starts it, fought to its result and left for the lobby.</summary>
     static bool? Arena(Host host, int first, int second)
     {
         host.MakeCurrent();
@@ -216,11 +288,8 @@ public sealed class SoakBenchmark : IBenchmark
         bool won = Shown("UIArenaVictory");
         host.TapPath(won ? ArenaVictoryContinue : ArenaFailNext);
         host.StepFrame();
-        bool home = Main.gameMode == GameMode.pve;
-        // Back on the road: the stage battle stands built again for the next homecoming.
-        ReturnHome.Rebuild();
-        host.StepFrames(3);
-        return home ? won : null;
+        // The results rebuilt the stage battle behind the lobby they opened.
+        return Main.gameMode == GameMode.pve && Shown("UIArena") ? won : null;
     }
 
     static void CloseTips(Host host)
@@ -246,20 +315,37 @@ public sealed class SoakBenchmark : IBenchmark
     static Counts Count(Host host)
     {
         host.MakeCurrent();
-        int objects = 0, pooled = 0;
+        int objects = 0, pooled = 0, lobby = 0, managers = 0;
         foreach (var root in host.Scene.Roots)
         {
-            if (root.Name == PoolRoot) pooled += CountTree(root.Transform);
-            else objects += CountTree(root.Transform);
+            var (all, inLobby) = CountTree(root.Transform);
+            if (root.Name == PoolRoot) pooled += all;
+            else if (IsManager(root)) managers += all;
+            else objects += all - inLobby;
+            lobby += inLobby;
         }
-        return new Counts(objects, host.Scene.Routines.RunningCount, MessageManage.Initial().HandlerCount, pooled);
+        return new Counts(objects, lobby, managers, host.Scene.Routines.RunningCount, MessageManage.Initial().HandlerCount, pooled);
     }
 
-    static int CountTree(Transform t)
+    /// <summary>A manager's holder: made once, on first use (the arena hub at the first match), and kept for the run.</summary>
+    static bool IsManager(SceneObject root) => root.Components.Any(c =>
     {
-        int n = 1;
-        for (int i = 0; i < t.ChildCount; i++) n += CountTree(t.GetChild(i));
-        return n;
+        for (var t = c.GetType().BaseType; t != null; t = t.BaseType)
+            if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(SingletonAutioMono<>)) return true;
+        return false;
+    });
+
+    /// <summary>The objects of the tree, and how many of them are the arena lobby's.</summary>
+    static (int All, int Lobby) CountTree(Transform t)
+    {
+        int all = 1, lobby = 0;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var (a, l) = CountTree(t.GetChild(i));
+            all += a;
+            lobby += l;
+        }
+        return (all, t.SceneObject.Name == Lobby ? all : lobby);
     }
 
     static long ManagedBytes()
@@ -270,8 +356,8 @@ public sealed class SoakBenchmark : IBenchmark
         return GC.GetTotalMemory(forceFullCollection: true);
     }
 
-    static int? ShortRun() =>
-        int.TryParse(Environment.GetEnvironmentVariable(ShortRunVariable), out int n) && n > 0 ? n : null;
+    static int? ShortRun(string variable) =>
+        int.TryParse(Environment.GetEnvironmentVariable(variable), out int n) && n > 0 ? n : null;
 
     static string FirstLine(string s) => s.Split('\n')[0];
 

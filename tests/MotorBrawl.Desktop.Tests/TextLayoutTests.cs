@@ -9,7 +9,7 @@ public class TextLayoutTests
     /// <summary>Every character is half its size wide and a line is as tall as its size.</summary>
     sealed class FixedMeasure : ITextMeasure
     {
-        public float Width(string text, int pixelSize) => text.Length * pixelSize / 2f;
+        public float Width(string text, int start, int length, int pixelSize) => length * pixelSize / 2f;
         public float LineHeight(int pixelSize) => pixelSize;
     }
 
@@ -73,5 +73,31 @@ public class TextLayoutTests
         // The line is 40 tall; the small pieces sit on its bottom.
         Assert.Equal(new[] { 20f, 0f, 20f }, pieces.Select(p => p.Position.Y));
         Assert.Equal(new[] { 0f, 20f, 60f }, pieces.Select(p => p.Position.X));
+    }
+
+    /// <summary>A counter's text changing, laid out again and again into the same pieces, makes no garbage once the lists have grown.</summary>
+    [Theory]
+    [InlineData(new[] { "45", "44", "43" }, 1000f)]
+    [InlineData(new[] { "金币 12345", "Coins 12346", "金币 12347" }, 1000f)]
+    [InlineData(new[] { "aaa bbb ccc", "aaa bbb cc", "a\nbbb ccc" }, 70f)]
+    public void Laying_changing_text_out_again_allocates_nothing(string[] texts, float width)
+    {
+        var layout = new TextLayout();
+        var pieces = new List<LaidPiece>();
+        var runs = texts.Select(RichText.Parse).ToArray();
+        var sizes = new List<int> { 20 };
+        void LayAll()
+        {
+            foreach (var r in runs) layout.Lay(r, sizes, 20, new Vector2(width, 1000f), Alignment.MiddleCenter, true, false, Measure, pieces);
+        }
+        LayAll();
+        var expected = runs.Select(r => string.Join("|", TextLayout.Lay(r, sizes, 20, new Vector2(width, 1000f), Alignment.MiddleCenter, true, false, Measure).Select(p => p.Text + p.Position))).ToArray();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++) LayAll();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        layout.Lay(runs[^1], sizes, 20, new Vector2(width, 1000f), Alignment.MiddleCenter, true, false, Measure, pieces);
+        Assert.Equal(expected[^1], string.Join("|", pieces.Select(p => p.Text + p.Position)));
     }
 }

@@ -20,6 +20,7 @@ internal sealed class FontLibrary : ITextMeasure, IDisposable
 
     readonly FontSystem? system;
     readonly Dictionary<int, DynamicSpriteFont> bySize = new();
+    readonly System.Text.StringBuilder stretch = new();
 
     /// <param name="sharedPage">A texture whose free part takes the first glyphs (<paramref name="usedSpace"/> is taken), so text and sprites can share a draw call.</param>
     public FontLibrary(string? fontFolder, ILog log, Texture2D? sharedPage = null, Rectangle usedSpace = default)
@@ -71,7 +72,14 @@ internal sealed class FontLibrary : ITextMeasure, IDisposable
         return font;
     }
 
-    public float Width(string text, int pixelSize) => Get(pixelSize)?.MeasureString(text).X ?? 0f;
+    public float Width(string text, int start, int length, int pixelSize)
+    {
+        var font = Get(pixelSize);
+        if (font == null) return 0f;
+        // Measured through one kept builder: no string is cut for a stretch.
+        stretch.Clear().Append(text, start, length);
+        return font.MeasureString(stretch).X;
+    }
 
     public float LineHeight(int pixelSize) => Get(pixelSize)?.LineHeight ?? pixelSize;
 

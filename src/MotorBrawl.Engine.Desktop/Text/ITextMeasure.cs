@@ -1,8 +1,8 @@
 namespace MotorBrawl.Engine.Desktop;
 
-/// <summary>How wide a string is and how tall a line is at a pixel size; the fonts in the window, a fixed table in tests.</summary>
+/// <summary>How wide a stretch of a string is and how tall a line is at a pixel size; the fonts in the window, a fixed table in tests.</summary>
 internal interface ITextMeasure
 {
-    float Width(string text, int pixelSize);
+    float Width(string text, int start, int length, int pixelSize);
     float LineHeight(int pixelSize);
 }

@@ -1,13 +1,16 @@
 using System.Numerics;
+using FontStashSharp;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace MotorBrawl.Engine.Desktop;
 
 /// <summary>
 /// Draws labels: their runs laid out at the pixel size they show at, each run in its own colour and
-/// size. A label's layout and glyphs are kept until its text, style, size on screen or box changes;
-/// each frame only places the kept glyphs through the label's frame, so text turns and scales with
-/// its element and colour animations cost nothing extra.
+/// size. A label's layout and glyphs are kept until its text, style or box changes; each frame only
+/// places the kept glyphs through the label's frame, so text turns with its element and colour
+/// animations cost nothing extra. While its scale on screen keeps changing by a little (a button's
+/// breath) the kept glyphs are scaled; once the scale has held for a few frames, or strays far, the
+/// text is laid out again at its size, so text at rest is as sharp as ever.
 /// </summary>
 internal sealed class LabelDrawer
 {
@@ -15,15 +18,25 @@ internal sealed class LabelDrawer
     const int ForgetAfterFrames = 300;
     const float MinPixelsPerUnit = 1e-4f;
 
-    readonly record struct LayoutKey(string Text, bool Rich, int FontSize, int BoxWidth, int BoxHeight, int ScaleMilli, Alignment Alignment, bool Wrap, TextOverflow Overflow);
+    // Frames a new scale must hold before the text is laid out again at it.
+    const int SettleFrames = 3;
+    // How far kept glyphs are stretched or shrunk before the text is laid out again: a button's
+    // breath or press stays within it, a panel zooming in from small does not.
+    const float MaxStretch = 1.15f;
+
+    readonly record struct LayoutKey(string Text, bool Rich, int FontSize, Vector2 Box, Alignment Alignment, bool Wrap, TextOverflow Overflow);
 
     sealed class Cached
     {
         // Starts with no text at all, which no drawn label has, so the first draw lays it out.
         public LayoutKey Key;
-        public List<LaidPiece> Pieces = new();
+        public readonly List<LaidPiece> Pieces = new();
         public readonly List<GlyphQuad> Glyphs = new();
         public long LastFrame;
+        // The scale (pixels per unit, in thousandths) the kept glyphs were laid out at, the one shown
+        // last and for how many frames in a row it has been shown.
+        public int LaidMilli, SeenMilli, SeenFrames;
+        public float LaidScale;
     }
 
     readonly FontLibrary fonts;
@@ -31,6 +44,7 @@ internal sealed class LabelDrawer
     readonly GlyphRecorder recorder;
     readonly Dictionary<Label, Cached> cache = new();
     readonly List<int> sizes = new();
+    readonly TextLayout layout = new();
     readonly List<Label> forget = new();
     long frame;
 
@@ -61,19 +75,24 @@ internal sealed class LabelDrawer
         var runs = label.Runs;
         if (runs.Count == 0) return;
         var local = label.RectTransform.LocalRect;
-        var box = local.Size * k;
 
-        var key = new LayoutKey(label.Text, label.RichText, label.FontSize, (int)MathF.Round(box.X), (int)MathF.Round(box.Y),
-            (int)MathF.Round(k * 1000f), label.Alignment, label.Wrap, label.Overflow);
+        var key = new LayoutKey(label.Text, label.RichText, label.FontSize, local.Size, label.Alignment, label.Wrap, label.Overflow);
         if (!cache.TryGetValue(label, out var cached))
         {
             cached = new Cached();
             cache[label] = cached;
         }
-        if (cached.Key != key)
+        int milli = (int)MathF.Round(k * 1000f);
+        cached.SeenFrames = milli == cached.SeenMilli ? cached.SeenFrames + 1 : 1;
+        cached.SeenMilli = milli;
+        float stretch = k / cached.LaidScale;
+        bool settled = milli != cached.LaidMilli && cached.SeenFrames >= SettleFrames;
+        if (cached.Key != key || settled || !(stretch <= MaxStretch && stretch >= 1f / MaxStretch))
         {
-            Relayout(label, runs, k, box, cached);
+            Relayout(label, runs, k, local.Size * k, cached);
             cached.Key = key;
+            cached.LaidMilli = milli;
+            cached.LaidScale = k;
         }
         cached.LastFrame = frame;
 
@@ -82,7 +101,8 @@ internal sealed class LabelDrawer
         bool upright = MathF.Abs(f.X.Y) < 1e-4f && MathF.Abs(f.Y.X) < 1e-4f && f.X.X > 0f && f.Y.Y > 0f;
         // Upright text sits on whole pixels so it stays sharp.
         if (upright) origin = new Vector2(MathF.Round(origin.X), MathF.Round(origin.Y));
-        var textFrame = new ScreenFrame(origin, f.X / k, -f.Y / k);
+        float laid = cached.LaidScale;
+        var textFrame = new ScreenFrame(origin, f.X / laid, -f.Y / laid);
 
         var pieces = cached.Pieces;
         int shown = -1;
@@ -104,8 +124,8 @@ internal sealed class LabelDrawer
     {
         sizes.Clear();
         for (int i = 0; i < runs.Count; i++) sizes.Add(Math.Max(1, (int)MathF.Round(label.SizeOf(runs[i]) * k)));
-        cached.Pieces = TextLayout.Lay(runs, sizes, Math.Max(1, (int)MathF.Round(label.FontSize * k)), box,
-            label.Alignment, label.Wrap, label.Overflow == TextOverflow.Clip, fonts);
+        layout.Lay(runs, sizes, Math.Max(1, (int)MathF.Round(label.FontSize * k)), box,
+            label.Alignment, label.Wrap, label.Overflow == TextOverflow.Clip, fonts, cached.Pieces);
         cached.Glyphs.Clear();
         for (int i = 0; i < cached.Pieces.Count; i++)
         {
@@ -114,7 +134,7 @@ internal sealed class LabelDrawer
             if (font == null) continue;
             recorder.Target(cached.Glyphs, i);
             var at = new Vector2(MathF.Round(piece.Position.X), MathF.Round(piece.Position.Y));
-            font.DrawText(recorder, piece.Text, new Microsoft.Xna.Framework.Vector2(at.X, at.Y), Microsoft.Xna.Framework.Color.White);
+            font.DrawText(recorder, new StringSegment(piece.Source, piece.Start, piece.Length), new Microsoft.Xna.Framework.Vector2(at.X, at.Y), Microsoft.Xna.Framework.Color.White);
         }
     }
 

@@ -3,23 +3,32 @@ using System.Text;
 
 namespace MotorBrawl.Engine.Desktop;
 
-/// <summary>One stretch of laid-out text in one style: its top-left corner in pixels from the box's top-left (y down).</summary>
-internal readonly record struct LaidPiece(string Text, int Run, int PixelSize, Vector2 Position);
+/// <summary>
+/// One stretch of laid-out text in one style: <see cref="Length"/> characters of <see cref="Source"/>
+/// from <see cref="Start"/>, its top-left corner in pixels from the box's top-left (y down).
+/// </summary>
+internal readonly record struct LaidPiece(string Source, int Start, int Length, int Run, int PixelSize, Vector2 Position)
+{
+    public string Text => Start == 0 && Length == Source.Length ? Source : Source.Substring(Start, Length);
+}
 
 /// <summary>
 /// Lays a label's styled runs into lines inside a box, in pixels of the size drawn on screen. Lines
 /// break at spaces and between CJK characters when wrapping, and always at a line feed; pieces of
 /// different sizes on one line sit on a common bottom. Lines are placed by the alignment; with
-/// clipping, lines that do not fit the box's height are dropped.
+/// clipping, lines that do not fit the box's height are dropped. One layout keeps its working lists
+/// and pieces point into the runs' own text, so laying out again makes no garbage.
 /// </summary>
-internal static class TextLayout
+internal sealed class TextLayout
 {
     // A fraction of a pixel of slack so a line that fits exactly is not dropped or wrapped.
     const float FitSlack = 0.5f;
+    const string Space = " ";
 
     enum TokenKind { Word, Space, Break }
 
-    readonly record struct Token(TokenKind Kind, int Run, string Text, float Width, int PixelSize);
+    /// <summary>Length characters of Source from Start (a tab stands as a space of its own).</summary>
+    readonly record struct Token(TokenKind Kind, int Run, string Source, int Start, int Length, float Width, int PixelSize);
 
     sealed class Line
     {
@@ -28,104 +37,144 @@ internal static class TextLayout
         public float Height;
     }
 
+    readonly List<Token> tokens = new();
+    // Lines made so far, kept for the next layout; the first lineCount are this one's.
+    readonly List<Line> lines = new();
+    readonly StringBuilder joined = new();
+    int lineCount;
+
+    /// <summary>A fresh layout of the runs; for one-off use.</summary>
     /// <param name="sizes">Each run's pixel size, in run order.</param>
     public static List<LaidPiece> Lay(IReadOnlyList<TextRun> runs, IReadOnlyList<int> sizes, int defaultSize, Vector2 box,
         Alignment alignment, bool wrap, bool clip, ITextMeasure measure)
     {
-        var lines = BreakLines(Tokens(runs, sizes, measure), wrap ? box.X : float.PositiveInfinity, defaultSize, measure);
+        var pieces = new List<LaidPiece>();
+        new TextLayout().Lay(runs, sizes, defaultSize, box, alignment, wrap, clip, measure, pieces);
+        return pieces;
+    }
+
+    /// <summary>Lays the runs out into <paramref name="pieces"/> (cleared first).</summary>
+    public void Lay(IReadOnlyList<TextRun> runs, IReadOnlyList<int> sizes, int defaultSize, Vector2 box,
+        Alignment alignment, bool wrap, bool clip, ITextMeasure measure, List<LaidPiece> pieces)
+    {
+        Tokenize(runs, sizes, measure);
+        BreakLines(wrap ? box.X : float.PositiveInfinity, defaultSize, measure);
         if (clip)
         {
             float used = 0f;
             int keep = 0;
-            while (keep < lines.Count && used + lines[keep].Height <= box.Y + FitSlack) used += lines[keep++].Height;
-            lines.RemoveRange(keep, lines.Count - keep);
+            while (keep < lineCount && used + lines[keep].Height <= box.Y + FitSlack) used += lines[keep++].Height;
+            lineCount = keep;
         }
-        return Place(lines, box, alignment, measure);
+        Place(box, alignment, measure, pieces);
     }
 
-    static List<Token> Tokens(IReadOnlyList<TextRun> runs, IReadOnlyList<int> sizes, ITextMeasure measure)
+    void Tokenize(IReadOnlyList<TextRun> runs, IReadOnlyList<int> sizes, ITextMeasure measure)
     {
-        var tokens = new List<Token>();
-        var word = new StringBuilder();
+        tokens.Clear();
         for (int r = 0; r < runs.Count; r++)
         {
             var text = runs[r].Text;
             int px = sizes[r];
-            void EndWord()
+            int word = -1;
+            bool carriage = false;
+            void EndWord(int end)
             {
-                if (word.Length == 0) return;
-                var w = word.ToString();
-                tokens.Add(new Token(TokenKind.Word, r, w, measure.Width(w, px), px));
-                word.Clear();
+                if (word < 0) return;
+                if (carriage)
+                {
+                    var own = text[word..end].Replace("\r", "");
+                    AddWord(r, own, 0, own.Length, px, measure);
+                }
+                else AddWord(r, text, word, end - word, px, measure);
+                word = -1;
+                carriage = false;
             }
             for (int i = 0; i < text.Length; i++)
             {
                 char c = text[i];
                 if (c == '\n')
                 {
-                    EndWord();
-                    tokens.Add(new Token(TokenKind.Break, r, "", 0f, px));
+                    EndWord(i);
+                    tokens.Add(new Token(TokenKind.Break, r, text, i, 0, 0f, px));
                 }
-                else if (c == '\r') continue;
+                else if (c == '\r')
+                {
+                    // Left out of the word it stands in.
+                    if (word >= 0) carriage = true;
+                }
                 else if (c == ' ' || c == '\t' || c == '\u3000')
                 {
-                    EndWord();
-                    var s = c == '\t' ? " " : c.ToString();
-                    tokens.Add(new Token(TokenKind.Space, r, s, measure.Width(s, px), px));
+                    EndWord(i);
+                    var (source, at) = c == '\t' ? (Space, 0) : (text, i);
+                    tokens.Add(new Token(TokenKind.Space, r, source, at, 1, measure.Width(source, at, 1, px), px));
                 }
                 else if (IsWide(c))
                 {
-                    EndWord();
-                    var s = c.ToString();
-                    tokens.Add(new Token(TokenKind.Word, r, s, measure.Width(s, px), px));
+                    EndWord(i);
+                    AddWord(r, text, i, 1, px, measure);
                 }
-                else word.Append(c);
+                else if (word < 0) word = i;
             }
-            EndWord();
+            EndWord(text.Length);
         }
-        return tokens;
     }
+
+    void AddWord(int run, string source, int start, int length, int px, ITextMeasure measure) =>
+        tokens.Add(new Token(TokenKind.Word, run, source, start, length, measure.Width(source, start, length, px), px));
 
     /// <summary>CJK ideographs, kana, Hangul and full-width forms: a line may break on either side of each.</summary>
     internal static bool IsWide(char c) =>
         c is >= '\u2E80' and <= '\u9FFF' or >= '\uAC00' and <= '\uD7AF' or >= '\uF900' and <= '\uFAFF' or >= '\uFF00' and <= '\uFFEF';
 
-    static List<Line> BreakLines(List<Token> tokens, float maxWidth, int defaultSize, ITextMeasure measure)
+    Line NextLine()
     {
-        var lines = new List<Line>();
-        var line = new Line();
+        if (lineCount == lines.Count) lines.Add(new Line());
+        var line = lines[lineCount];
+        line.Tokens.Clear();
+        return line;
+    }
+
+    void BreakLines(float maxWidth, int defaultSize, ITextMeasure measure)
+    {
+        lineCount = 0;
+        var line = NextLine();
         bool wrapped = false;
         foreach (var t in tokens)
         {
             if (t.Kind == TokenKind.Break)
             {
-                lines.Add(Finish(line, t.PixelSize, measure));
-                line = new Line();
+                Finish(line, t.PixelSize, measure);
+                lineCount++;
+                line = NextLine();
                 wrapped = false;
                 continue;
             }
             if (t.Kind == TokenKind.Word && line.Tokens.Count > 0 && ContentWidth(line) + TrailingSpace(line) + t.Width > maxWidth + FitSlack)
             {
-                lines.Add(Finish(line, defaultSize, measure));
-                line = new Line();
+                Finish(line, defaultSize, measure);
+                lineCount++;
+                line = NextLine();
                 wrapped = true;
             }
             // Spaces that would open a wrapped line are dropped.
             if (t.Kind == TokenKind.Space && line.Tokens.Count == 0 && wrapped) continue;
             line.Tokens.Add(t);
         }
-        if (line.Tokens.Count > 0 || lines.Count > 0) lines.Add(Finish(line, defaultSize, measure));
-        return lines;
+        if (line.Tokens.Count > 0 || lineCount > 0)
+        {
+            Finish(line, defaultSize, measure);
+            lineCount++;
+        }
     }
 
     /// <summary>Sets the line's width (trailing spaces left out) and height (its tallest piece; an empty line keeps the size it ends with).</summary>
-    static Line Finish(Line line, int emptySize, ITextMeasure measure)
+    static void Finish(Line line, int emptySize, ITextMeasure measure)
     {
         line.Width = ContentWidth(line);
         float h = 0f;
         foreach (var t in line.Tokens) h = MathF.Max(h, measure.LineHeight(t.PixelSize));
         line.Height = h > 0f ? h : measure.LineHeight(emptySize);
-        return line;
     }
 
     /// <summary>Width of the line without its trailing spaces.</summary>
@@ -147,16 +196,16 @@ internal static class TextLayout
         return spaces;
     }
 
-    static List<LaidPiece> Place(List<Line> lines, Vector2 box, Alignment alignment, ITextMeasure measure)
+    void Place(Vector2 box, Alignment alignment, ITextMeasure measure, List<LaidPiece> pieces)
     {
-        var pieces = new List<LaidPiece>();
+        pieces.Clear();
         var fraction = Alignments.Fraction(alignment);
         float block = 0f;
-        foreach (var l in lines) block += l.Height;
+        for (int n = 0; n < lineCount; n++) block += lines[n].Height;
         float top = (box.Y - block) * (1f - fraction.Y);
-        var text = new StringBuilder();
-        foreach (var l in lines)
+        for (int n = 0; n < lineCount; n++)
         {
+            var l = lines[n];
             float x = (box.X - l.Width) * fraction.X;
             int i = 0;
             while (i < l.Tokens.Count)
@@ -164,20 +213,44 @@ internal static class TextLayout
                 // Tokens of one run in a row become one piece, so kerning inside it holds.
                 var first = l.Tokens[i];
                 float start = x;
-                text.Clear();
+                int from = i;
                 while (i < l.Tokens.Count && l.Tokens[i].Run == first.Run)
                 {
-                    text.Append(l.Tokens[i].Text);
                     x += l.Tokens[i].Width;
                     i++;
                 }
-                var s = text.ToString();
-                if (s.Trim().Length == 0) continue;
+                var (source, at, length) = Span(l.Tokens, from, i);
+                if (IsBlank(source, at, length)) continue;
                 float y = top + l.Height - measure.LineHeight(first.PixelSize);
-                pieces.Add(new LaidPiece(s, first.Run, first.PixelSize, new Vector2(start, y)));
+                pieces.Add(new LaidPiece(source, at, length, first.Run, first.PixelSize, new Vector2(start, y)));
             }
             top += l.Height;
         }
-        return pieces;
+    }
+
+    /// <summary>The text of tokens [from, to): a stretch of their common source when they follow on in it, else a string of their own.</summary>
+    (string Source, int Start, int Length) Span(List<Token> line, int from, int to)
+    {
+        var first = line[from];
+        int end = first.Start + first.Length;
+        bool follows = true;
+        for (int k = from + 1; k < to && follows; k++)
+        {
+            var t = line[k];
+            follows = ReferenceEquals(t.Source, first.Source) && t.Start == end;
+            end = t.Start + t.Length;
+        }
+        if (follows) return (first.Source, first.Start, end - first.Start);
+        joined.Clear();
+        for (int k = from; k < to; k++) joined.Append(line[k].Source, line[k].Start, line[k].Length);
+        var own = joined.ToString();
+        return (own, 0, own.Length);
+    }
+
+    static bool IsBlank(string source, int start, int length)
+    {
+        for (int i = start; i < start + length; i++)
+            if (!char.IsWhiteSpace(source[i])) return false;
+        return true;
     }
 }

@@ -29,6 +29,12 @@ public static class RichText
     {
         runs.Clear();
         if (string.IsNullOrEmpty(text)) return;
+        // Text without a tag is one plain run of itself: a counter that changes often makes no garbage.
+        if (!text.Contains('<'))
+        {
+            runs.Add(new TextRun(text, null, null));
+            return;
+        }
         var tokens = Tokenize(text);
         Match(tokens);
         Build(text, tokens, runs);

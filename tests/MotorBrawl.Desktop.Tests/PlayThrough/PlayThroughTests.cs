@@ -89,16 +89,16 @@ public sealed class PlayThroughTests(ITestOutputHelper output) : IDisposable
 
                 // The shop, from the top bar: its coins video drew; its free coins come in a later frame here.
                 Open(x, window, PlayThroughProgram.ShopButton, "UIShopping", PlayThroughProgram.ShopCoins, "shop");
-                // A press the shop misses (still laying out after a payment) is pressed again.
+                // Every press pays, as often as the purse is still short of the price.
                 for (int presses = 0; WaitFor(_ => true, "a report").Money < price; presses++)
                 {
-                    Assert.True(presses < UIShoppingView.DailyFreeRewards * 2, "the shop's free coins did not pay for the weapon");
+                    Assert.True(presses < UIShoppingView.DailyFreeRewards, "the shop's free coins did not pay for the weapon");
                     var coins = Steady("UIShopping", PlayThroughProgram.ShopCoins);
                     var had = WaitFor(_ => true, "a report").Money;
                     x.Press(window, coins.X + coins.Width / 2, coins.Y + coins.Height / 2);
-                    if (WaitFor(s => s.Money > had, "the free coins", CoinWait, orNull: true) == null) continue;
+                    WaitFor(s => s.Money > had, "the free coins", CoinWait, orNull: false);
                     // Their notice, once it pops in, stands over the shop until its OK.
-                    if (WaitFor(s => Box(s, PlayThroughProgram.CoinOk).Width > 0, "the coins' notice", CoinWait, orNull: true) == null) continue;
+                    WaitFor(s => Box(s, PlayThroughProgram.CoinOk).Width > 0, "the coins' notice", CoinWait, orNull: false);
                     var notice = Steady("UIMessageTips", PlayThroughProgram.CoinOk);
                     x.Press(window, notice.X + notice.Width / 2, notice.Y + notice.Height / 2);
                     WaitFor(s => Box(s, PlayThroughProgram.CoinOk).Width == 0, "the coins' notice to close");

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using MotorBrawl.Desktop.Tests.Smoke;
 using Xunit.Abstractions;
@@ -47,27 +46,10 @@ public sealed class PanelShotTests(ITestOutputHelper output)
 
     int RunChild()
     {
-        var self = typeof(PanelShotProgram).Assembly.Location;
-        var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true };
-        string[] args = DisplayAvailable.XvfbRun is { } xvfb
-            ? ["-a", "-s", "-screen 0 1280x1024x24", "dotnet", self, PanelShotProgram.Verb, Folder]
-            : [self, PanelShotProgram.Verb, Folder];
-        start.FileName = DisplayAvailable.XvfbRun ?? "dotnet";
-        foreach (var a in args) start.ArgumentList.Add(a);
-        start.Environment["ALSOFT_DRIVERS"] = "null";
-        using var child = Process.Start(start)!;
-        var stdout = child.StandardOutput.ReadToEndAsync();
-        var stderr = child.StandardError.ReadToEndAsync();
-        if (!child.WaitForExit(ChildTimeout))
-        {
-            child.Kill(entireProcessTree: true);
-            child.WaitForExit();
-            Assert.Fail($"the panel pictures were not taken within {ChildTimeout.TotalSeconds} s");
-        }
-        output.WriteLine(stdout.Result);
+        int code = ChildProgram.Run(output, ChildTimeout, "the panel pictures", PanelShotProgram.Verb, Folder);
         var log = Path.Combine(Folder, PanelShotProgram.LogFile);
         if (File.Exists(log)) output.WriteLine(File.ReadAllText(log));
-        return child.ExitCode;
+        return code;
     }
 
     sealed record Picture(int Width, int Height, byte[] Rgba)

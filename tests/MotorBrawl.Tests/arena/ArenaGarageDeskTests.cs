@@ -157,6 +157,35 @@ public sealed class ArenaGarageDeskTests
         Assert.Equal(arena ? 0 : 5, run.Log.Entries.Count(e => e.Message == "analytics equipment_plus_material"));
     }
 
+    /// <summary>Videos watched in the garage count in the arena garage: three there leave two here, then "明天再来".</summary>
+    [Fact]
+    public void TheGaragesShareTheDailyFive()
+    {
+        using var run = GarageRun.Open();
+        for (int video = 0; video < 3; video++)
+        {
+            Press(run, GarageRun.General + "StrongFossil/AddStrongFossil");
+            run.Host.StepSeconds(0.5f);
+        }
+        Press(run, GarageRun.General + "Btn/Btn_Close");
+        run.Host.StepSeconds(0.5f);
+        run.FillSlots(10001, 0);
+        run.OpenLobby();
+        run.Tap(Lobby + UIArenaView.OneCarPath);
+        run.Host.StepSeconds(0.5f);
+        var tips = run.Count(MessageEnum.NormalTipMessage);
+        int paid = run.Player.GetRealMoney(CurrencyType.strongFossil);
+        for (int video = 0; video < 3; video++)
+        {
+            Press(run, General + "StrongFossil/AddStrongFossil");
+            run.Host.StepSeconds(0.5f);
+        }
+        Assert.Equal(5, run.Player.GetRollTimes().rollMat);
+        Assert.InRange(run.Player.GetRealMoney(CurrencyType.strongFossil) - paid, 200, 1000);
+        Assert.Equal(1, tips());
+        Assert.Equal(GarageDesk.TomorrowText, run.Player.MessageGetText()!.context);
+    }
+
     [Fact]
     public void AWeaponsInfoButtonOpensThePopupUntilTheNextPress()
     {
@@ -171,6 +200,33 @@ public sealed class ArenaGarageDeskTests
         run.Host.PointerDown(new System.Numerics.Vector2(3, 3));
         run.Host.StepFrame();
         Assert.False(run.Shown(info));
+    }
+
+    /// <summary>The bubble's tail points at a weapon's info button, and a car's bubble, put near the side, stays whole inside the garage.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheInfoBubblePointsAtItsButtonAndStaysInsideTheGarage(bool arena)
+    {
+        using var run = arena ? OpenSlot(1) : GarageRun.Open();
+        string root = arena ? Garage : GarageRun.Refit;
+        var frame = run.At<RectTransform>(root + GarageDesk.DiscriptBg.Path);
+        var area = run.At<RectTransform>(root + GarageDesk.Descript.Path).GetWorldCorners().Bounds;
+        bool Inside() => frame.GetWorldCorners().Bounds is var b && b.Min.X >= area.Min.X - 0.01f && b.Max.X <= area.Max.X + 0.01f;
+
+        var card = run.At(root + GarageDesk.WeaponContentFront.Path).GetComponentsInChildren<WeaponItem>().First(w => w.WeaponId == 50001);
+        var button = card.Transform.Find("Info_Obj")!;
+        run.TapOn(card, "Info_Obj");
+        Assert.Equal(button.Position.X, frame.Transform.Position.X, 2);
+        Assert.Equal(button.Position.Y, frame.Transform.Position.Y, 2);
+        Assert.True(Inside());
+
+        run.Host.PointerDown(new System.Numerics.Vector2(3, 3));
+        run.Host.StepFrame();
+        ModelManager.Initial().GetT<UIRefitModel>()!.SelectIndex(10002, System.Numerics.Vector3.Zero, GarageCards.CarInfo);
+        run.Bus.Send(MessageEnum.PlayCheckInfo);
+        Assert.True(run.Shown(root + GarageDesk.Descript.Path));
+        Assert.True(Inside());
     }
 
     /// <summary>The player's own car changing elsewhere leaves the slot's weapon lists as they are.</summary>

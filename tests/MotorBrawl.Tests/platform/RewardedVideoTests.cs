@@ -26,6 +26,36 @@ public class RewardedVideoTests
     }
 
     [Theory]
+    [InlineData(AdOutcome.Shown)]
+    [InlineData(AdOutcome.Cancelled)]
+    [InlineData(AdOutcome.Failed)]
+    [InlineData(AdOutcome.Silent)]
+    public void APressWhileAVideoIsUnderWayIsTakenByIt_AndTheNextAnswerFreesTheWay(AdOutcome outcome)
+    {
+        using var run = new GameHarness(outside: o => o.AdWrapper = new StandInAdWrapper { Rewarded = outcome });
+        run.BootScene();
+        run.AllowPanel(UIPanel.UIError);
+        int first = 0, second = 0, later = 0;
+        var sdk = SDKManager.Initial();
+
+        sdk.ShowRewardAd(() => first++, false);
+        sdk.ShowRewardAd(() => second++, false);
+        Assert.Single(run.AdMethods(), m => m == "showRewardVideo");
+        Assert.True(run.Log.Contains("rewarded video: one is already under way; this press waits for it"));
+        run.Host.StepFrames(5);
+        Assert.Equal(outcome == AdOutcome.Shown ? 1 : 0, first);
+        Assert.Equal(0, second);
+
+        // A video that never answers holds the way only so long.
+        if (outcome == AdOutcome.Silent) run.Host.StepSeconds(SDKManager.VideoAnswerSeconds);
+        ((StandInAdWrapper)run.Host.AdWrapper).Rewarded = AdOutcome.Shown;
+        sdk.ShowRewardAd(() => later++, false);
+        run.Host.StepFrames(5);
+        Assert.Equal(1, later);
+        Assert.False(sdk.VideoUnderWay);
+    }
+
+    [Theory]
     [InlineData(AdOutcome.Shown, 1)]
     [InlineData(AdOutcome.Cancelled, 0)]
     [InlineData(AdOutcome.Silent, 0)]

@@ -81,7 +81,7 @@ public sealed class ArenaCarItem : CarCard
     public void WeaponReplace(int weaponid, int weaponType) => EmptyMount(weaponType);
 
     /// <summary>The centred card lights the mounts its car has; the card that glowed before goes dark.</summary>
-    public int GetCarId()
+    public override int GetCarId()
     {
         LightGlows(onlyOwnMounts: true);
         ArenaItemManager.Initial().ShowEffect(this);

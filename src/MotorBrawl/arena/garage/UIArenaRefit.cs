@@ -22,7 +22,6 @@ public sealed class UIArenaRefit : Component
         ArenaWeaponItemTemplate.Name,
         ArenaSlotLoadout.Instance,
         id => ItemManager.Initial().GetCarAll(id),
-        card => card.GetComponent<ArenaCarItem>()?.GetCarId(),
         VideoReports: false,
         FollowsSelectedCar: false,
         ListsReset: () => ArenaItemManager.Initial().ClearCarList());
@@ -57,12 +56,6 @@ public sealed class UIArenaRefit : Component
     protected override void OnTeardown() => desk.Teardown();
 
     protected override void OnFrame() => desk.Frame();
-
-    public void Init(Action callBack)
-    {
-        calllBack = callBack;
-        CreateShowCar();
-    }
 
     /// <summary>One card per revealed car, made once for the life of the lobby.</summary>
     public void CreateShowCar()

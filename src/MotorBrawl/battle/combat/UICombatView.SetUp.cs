@@ -217,8 +217,12 @@ public sealed partial class UICombatView
         int shown = (int)MathF.Round(gameTime);
         if (countDown == null || shown == clockShown) return;
         clockShown = shown;
-        countDown.Text = shown.ToString("00");
+        countDown.Text = shown is >= 0 and < ClockTextCount ? ClockTexts[shown] : shown.ToString("00");
     }
+
+    // The clock's texts are made once for all battles, so a second ticking over makes no garbage either.
+    const int ClockTextCount = 100;
+    static readonly string[] ClockTexts = [.. Enumerable.Range(0, ClockTextCount).Select(s => s.ToString("00"))];
 
     /// <summary>Slider, trailing fill and label at the side's hit points, with no trailing to do.</summary>
     void ShowBar(bool player) => Bars(player).ShowFull(Side(player));

@@ -17,6 +17,9 @@ public sealed partial class SDKManager : Singleton<SDKManager>
 
     const string NoVideoEvent = "novideo";
 
+    /// <summary>Seconds of real time a video asked for may stay unanswered before another may be asked for.</summary>
+    public const float VideoAnswerSeconds = 30f;
+
     /// <summary>The reward action of the last rewarded-video request; cleared once it has paid.</summary>
     public Action? OnAdSuccess;
     public Addown addown = new();
@@ -34,6 +37,12 @@ public sealed partial class SDKManager : Singleton<SDKManager>
     public int natIdLength;
     public int natIdnum;
     public int fullIdNum;
+
+    // Real time at which the video under way was asked for; null when none is.
+    float? videoAskedAt;
+
+    /// <summary>A video was asked for and has not yet completed, failed or closed (nor stayed unanswered too long).</summary>
+    public bool VideoUnderWay => videoAskedAt is { } asked && Time.RealTime - asked < VideoAnswerSeconds;
 
     /// <summary>Start-up's entry to the ad layer: sends the one configuration request of the run and returns at once.</summary>
     public void Init() => KVXProtogenesis.Initial().Init();
@@ -91,6 +100,13 @@ public sealed partial class SDKManager : Singleton<SDKManager>
     /// <summary>Stores the reward action; with <paramref name="isShow"/> the player confirms first, else the video plays at once.</summary>
     public void ShowRewardAd(Action OnAdSuccess, bool isShow)
     {
+        // A second press while the video plays is taken by that video: a phone's video covers the
+        // screen, but the desktop's completes a frame later, and a second video would pay nothing.
+        if (VideoUnderWay)
+        {
+            Log.Info("rewarded video: one is already under way; this press waits for it");
+            return;
+        }
         this.OnAdSuccess = OnAdSuccess;
         if (isShow)
         {
@@ -103,11 +119,16 @@ public sealed partial class SDKManager : Singleton<SDKManager>
     /// <summary>Plays the video for the stored action (the confirmation's yes).</summary>
     public void ShowRewardAd() => Incentives();
 
-    public void Incentives() => XMSDKManager.Initial().showRewardVideo();
+    public void Incentives()
+    {
+        videoAskedAt = Time.RealTime;
+        XMSDKManager.Initial().showRewardVideo();
+    }
 
     /// <summary>The video completed: the stored action pays, once.</summary>
     public void OnResult()
     {
+        videoAskedAt = null;
         var action = OnAdSuccess;
         if (action == null)
         {
@@ -122,11 +143,15 @@ public sealed partial class SDKManager : Singleton<SDKManager>
     /// <summary>A video or full-screen ad could not be shown: the error popup, and a report at most once a minute.</summary>
     public void OnPlayerRewardFail()
     {
+        videoAskedAt = null;
         UIManager.Initial().UIOpenPanel(UIPanel.UIError);
         if (vidoFail < NoVideoReportSeconds) return;
         GAManager.Initial().GADesignEvent(NoVideoEvent);
         vidoFail = 0f;
     }
+
+    /// <summary>The video closed, watched to the end or not: another may be asked for.</summary>
+    public void OnRewardClosed() => videoAskedAt = null;
 
     /// <summary>Called by the reward actions when they grant; nothing to do.</summary>
     public void SDKTime() { }

@@ -22,7 +22,7 @@ public sealed class xiaomiAdCallback : Component
         JLSDKManager.Instance.CallEvent("Video");
     }
 
-    public void onRewardVideoClose() { }
+    public void onRewardVideoClose() => SDKManager.Initial().OnRewardClosed();
 
     public void onRewardVideoFail() => SDKManager.Initial().OnPlayerRewardFail();
 

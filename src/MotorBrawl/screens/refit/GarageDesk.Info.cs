@@ -19,7 +19,7 @@ public sealed partial class GarageDesk
     /// <summary>The statistics of the card in the middle of the carousel.</summary>
     public void GetChangePropertyShow()
     {
-        if (carousel?.CurCenterItem is { } card && kind.CentredCarId(card) is { } carId) CarPropertyShow(carId);
+        if (carousel?.CurCenterItem?.GetComponent<CarCard>() is { } card) CarPropertyShow(card.GetCarId());
     }
 
     /// <summary>The car's statistics scaled by the player's property levels; a level without a row leaves its label.</summary>
@@ -62,17 +62,37 @@ public sealed partial class GarageDesk
         else if (info.carOrWeapon == GarageCards.CarInfo)
         {
             if (model.cars.carAll.FindLast(c => c.id == info.infoID) is { } car) GarageCards.Say(discriptText, car.introduce ?? "");
-            GarageCards.Paint(discriptBg, RefitIconFolder, "tips_weapon_Z");
+            PaintFrame("tips_weapon_Z");
             if (discriptBg != null) discriptBg.Transform.LocalPosition = vec_Car;
             if (discriptText != null) discriptText.Transform.LocalPosition = vec_Car_Text;
+            KeepFrameInside();
         }
     }
 
     void PlaceInfo(string sprite, Vector3 world, Vector3 textAt)
     {
-        GarageCards.Paint(discriptBg, RefitIconFolder, sprite);
+        PaintFrame(sprite);
         if (discriptBg != null) discriptBg.Transform.Position = world;
         if (discriptText != null) discriptText.Transform.LocalPosition = textAt;
+        KeepFrameInside();
+    }
+
+    // The bubble turns about its tail's tip, so the tail points at the place the bubble is put.
+    void PaintFrame(string sprite)
+    {
+        GarageCards.Paint(discriptBg, RefitIconFolder, sprite);
+        if (discriptBg?.Sprite is { } picture) RectTransform.Of(discriptBg.SceneObject).Pivot = picture.Pivot;
+    }
+
+    // A bubble put near the garage's side moves in whole, so none of it is cut off.
+    void KeepFrameInside()
+    {
+        if (discriptBg == null || descript == null) return;
+        var frame = RectTransform.Of(discriptBg.SceneObject).GetWorldCorners().Bounds;
+        var area = descript.GetWorldCorners().Bounds;
+        float shift = frame.Min.X < area.Min.X ? area.Min.X - frame.Min.X
+            : frame.Max.X > area.Max.X ? area.Max.X - frame.Max.X : 0f;
+        if (shift != 0f) discriptBg.Transform.Position += new Vector3(shift, 0f, 0f);
     }
 
     /// <summary>The "+" button: a rewarded video for material, five a day counted with the shop's and the top bar's.</summary>

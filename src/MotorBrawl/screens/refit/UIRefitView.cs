@@ -21,7 +21,6 @@ public sealed partial class UIRefitView : UIBase
         WeaponTemplate,
         StageLoadout.Instance,
         id => ModelManager.Initial().GetT<UIRefitModel>()?.GetCarAll(id),
-        card => card.GetComponent<CarItem>()?.GetCarId(),
         VideoReports: true,
         FollowsSelectedCar: true);
 

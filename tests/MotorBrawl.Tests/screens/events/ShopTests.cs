@@ -9,6 +9,7 @@ public class ShopTests
     const string C = Shop + UIShoppingTemplate.Content + "/";
     const string FreeCoins = C + "RandomAndStrengthen/Random Fold/Random_Btn";
     const string FreeMat = C + "RandomAndStrengthen/Strengthen/Random_Btn";
+    const string Notice = SceneBoot.Canvas + "/Popup/UIMessageTips(Clone)/GetCoinOrMat";
 
     static void OpenShop(GameHarness run)
     {
@@ -44,6 +45,30 @@ public class ShopTests
         run.Press(FreeCoins);
         run.WatchVideo();
         Assert.True(run.Player.GetRealMoney(CurrencyType.Money) > coins);
+    }
+
+    [Fact]
+    public void TwoPressesBeforeTheVideoAnswersPlayOneVideo_WhichPaysWithItsNotice_AndTheNextPressPaysAgain()
+    {
+        using var run = EventRun.Boot();
+        OpenShop(run);
+        run.Press(FreeCoins);
+        run.Press(FreeCoins);
+        run.Host.StepSeconds(0.7f);
+        int coins = run.Player.GetRealMoney(CurrencyType.Money);
+        Assert.InRange(coins, 2000, 20000);
+        Assert.Equal(1, run.Player.GetRollTimes().rollCoins);
+        Assert.True(Objects.FindByPath(Notice)!.ActiveInHierarchy, "the coins' notice shows");
+        Assert.DoesNotContain(run.Log.Warnings, w => w.Contains("nothing paid"));
+
+        run.Tap(Notice + "/Btn_OK");
+        run.Host.StepSeconds(0.5f);
+        Assert.False(Objects.FindByPath(Notice)!.ActiveInHierarchy);
+        run.Tap(FreeCoins);
+        run.Host.StepSeconds(0.7f);
+        Assert.True(run.Player.GetRealMoney(CurrencyType.Money) > coins, "the next press paid");
+        Assert.Equal(2, run.Player.GetRollTimes().rollCoins);
+        Assert.True(Objects.FindByPath(Notice)!.ActiveInHierarchy, "and its notice shows");
     }
 
     [Fact]

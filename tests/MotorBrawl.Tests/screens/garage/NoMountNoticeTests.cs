@@ -54,5 +54,10 @@ public sealed class NoMountNoticeTests
         Assert.Equal(garage.Transform.ChildCount - 1, notice.GetSiblingIndex());
         Assert.True(notice.SceneObject.ActiveInHierarchy);
         Assert.Equal(GarageCards.NoMountText, notice.Find("Text")!.SceneObject.GetComponent<Label>()!.Text);
+
+        // A list made anew takes its cards' notices with it, wherever they moved.
+        Objects.Destroy(card.SceneObject);
+        run.Host.StepFrame();
+        Assert.False(Objects.Alive(notice.SceneObject));
     }
 }

@@ -76,6 +76,9 @@ public abstract partial class CarCard : Component
     /// <summary>The select button: the car goes where this garage puts its cars.</summary>
     public abstract void SelectCar();
 
+    /// <summary>The card came to the carousel's centre: it lights its mounts and names its car.</summary>
+    public abstract int GetCarId();
+
     /// <summary>An empty-mount panel for each mount the car has; no weapon drawn yet.</summary>
     protected void ShowMountPanels()
     {

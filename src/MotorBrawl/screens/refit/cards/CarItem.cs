@@ -55,7 +55,7 @@ public sealed class CarItem : CarCard
         return true;
     }
 
-    public int GetCarId()
+    public override int GetCarId()
     {
         CreatEffect();
         return buy._id;

@@ -20,6 +20,8 @@ public static class UIRefitTemplate
     const float DepotHeight = 700f;
     const float DepotY = -372f;
     const float ListSpacing = 12f;
+    const float InfoTextWidth = 380f;
+    const float InfoTextPivotX = 0.4f;
 
     [ObjectTemplate(UIManager.PrefabFolder, nameof(UIPanel.UIRefit))]
     public static SceneObject Build()
@@ -161,7 +163,9 @@ public static class UIRefitTemplate
         var descript = UIBuild.Fill(root, "Descript").SceneObject;
         var bg = UIBuild.Image(descript, "discript_BG", V(560, 300), Sprite(GarageDesk.RefitIconFolder, "tips_weapon_Z"), V(0, 200));
         bg.RaycastTarget = false;
-        var text = Text(bg.SceneObject, "discript_Text", "", V(480, 200), V(0, 20), SmallFont, Ink);
+        var text = Text(bg.SceneObject, "discript_Text", "", V(InfoTextWidth, 200), V(0, 20), BodyFont, Ink);
         text.Wrap = true;
+        // The text's places in the bubble are fixed per tail side; this width and turning point keep all three inside it.
+        RectTransform.Of(text.SceneObject).Pivot = new Vector2(InfoTextPivotX, 0.5f);
     }
 }

@@ -1,0 +1,32 @@
+using System.Diagnostics;
+using Xunit.Abstractions;
+
+namespace MotorBrawl.Desktop.Tests.Smoke;
+
+/// <summary>Runs this test assembly as a child program in a fresh virtual display (or on the display already set) and waits for it.</summary>
+public static class ChildProgram
+{
+    /// <summary>The child's exit code; its output goes to the test's. Fails the test when it outlasts <paramref name="timeout"/>.</summary>
+    public static int Run(ITestOutputHelper output, TimeSpan timeout, string what, params string[] arguments)
+    {
+        var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.FileName = DisplayAvailable.XvfbRun ?? "dotnet";
+        if (DisplayAvailable.XvfbRun != null)
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" }) start.ArgumentList.Add(a);
+        start.ArgumentList.Add(typeof(ChildProgram).Assembly.Location);
+        foreach (var a in arguments) start.ArgumentList.Add(a);
+        start.Environment["ALSOFT_DRIVERS"] = "null";
+        using var child = Process.Start(start)!;
+        var stdout = child.StandardOutput.ReadToEndAsync();
+        var stderr = child.StandardError.ReadToEndAsync();
+        if (!child.WaitForExit(timeout))
+        {
+            child.Kill(entireProcessTree: true);
+            child.WaitForExit();
+            Assert.Fail($"{what} did not finish within {timeout.TotalSeconds} s");
+        }
+        output.WriteLine(stdout.Result);
+        if (stderr.Result.Length > 0) output.WriteLine(stderr.Result);
+        return child.ExitCode;
+    }
+}
