@@ -7,8 +7,8 @@ namespace MotorBrawl.Bench;
 /// <summary>How the bench's player drives a stage battle: not at all, or always toward the rival.</summary>
 public enum Driver { Still, Charge }
 
-/// <summary>One real battle as it ended: null <see cref="Won"/> when nothing was decided.</summary>
-public readonly record struct RealOutcome(bool? Won, float Seconds, float PlayerHpShare, float EnemyHpShare);
+/// <summary>One real battle as it ended: null <see cref="Won"/> when nothing was decided; an arena match names the opponent drawn.</summary>
+public readonly record struct RealOutcome(bool? Won, float Seconds, float PlayerHpShare, float EnemyHpShare, int Opponent = 0);
 
 /// <summary>
 /// The game booted headless on the shipped content with seeded draws, a player past the tutorials, who
@@ -125,9 +125,10 @@ public sealed class HeadlessRoad : IDisposable
         host.TapPath(won ? ArenaVictoryContinue : ArenaFailNext);
         host.StepFrame();
         bool home = Main.gameMode == GameMode.pve;
+        int drawn = ModelManager.Initial().GetT<UIArenaCombatModel>()?._checkPoinArena.id ?? 0;
         ReturnHome.Rebuild();
         host.StepFrames(SettleFrames);
-        return home ? outcome with { Won = won } : outcome with { Won = null };
+        return outcome with { Won = home ? won : null, Opponent = drawn };
     }
 
     /// <summary>Holds the par levels: life and defence, every weapon of the loadout at the weapon level.</summary>

@@ -21,16 +21,18 @@ public sealed class WeaponProbe(int gate, ParLoadout par, int weapon, float mode
     public override string ToString() =>
         $"gate {gate,3} weapon {Weapon} at W{Par.WeaponLevel}: model {modelPerSecond,6:0.0}/s, real {RealPerSecond,6:0.0}/s, real/model {Ratio:0.00}";
 
-    /// <summary>Each of the starter's front and roof weapons alone, at a few reward-car gates.</summary>
+    /// <summary>Each weapon a player can hold that harms the rival, alone on the par car, at a few reward-car gates.</summary>
     public static List<WeaponProbe> Plan(GameTables t, IEnumerable<int> gates)
     {
         var list = new List<WeaponProbe>();
+        var weapons = t.Weapon.buyWeapon.Select(b => b._id).Where(id => t.WeaponShow(id) != null && WeaponProfiles.For(id).Harms).ToList();
         foreach (int gate in gates)
         {
             var row = t.Gate(gate) ?? throw new InvalidOperationException($"no gate {gate}");
             var full = ParPlayer.AtGate(t, gate);
-            foreach (var w in full.Car.Weapons.Where(w => w.Mount < ContentGen.Design.Ids.TypeRear))
+            foreach (int id in weapons)
             {
+                var w = (Mount: t.WeaponShow(id)!.weaponType, Id: id);
                 var alone = full with { Cars = [full.Car with { Weapons = [w] }] };
                 var r = GateFight.Predict(t, ParPlayer.Fighter(t, alone), row);
                 float dealt = (row.life - r.EnemyHpLeft) / Math.Max(r.Seconds, 1e-3f);
