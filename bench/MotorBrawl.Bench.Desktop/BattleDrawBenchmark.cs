@@ -8,17 +8,21 @@ namespace MotorBrawl.Bench.Desktop;
 /// <summary>
 /// The game's first gate drawn in the real window at 540 × 960: a new player's scene on the shipped
 /// content, the fight started by pressing the home screen's start (battle screen open, background
-/// following, camera zooming out), then 600 frames of the fight.
+/// following, camera zooming out), then 600 frames of the fight after 240 of warm-up.
 /// Reports the game thread's CPU time per frame. With MOTORBRAWL_BENCH_SHOT set to a path, the
 /// last measured frame is also written there as a PPM picture; with MOTORBRAWL_BENCH_MAP set to a
 /// background's name (BG_1 … BG_8), the battle is fought on that background. With
 /// MOTORBRAWL_BENCH_ARMED set, both cars carry a machine gun on the roof (the opponent of the first
-/// gate that fields one), both lives last the whole run, and the bytes allocated per frame are
-/// reported apart for frames where no round left, hit or came back to the shot pool.
+/// gate that fields one), both lives last the whole run, the warm-up is 600 frames, and the bytes
+/// allocated per frame are reported apart for frames where no round left, joined the world, hit or
+/// came back to the shot pool. The run plays on the desktop's vibrator, which keeps nothing.
 /// </summary>
 public sealed class BattleDrawBenchmark : IBenchmark
 {
     const int WarmupFrames = 240;
+    // The armed fight warms up longer: its first bumps, hits and clock digits each make what they
+    // keep for the rest of the fight (contact pairs and their reports, the font's letter pairs).
+    const int ArmedWarmupFrames = 600;
     const int Frames = 600;
     const double TargetMeanMs = 2.0;
     const double TargetP99Ms = 4.0;
@@ -34,7 +38,8 @@ public sealed class BattleDrawBenchmark : IBenchmark
     public bool Run(TextWriter output)
     {
         var content = BenchContent.Root();
-        using var host = Host.CreateHeadless(new HostOptions { ContentRoot = content, Settings = new MemorySettingsStore() });
+        // The desktop's own vibrator, which keeps nothing, not the headless one that notes every pattern.
+        using var host = Host.CreateHeadless(new HostOptions { ContentRoot = content, Settings = new MemorySettingsStore(), Vibration = new NoVibration() });
         var options = new DesktopOptions
         {
             Unpaced = true,
@@ -51,11 +56,12 @@ public sealed class BattleDrawBenchmark : IBenchmark
         StartFight(host);
         var times = new double[Frames];
         var fire = armed ? new FireWatch() : null;
+        int warmup = armed ? ArmedWarmupFrames : WarmupFrames;
         double last = 0;
         var shot = Environment.GetEnvironmentVariable(ShotVariable);
         game.FrameDrawn += g =>
         {
-            long i = g.FramesDrawn - WarmupFrames - 1;
+            long i = g.FramesDrawn - warmup - 1;
             fire?.KeepAlive();
             if (fire != null && i == -1) fire.Begin();
             if (fire != null && i >= 0 && i < Frames) fire.Frame((int)i);

@@ -4,7 +4,8 @@ namespace MotorBrawl.Engine;
 
 /// <summary>
 /// Two colliders touching, as the contact tracker follows them from begin to end. A pair that
-/// ended is used again for the next two that meet, so rounds striking cars make no garbage.
+/// ended is used again, reports and all, for the next two that meet, so rounds striking cars and
+/// cars bumping make no garbage.
 /// </summary>
 internal sealed class ContactPair
 {
@@ -22,9 +23,8 @@ internal sealed class ContactPair
     public int PointCount;
     public Vector2 Point0, Point1;
 
-    Collision? stayA, stayB;
-    Vector2[] one = new Vector2[1];
-    Vector2[] two = new Vector2[2];
+    // Each side's begin, stay and end reports, made the first time they are needed.
+    readonly Collision?[] reports = new Collision?[6];
 
     public ContactPair(Collider a, Collider b)
     {
@@ -47,28 +47,20 @@ internal sealed class ContactPair
         VelocityA = VelocityB = Vector2.Zero;
         PointCount = 0;
         Point0 = Point1 = Vector2.Zero;
-        // Reports handed out for the last two may still be held: these two get their own.
-        if (stayA != null || stayB != null)
-        {
-            one = new Vector2[1];
-            two = new Vector2[2];
-        }
-        stayA = stayB = null;
     }
 
-    /// <summary>The stay report of one side, made once for the pair.</summary>
-    public Collision StayCollision(Collider self) =>
-        self == A ? stayA ??= new Collision(A, B) : stayB ??= new Collision(B, A);
-
-    /// <summary>This step's contact points in the pair's own arrays.</summary>
-    public Vector2[] StayPoints()
+    /// <summary>
+    /// One side's report for a phase (begin 0, stay 1, end 2), refilled with this step's velocity and
+    /// points (none at an end).
+    /// </summary>
+    public Collision Report(int phase, Collider self, Vector2 relativeVelocity, bool noPoints)
     {
-        switch (PointCount)
-        {
-            case 0: return [];
-            case 1: one[0] = Point0; return one;
-            default: two[0] = Point0; two[1] = Point1; return two;
-        }
+        bool sideA = self == A;
+        var other = sideA ? B : A;
+        ref var report = ref reports[phase * 2 + (sideA ? 0 : 1)];
+        report ??= new Collision(self, other);
+        report.Refill(self, other, relativeVelocity, noPoints ? 0 : PointCount, Point0, Point1);
+        return report;
     }
 
     static SceneObject? BodyObjectOf(Collider c)

@@ -156,23 +156,22 @@ internal sealed class ContactTracker
 
     void Send(ContactPair pair, Phase phase)
     {
-        Vector2[]? points = null;
-        SendSide(pair, pair.A, pair.BodyObjectA, pair.B, pair.VelocityA, pair.VelocityB, phase, ref points);
-        SendSide(pair, pair.B, pair.BodyObjectB, pair.A, pair.VelocityB, pair.VelocityA, phase, ref points);
+        SendSide(pair, pair.A, pair.BodyObjectA, pair.B, pair.VelocityA, pair.VelocityB, phase);
+        SendSide(pair, pair.B, pair.BodyObjectB, pair.A, pair.VelocityB, pair.VelocityA, phase);
     }
 
-    void SendSide(ContactPair pair, Collider self, SceneObject? bodyObject, Collider other, Vector2 selfVelocity, Vector2 otherVelocity, Phase phase, ref Vector2[]? points)
+    void SendSide(ContactPair pair, Collider self, SceneObject? bodyObject, Collider other, Vector2 selfVelocity, Vector2 otherVelocity, Phase phase)
     {
         var wanted = pair.Trigger
             ? phase switch { Phase.Begin => HookMask.TriggerBegin, Phase.Stay => HookMask.TriggerStay, _ => HookMask.TriggerEnd }
             : phase switch { Phase.Begin => HookMask.ContactBegin, Phase.Stay => HookMask.ContactStay, _ => HookMask.ContactEnd };
         Collision? collision = null;
-        SendTo(self.SceneObject, pair, self, other, selfVelocity, otherVelocity, phase, wanted, ref collision, ref points);
-        if (bodyObject != null) SendTo(bodyObject, pair, self, other, selfVelocity, otherVelocity, phase, wanted, ref collision, ref points);
+        SendTo(self.SceneObject, pair, self, other, selfVelocity, otherVelocity, phase, wanted, ref collision);
+        if (bodyObject != null) SendTo(bodyObject, pair, self, other, selfVelocity, otherVelocity, phase, wanted, ref collision);
     }
 
     void SendTo(SceneObject target, ContactPair pair, Collider self, Collider other, Vector2 selfVelocity, Vector2 otherVelocity,
-        Phase phase, HookMask wanted, ref Collision? collision, ref Vector2[]? points)
+        Phase phase, HookMask wanted, ref Collision? collision)
     {
         var scene = owner.Scene;
         var components = target.components;
@@ -195,27 +194,9 @@ internal sealed class ContactTracker
                 catch (Exception e) { scene.HookFailed(c, HookName(true, phase), e); }
                 continue;
             }
-            if (collision == null)
-            {
-                // A touching pair stays for many steps: its stay reports are one object per side,
-                // refilled each step, so resting cars make no garbage. Begin and end are fresh.
-                if (phase == Phase.Stay)
-                {
-                    collision = pair.StayCollision(self);
-                    collision.RelativeVelocity = otherVelocity - selfVelocity;
-                    collision.Points = pair.StayPoints();
-                }
-                else
-                {
-                    points ??= phase == Phase.End ? [] : pair.PointCount switch
-                    {
-                        0 => [],
-                        1 => [pair.Point0],
-                        _ => [pair.Point0, pair.Point1],
-                    };
-                    collision = new Collision(self, other) { RelativeVelocity = otherVelocity - selfVelocity, Points = points };
-                }
-            }
+            // Each side's begin, stay and end reports are the pair's own objects, refilled, so
+            // resting cars and bumping ones make no garbage.
+            collision ??= pair.Report((int)phase, self, otherVelocity - selfVelocity, phase == Phase.End);
             try
             {
                 switch (phase)

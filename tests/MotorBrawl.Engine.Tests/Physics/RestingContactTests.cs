@@ -25,8 +25,16 @@ public class RestingContactTests
     {
         public int Stays, Begins, Ends;
         public string? Last;
+        public Collision? LastBegin;
         protected internal override void OnTriggerBegin(Collider other) => Begins++;
         protected internal override void OnTriggerEnd(Collider other) => Ends++;
+        protected internal override void OnContactBegin(Collision contact)
+        {
+            Begins++;
+            LastBegin = contact;
+        }
+
+        protected internal override void OnContactEnd(Collision contact) => Ends++;
         protected internal override void OnTriggerStay(Collider other)
         {
             Stays++;
@@ -66,16 +74,19 @@ public class RestingContactTests
         Assert.InRange(mat.Transform.Position.Y, -0.01f, 0.01f);
     }
 
-    /// <summary>A trigger dipped into the road and lifted out again and again, as rounds meet cars: every touch begins and ends, with no garbage once warm.</summary>
-    [Fact]
-    public void TriggersMeetingAgainAndAgainAllocateNothing()
+    /// <summary>A trigger or a solid box dipped into the road and lifted out again and again, as rounds meet cars and cars bump: every touch begins and ends, with no garbage once warm.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TouchesBeginningAndEndingAgainAndAgainAllocateNothing(bool trigger)
     {
         using var t = PhysicsHost.Create();
         PhysicsTestScene.Build(t.Host);
         var dipper = new SceneObject("Dipper");
+        if (!trigger) dipper.AddComponent<RigidBody>().GravityScale = 0f;
         var box = dipper.AddComponent<BoxCollider>();
         box.Size = new Vector2(0.4f, 0.4f);
-        box.IsTrigger = true;
+        box.IsTrigger = trigger;
         var feeler = dipper.AddComponent<TriggerFeeler>();
         void Dip(int times)
         {
@@ -94,6 +105,7 @@ public class RestingContactTests
 
         Assert.Equal(begins + 10, feeler.Begins);
         Assert.Equal(ends + 10, feeler.Ends);
+        if (!trigger) Assert.Equal("Ground", feeler.LastBegin!.Other.Tag);
     }
 
     [Fact]
