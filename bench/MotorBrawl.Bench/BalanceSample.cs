@@ -20,6 +20,23 @@ public sealed class BalanceSample(string category, string where, ParLoadout par,
     /// <summary>An arena tier's opponents by id: whether the model's par player beats each.</summary>
     public IReadOnlyDictionary<int, bool> OpponentWins { get; init; } = new Dictionary<int, bool>();
 
+    /// <summary>An arena tier's opponents by id: the model's first round, the par player's first car against the opponent's.</summary>
+    public IReadOnlyDictionary<int, FirstRound> ModelFirstRounds { get; init; } = new Dictionary<int, FirstRound>();
+
+    /// <summary>Real over model: the share of life a second the player's first car takes off in the first round, and loses.</summary>
+    public (float Dealt, float Taken)? FirstRoundRatios
+    {
+        get
+        {
+            var pairs = Decided.Where(r => r.Round is { Seconds: > 0 } && ModelFirstRounds.ContainsKey(r.Opponent)).Select(r => (Real: r.Round!, Model: ModelFirstRounds[r.Opponent])).ToList();
+            if (pairs.Count == 0) return null;
+            static float Rate(float lost, float seconds) => lost / Math.Max(seconds, 1e-3f);
+            float dealt = pairs.Sum(p => Rate(p.Real.EnemyLost, p.Real.Seconds)) / Math.Max(1e-6f, pairs.Sum(p => Rate(p.Model.EnemyLost, p.Model.Seconds)));
+            float taken = pairs.Sum(p => Rate(p.Real.PlayerLost, p.Real.Seconds)) / Math.Max(1e-6f, pairs.Sum(p => Rate(p.Model.PlayerLost, p.Model.Seconds)));
+            return (dealt, taken);
+        }
+    }
+
     public IEnumerable<RealOutcome> Decided => Real.Where(r => r.Won != null);
     public float RealWinShare => Decided.Any() ? Decided.Count(r => r.Won == true) / (float)Decided.Count() : 0;
     public bool Agrees => PredictedWinShare > 0.5f == RealWinShare > 0.5f || PredictedWinShare == 0.5f;
@@ -30,6 +47,7 @@ public sealed class BalanceSample(string category, string where, ParLoadout par,
         string real = d.Count == 0 ? "no battle decided"
             : $"real won {d.Count(r => r.Won == true)}/{d.Count} ({RealWinShare * 100:0} %), {d.Average(r => r.Seconds):0.0} s, hp left {d.Average(r => r.PlayerHpShare) * 100:0} % vs {d.Average(r => r.EnemyHpShare) * 100:0} %";
         string line = $"{Where,-22} {Category,-9} car {Par.Cars[0].CarId} L{Par.PropertyLevel}/W{Par.WeaponLevel}  model {Prediction,-34} {real}{(Agrees ? "" : "  <- disagrees")}";
+        if (FirstRoundRatios is { } ratios) line += $"\n      first round, real over model: dealt {ratios.Dealt:0.00}, taken {ratios.Taken:0.00}";
         foreach (var (id, won) in OpponentWins)
         {
             var met = d.Where(r => r.Opponent == id).ToList();
@@ -84,6 +102,12 @@ public sealed class BalanceSample(string category, string where, ParLoadout par,
             $"wins {matches.Count(m => m.Won)}/{matches.Count} opponents, {matches.Average(m => m.Seconds):0.0} s", tier)
         {
             OpponentWins = t.Arena[tier].arena.Zip(matches).ToDictionary(p => p.First.id, p => p.Second.Won),
+            ModelFirstRounds = t.Arena[tier].arena.ToDictionary(o => o.id, o =>
+            {
+                var theirs = ArenaModel.Opponent(t, o)[0];
+                var r = CombatModel.Fight(mine[0], theirs, ArenaModel.RoundSeconds, Hazard.None);
+                return new FirstRound(r.Seconds, 1 - r.PlayerHpLeft / mine[0].MaxHp, 1 - r.EnemyHpLeft / theirs.MaxHp);
+            }),
         };
     }
 }

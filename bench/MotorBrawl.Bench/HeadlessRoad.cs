@@ -8,7 +8,10 @@ namespace MotorBrawl.Bench;
 public enum Driver { Still, Charge }
 
 /// <summary>One real battle as it ended: null <see cref="Won"/> when nothing was decided; an arena match names the opponent drawn.</summary>
-public readonly record struct RealOutcome(bool? Won, float Seconds, float PlayerHpShare, float EnemyHpShare, int Opponent = 0);
+public readonly record struct RealOutcome(bool? Won, float Seconds, float PlayerHpShare, float EnemyHpShare, int Opponent = 0, FirstRound? Round = null);
+
+/// <summary>An arena match's first round: its length and the life share each side's first car lost.</summary>
+public sealed record FirstRound(float Seconds, float PlayerLost, float EnemyLost);
 
 /// <summary>
 /// The game booted headless on the shipped content with seeded draws, a player past the tutorials, who
@@ -113,13 +116,20 @@ public sealed class HeadlessRoad : IDisposable
         arena.SetInitialTime();
         arena.ClearBringWeapon(arena.GetOneCar().carID, 1);
         arena.ClearBringWeapon(arena.GetTwoCar().carID, 2);
-        float fought = 0;
+        float fought = 0, playerLost = 0, enemyLost = 0;
+        FirstRound? first = null;
         var outcome = Fight(StartArena, Driver.Still, () =>
         {
             if (ArenaCombatManager.Initial().GetCombat() is not { } v) return null;
-            if (v.isGame) fought += Time.DeltaTime;
+            if (v.isGame)
+            {
+                fought += Time.DeltaTime;
+                (playerLost, enemyLost) = (1 - Share(v.playerSide), 1 - Share(v.enemySide));
+            }
+            else if (first == null && fought > 0) first = new(fought, playerLost, enemyLost);
             return (v.playerSide, v.enemySide, fought);
         }, () => Shown("UIArenaVictory") || Shown("UIArenaFail"), FightFrames * 3);
+        outcome = outcome with { Round = first };
         if (outcome.Won == null) return outcome;
         host.StepFrame();
         bool won = Shown("UIArenaVictory");

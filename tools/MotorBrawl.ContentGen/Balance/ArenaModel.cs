@@ -16,6 +16,12 @@ public static class ArenaModel
     public const int WinnerHealPercent = 20;
     public const int WinsToTake = 2;
 
+    /// <summary>
+    /// Share of their road hits the opponent's weapons land in the arena: the arena's AI drives the
+    /// player's car on motors twice the opponent's going forward, so it keeps pressing the rival.
+    /// </summary>
+    public const float RivalShare = 0.86f;
+
     public static ArenaResult Match(IReadOnlyList<Fighter> mine, IReadOnlyList<Fighter> theirs)
     {
         int i = 0, j = 0, won = 0, lost = 0;
@@ -42,11 +48,19 @@ public static class ArenaModel
         return new(won >= WinsToTake || j >= theirs.Count, won, lost, seconds, share);
     }
 
-    /// <summary>An arena opponent's two cars: the tier row's life and defence levels, each mount's weapon at its level.</summary>
+    /// <summary>An arena opponent's two cars: the tier row's life and defence levels, each mount's weapon at its level, landing <see cref="RivalShare"/> of its hits.</summary>
     public static IReadOnlyList<Fighter> Opponent(GameTables t, CheckPoinArena row) =>
-        new[] { row.oneCar, row.twoCar }.OfType<EnemyArena>().Select(car => Fighters.Player(t, car.carId, row.hpLevel, row.defLevel,
+        new[] { row.oneCar, row.twoCar }.OfType<EnemyArena>().Select(car => Pressed(Fighters.Player(t, car.carId, row.hpLevel, row.defLevel,
             new[] { (car.front, car.frontLevel), (car.roof, car.roofLevel), (car.rear, car.rearLevel) }
-                .Where(w => w.Item1 != 0).Select(w => (t.WeaponShow(w.Item1)?.weaponType ?? 0, w.Item1, w.Item2)))).ToList();
+                .Where(w => w.Item1 != 0).Select(w => (t.WeaponShow(w.Item1)?.weaponType ?? 0, w.Item1, w.Item2))))).ToList();
+
+    static Fighter Pressed(Fighter f)
+    {
+        for (int i = 0; i < f.Weapons.Count; i++)
+            if (f.Weapons[i].Profile.Harms)
+                f.Weapons[i] = f.Weapons[i] with { Profile = f.Weapons[i].Profile with { Rate = f.Weapons[i].Profile.Rate * RivalShare } };
+        return f;
+    }
 
     /// <summary>A fighter as it stands in a later round: the same car and weapons with the life it has left.</summary>
     static Fighter WithHp(Fighter f, float hp)
