@@ -21,6 +21,8 @@ public sealed class BalanceBenchmark : IBenchmark
     static readonly int[] DetailedStages = [1, 4, 8, 12];
     static readonly int[] Tiers = [0, 4, 9, 14];
     static readonly int[] ProbeGates = [55, 56, 145, 144];
+    // Enemy cars with all three mounts.
+    static readonly int[] RivalProbeGates = [56, 144];
 
     public string Name => "balance";
 
@@ -38,8 +40,8 @@ public sealed class BalanceBenchmark : IBenchmark
             using var road = new HeadlessRoad(FirstSeed + seed);
             samples ??= BalanceSample.Plan(road.Tables, DetailedStages, Tiers);
             wholeRoad ??= BalanceSample.WholeRoad(road.Tables);
-            probes ??= WeaponProbe.Plan(road.Tables, ProbeGates);
-            foreach (var p in probes) p.Real.Add(road.Stage(p.Par, driver));
+            probes ??= [.. WeaponProbe.Plan(road.Tables, ProbeGates), .. WeaponProbe.RivalPlan(road.Tables, RivalProbeGates)];
+            foreach (var p in probes) p.Real.Add(road.Stage(p.Par, driver, p.RivalAlone));
             foreach (var s in samples)
             {
                 s.Real.Add(s.Tier >= 0 ? road.Arena(s.Par, s.Tier) : road.Stage(s.Par, driver));
@@ -53,8 +55,8 @@ public sealed class BalanceBenchmark : IBenchmark
         foreach (var s in samples) output.WriteLine("  " + s);
         output.WriteLine("one weapon alone against a reward car:");
         foreach (var p in probes ?? new()) output.WriteLine("  " + p);
-        foreach (var w in (probes ?? new()).GroupBy(p => p.Weapon))
-            output.WriteLine($"  weapon {w.Key}: real/model {string.Join(" ", w.Select(p => p.Ratio.ToString("0.00")))}");
+        foreach (var w in (probes ?? new()).GroupBy(p => (p.Weapon, p.RivalAlone == null)))
+            output.WriteLine($"  {(w.Key.Item2 ? "weapon" : "rival's")} {w.Key.Weapon}: real/model {string.Join(" ", w.Select(p => p.Ratio.ToString("0.00")))}");
         bool met = true;
         output.WriteLine("category   samples  model wins  real wins  gap    winner agrees");
         foreach (var group in samples.GroupBy(s => s.Category))
