@@ -5,7 +5,9 @@ namespace MotorBrawl.Bench.Desktop;
 /// <summary>
 /// Tells the firing frames of an armed fight from the steady ones and counts the bytes each
 /// allocates: a frame fires when a machine gun lets a round go or the shot pool hands out or takes
-/// back a copy (a round, a hit effect). Both lives are topped up so the fight lasts the run.
+/// back a copy (a round, a hit effect; a hit does both at once), and in the frame after a round
+/// goes, whose physics step brings it into the world. Both lives are topped up so the fight lasts
+/// the run.
 /// </summary>
 public sealed class FireWatch
 {
@@ -16,7 +18,8 @@ public sealed class FireWatch
     bool[] launch = [];
     UICombatView? screen;
     Transform? pool;
-    int pooled = -1;
+    Transform[] pooled = [];
+    bool launched;
     long allocated;
 
     /// <summary>Finds both guns and the pool before the first measured frame.</summary>
@@ -26,7 +29,7 @@ public sealed class FireWatch
         guns = [.. Guns(combat.GetPlayer()), .. Guns(combat.GetEnemy())];
         launch = [.. guns.Select(g => g.isLaunch)];
         pool = Objects.FindByName(ShotPool.RootName)?.Transform;
-        pooled = pool?.ChildCount ?? -1;
+        pooled = InPool();
         Console.WriteLine($"armed fight: {guns.Length} machine guns mounted");
         allocated = GC.GetAllocatedBytesForCurrentThread();
     }
@@ -37,18 +40,29 @@ public sealed class FireWatch
     {
         long now = GC.GetAllocatedBytesForCurrentThread();
         bytes[i] = now - allocated;
-        bool fired = false;
+        // The round let go last frame takes its place in the physics world in this frame's step.
+        bool fired = launched;
+        launched = false;
         for (int g = 0; g < guns.Length; g++)
         {
             bool l = guns[g].isLaunch;
-            if (l != launch[g]) fired = true;
+            if (l != launch[g]) fired = launched = true;
             launch[g] = l;
         }
-        int inPool = pool?.ChildCount ?? -1;
-        if (inPool != pooled) fired = true;
+        var inPool = InPool();
+        if (!inPool.SequenceEqual(pooled)) fired = true;
         pooled = inPool;
         firing[i] = fired;
         allocated = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    /// <summary>The copies resting in the pool now: a copy handed out and another taken back leave their count as it was.</summary>
+    Transform[] InPool()
+    {
+        if (pool == null) return [];
+        var copies = new Transform[pool.ChildCount];
+        for (int c = 0; c < copies.Length; c++) copies[c] = pool.GetChild(c);
+        return copies;
     }
 
     /// <summary>Tops both lives up, every frame from the start, so neither car falls.</summary>

@@ -20,7 +20,9 @@ public sealed class BalanceBenchmark : IBenchmark
     const int FirstSeed = 1000;
     static readonly int[] DetailedStages = [1, 4, 8, 12];
     static readonly int[] Tiers = [0, 4, 9, 14];
-    static readonly int[] ProbeGates = [10, 55, 100, 145];
+    static readonly int[] ProbeGates = [55, 56, 145, 144];
+    // Enemy cars with all three mounts.
+    static readonly int[] RivalProbeGates = [56, 144];
 
     public string Name => "balance";
 
@@ -31,13 +33,15 @@ public sealed class BalanceBenchmark : IBenchmark
         var wall = Stopwatch.StartNew();
         List<BalanceSample>? samples = null;
         List<WeaponProbe>? probes = null;
+        string? wholeRoad = null;
         int errors = 0;
         for (int seed = 0; seed < seeds; seed++)
         {
             using var road = new HeadlessRoad(FirstSeed + seed);
             samples ??= BalanceSample.Plan(road.Tables, DetailedStages, Tiers);
-            probes ??= WeaponProbe.Plan(road.Tables, ProbeGates);
-            foreach (var p in probes) p.Real.Add(road.Stage(p.Par, driver));
+            wholeRoad ??= BalanceSample.WholeRoad(road.Tables);
+            probes ??= [.. WeaponProbe.Plan(road.Tables, ProbeGates), .. WeaponProbe.RivalPlan(road.Tables, RivalProbeGates)];
+            foreach (var p in probes) p.Real.Add(road.Stage(p.Par, driver, p.RivalAlone));
             foreach (var s in samples)
             {
                 s.Real.Add(s.Tier >= 0 ? road.Arena(s.Par, s.Tier) : road.Stage(s.Par, driver));
@@ -46,10 +50,13 @@ public sealed class BalanceBenchmark : IBenchmark
             foreach (var e in road.Errors.Take(3)) output.WriteLine($"  logged (seed {FirstSeed + seed}): {e.Split('\n')[0]}");
         }
         samples ??= new();
+        if (wholeRoad != null) output.WriteLine(wholeRoad);
         output.WriteLine($"{samples.Count} samples x {seeds} seeds, stage driver {driver}, {wall.Elapsed.TotalSeconds:0} s, logged errors {errors}");
         foreach (var s in samples) output.WriteLine("  " + s);
         output.WriteLine("one weapon alone against a reward car:");
         foreach (var p in probes ?? new()) output.WriteLine("  " + p);
+        foreach (var w in (probes ?? new()).GroupBy(p => (p.Weapon, p.RivalAlone == null)))
+            output.WriteLine($"  {(w.Key.Item2 ? "weapon" : "rival's")} {w.Key.Weapon}: real/model {string.Join(" ", w.Select(p => p.Ratio.ToString("0.00")))}");
         bool met = true;
         output.WriteLine("category   samples  model wins  real wins  gap    winner agrees");
         foreach (var group in samples.GroupBy(s => s.Category))

@@ -17,6 +17,9 @@ public sealed class BalanceSample(string category, string where, ParLoadout par,
     public string Prediction { get; } = prediction;
     public readonly List<RealOutcome> Real = new();
 
+    /// <summary>An arena tier's opponents by id: whether the model's par player beats each.</summary>
+    public IReadOnlyDictionary<int, bool> OpponentWins { get; init; } = new Dictionary<int, bool>();
+
     public IEnumerable<RealOutcome> Decided => Real.Where(r => r.Won != null);
     public float RealWinShare => Decided.Any() ? Decided.Count(r => r.Won == true) / (float)Decided.Count() : 0;
     public bool Agrees => PredictedWinShare > 0.5f == RealWinShare > 0.5f || PredictedWinShare == 0.5f;
@@ -26,7 +29,13 @@ public sealed class BalanceSample(string category, string where, ParLoadout par,
         var d = Decided.ToList();
         string real = d.Count == 0 ? "no battle decided"
             : $"real won {d.Count(r => r.Won == true)}/{d.Count} ({RealWinShare * 100:0} %), {d.Average(r => r.Seconds):0.0} s, hp left {d.Average(r => r.PlayerHpShare) * 100:0} % vs {d.Average(r => r.EnemyHpShare) * 100:0} %";
-        return $"{Where,-22} {Category,-9} car {Par.Cars[0].CarId} L{Par.PropertyLevel}/W{Par.WeaponLevel}  model {Prediction,-34} {real}{(Agrees ? "" : "  <- disagrees")}";
+        string line = $"{Where,-22} {Category,-9} car {Par.Cars[0].CarId} L{Par.PropertyLevel}/W{Par.WeaponLevel}  model {Prediction,-34} {real}{(Agrees ? "" : "  <- disagrees")}";
+        foreach (var (id, won) in OpponentWins)
+        {
+            var met = d.Where(r => r.Opponent == id).ToList();
+            line += $"\n      opponent {id}: model {(won ? "won" : "lost")}, real won {met.Count(r => r.Won == true)}/{met.Count}";
+        }
+        return line;
     }
 
     const int Stride = 4;
@@ -44,6 +53,13 @@ public sealed class BalanceSample(string category, string where, ParLoadout par,
         var list = gates.Select(g => AtGate(t, g)).ToList();
         list.AddRange(tiers.Select(tier => AtTier(t, tier)));
         return list;
+    }
+
+    /// <summary>The model's par player over every gate of the road, by category.</summary>
+    public static string WholeRoad(GameTables t)
+    {
+        var all = Enumerable.Range(1, Curves.Gates).Select(g => AtGate(t, g)).GroupBy(s => s.Category);
+        return "model, par player on every gate: " + string.Join(", ", all.Select(c => $"{c.Key} {c.Count(s => s.PredictedWinShare > 0.5f)}/{c.Count()}"));
     }
 
     static BalanceSample AtGate(GameTables t, int gate)
@@ -65,6 +81,9 @@ public sealed class BalanceSample(string category, string where, ParLoadout par,
         var matches = t.Arena[tier].arena.Select(o => ArenaModel.Match(mine, ArenaModel.Opponent(t, o))).ToList();
         float share = matches.Count(m => m.Won) / (float)matches.Count;
         return new(Arena, $"arena tier {tier} (gate {gate})", par, share,
-            $"wins {matches.Count(m => m.Won)}/{matches.Count} opponents, {matches.Average(m => m.Seconds):0.0} s", tier);
+            $"wins {matches.Count(m => m.Won)}/{matches.Count} opponents, {matches.Average(m => m.Seconds):0.0} s", tier)
+        {
+            OpponentWins = t.Arena[tier].arena.Zip(matches).ToDictionary(p => p.First.id, p => p.Second.Won),
+        };
     }
 }

@@ -7,8 +7,8 @@ namespace MotorBrawl.Bench;
 /// <summary>How the bench's player drives a stage battle: not at all, or always toward the rival.</summary>
 public enum Driver { Still, Charge }
 
-/// <summary>One real battle as it ended: null <see cref="Won"/> when nothing was decided.</summary>
-public readonly record struct RealOutcome(bool? Won, float Seconds, float PlayerHpShare, float EnemyHpShare);
+/// <summary>One real battle as it ended: null <see cref="Won"/> when nothing was decided; an arena match names the opponent drawn.</summary>
+public readonly record struct RealOutcome(bool? Won, float Seconds, float PlayerHpShare, float EnemyHpShare, int Opponent = 0);
 
 /// <summary>
 /// The game booted headless on the shipped content with seeded draws, a player past the tutorials, who
@@ -57,7 +57,7 @@ public sealed class HeadlessRoad : IDisposable
     public void Dispose() => host.Dispose();
 
     /// <summary>A stage battle at a gate with the par loadout, fought to its result and left.</summary>
-    public RealOutcome Stage(ParLoadout par, Driver driver)
+    public RealOutcome Stage(ParLoadout par, Driver driver, (int Mount, int Id, int Level)? rivalAlone = null)
     {
         host.MakeCurrent();
         var player = PlayerDataManager.Initial();
@@ -72,6 +72,7 @@ public sealed class HeadlessRoad : IDisposable
         ReturnHome.Rebuild();
         host.StepFrames(3);
         if (Shown("UIGuide")) UIManager.Initial().UIClosePanel(UIPanel.UIGuide);
+        if (rivalAlone is { } alone) ArmRivalAlone(alone.Mount, alone.Id, alone.Level);
 
         int clock = Tables.Gate(par.Gate)?.time ?? 0;
         var outcome = Fight(StartAsHome, driver, () => CombatManager.Initial().combat is { } v ? (v.playerSide, v.enemySide, clock - v.gameTime) : null);
@@ -125,9 +126,26 @@ public sealed class HeadlessRoad : IDisposable
         host.TapPath(won ? ArenaVictoryContinue : ArenaFailNext);
         host.StepFrame();
         bool home = Main.gameMode == GameMode.pve;
+        int drawn = ModelManager.Initial().GetT<UIArenaCombatModel>()?._checkPoinArena.id ?? 0;
         ReturnHome.Rebuild();
         host.StepFrames(SettleFrames);
-        return home ? outcome with { Won = won } : outcome with { Won = null };
+        return outcome with { Won = home ? won : null, Opponent = drawn };
+    }
+
+    /// <summary>The rival's car carries one weapon alone, at a level, on its mount, as the car set-up mounts it.</summary>
+    void ArmRivalAlone(int mountType, int id, int level)
+    {
+        var rival = CombatManager.Initial().GetEnemy() ?? throw new InvalidOperationException("no rival car stands built");
+        foreach (var path in EnemyMounts.CarPaths)
+            if (rival.Transform.Find(path) is { } mount)
+                foreach (var old in mount.Children.ToList()) Objects.Destroy(old.SceneObject);
+        var at = rival.Transform.Find(EnemyMounts.CarPaths[ArenaDate.MountOf(mountType)])
+            ?? throw new InvalidOperationException($"the rival car has no mount {mountType}");
+        var weapon = Objects.Instantiate(host.Resources.Load<SceneObject>(WeaponKit.TemplateFolder, id.ToString())!, at);
+        var items = ItemManager.Initial();
+        if (mountType >= ArenaDate.RearType) weapon.AddComponent<WeaponManager>().Init(false, id, items.GetBuffWeaponUpgrade(id, level)!.buffUpgradeAttack);
+        else weapon.AddComponent<WeaponManager>().Init(false, id, items.GetWeaponUpgrade(id, level)!.upgradeAttack);
+        host.StepFrame();
     }
 
     /// <summary>Holds the par levels: life and defence, every weapon of the loadout at the weapon level.</summary>

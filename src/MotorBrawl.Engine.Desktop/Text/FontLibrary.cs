@@ -68,8 +68,21 @@ internal sealed class FontLibrary : ITextMeasure, IDisposable
         {
             font = system.GetFont(pixelSize);
             bySize[pixelSize] = font;
+            WarmDigits(font);
         }
         return font;
+    }
+
+    /// <summary>
+    /// Measures every pair of digits once: the font learns a pair the first time it meets it, so a
+    /// clock or a counter would otherwise make garbage each time its digits fall in a new order.
+    /// </summary>
+    void WarmDigits(DynamicSpriteFont font)
+    {
+        for (char a = '0'; a <= '9'; a++)
+            for (char b = '0'; b <= '9'; b++)
+                font.MeasureString(stretch.Clear().Append(a).Append(b));
+        stretch.Clear();
     }
 
     public float Width(string text, int start, int length, int pixelSize)

@@ -3,8 +3,9 @@ using System.Numerics;
 namespace MotorBrawl.Engine;
 
 /// <summary>
-/// One solid contact as the receiving component sees it. A stay report is the same object every
-/// step of a contact, refilled: keep what you need of it, not the report itself.
+/// One solid contact as the receiving component sees it. Reports are refilled: the stay report is
+/// the same object every step of a contact, and a contact's reports are used again for a later one
+/// once it has ended. Keep what you need of a report, not the report itself.
 /// </summary>
 public sealed class Collision
 {
@@ -15,10 +16,10 @@ public sealed class Collision
     }
 
     /// <summary>The receiving side's collider.</summary>
-    public Collider Collider { get; }
+    public Collider Collider { get; private set; }
 
     /// <summary>The other side's collider; its object's tag tells what was hit.</summary>
-    public Collider OtherCollider { get; }
+    public Collider OtherCollider { get; private set; }
 
     public SceneObject Other => OtherCollider.SceneObject;
 
@@ -27,4 +28,31 @@ public sealed class Collision
 
     /// <summary>World contact points.</summary>
     public IReadOnlyList<Vector2> Points { get; internal set; } = Array.Empty<Vector2>();
+
+    Vector2[]? one, two;
+
+    /// <summary>Fills the report for this step; the points go into arrays of its own.</summary>
+    internal void Refill(Collider collider, Collider other, Vector2 relativeVelocity, int pointCount, Vector2 p0, Vector2 p1)
+    {
+        Collider = collider;
+        OtherCollider = other;
+        RelativeVelocity = relativeVelocity;
+        switch (pointCount)
+        {
+            case 0:
+                Points = Array.Empty<Vector2>();
+                break;
+            case 1:
+                one ??= new Vector2[1];
+                one[0] = p0;
+                Points = one;
+                break;
+            default:
+                two ??= new Vector2[2];
+                two[0] = p0;
+                two[1] = p1;
+                Points = two;
+                break;
+        }
+    }
 }

@@ -17,51 +17,14 @@ internal sealed class ContactTracker
 {
     enum Phase { Begin, Stay, End }
 
-    sealed class Pair(Collider a, Collider b)
-    {
-        public readonly Collider A = a, B = b;
-        public readonly SceneObject? BodyObjectA = BodyObjectOf(a), BodyObjectB = BodyObjectOf(b);
-        public readonly bool Trigger = a.IsTrigger || b.IsTrigger;
-        public int SeenStep;
-        public bool Fresh = true;
-        public bool Gone;
-        // Taken right after the step, before any hook can change the world; velocities are
-        // those the bodies came in with.
-        public Vector2 VelocityA, VelocityB;
-        public int PointCount;
-        public Vector2 Point0, Point1;
-
-        Collision? stayA, stayB;
-        readonly Vector2[] one = new Vector2[1];
-        readonly Vector2[] two = new Vector2[2];
-
-        /// <summary>The stay report of one side, made once for the pair.</summary>
-        public Collision StayCollision(Collider self) =>
-            self == A ? stayA ??= new Collision(A, B) : stayB ??= new Collision(B, A);
-
-        /// <summary>This step's contact points in the pair's own arrays.</summary>
-        public Vector2[] StayPoints()
-        {
-            switch (PointCount)
-            {
-                case 0: return [];
-                case 1: one[0] = Point0; return one;
-                default: two[0] = Point0; two[1] = Point1; return two;
-            }
-        }
-
-        static SceneObject? BodyObjectOf(Collider c)
-        {
-            var body = c.Link?.Rigid?.SceneObject;
-            return body == c.SceneObject ? null : body;
-        }
-    }
-
     readonly PhysicsWorld owner;
-    readonly Dictionary<long, Pair> pairs = new();
-    readonly List<Pair> all = new();
-    readonly List<Pair> touching = new();
-    readonly List<Pair> ended = new();
+    readonly Dictionary<long, ContactPair> pairs = new();
+    readonly List<ContactPair> all = new();
+    readonly List<ContactPair> touching = new();
+    readonly List<ContactPair> ended = new();
+    // Pairs that ended wait a step (their end was delivered) before they are used again.
+    readonly List<ContactPair> retired = new();
+    readonly List<ContactPair> free = new();
     int step;
 
     public ContactTracker(PhysicsWorld owner) => this.owner = owner;
@@ -75,6 +38,8 @@ internal sealed class ContactTracker
         step++;
         touching.Clear();
         ended.Clear();
+        free.AddRange(retired);
+        retired.Clear();
         // Walk the list itself: its enumerator is boxed on every step.
         var head = world.ContactList;
         for (var contact = head.Next; contact != head; contact = contact.Next)
@@ -88,7 +53,7 @@ internal sealed class ContactTracker
             var key = Key(a, b);
             if (!pairs.TryGetValue(key, out var pair))
             {
-                pair = new Pair(a, b);
+                pair = Take(a, b);
                 pairs.Add(key, pair);
                 all.Add(pair);
             }
@@ -104,7 +69,25 @@ internal sealed class ContactTracker
             pairs.Remove(Key(pair.A, pair.B));
             ended.Add(pair);
         }
-        if (ended.Count > 0) all.RemoveAll(static p => p.Gone);
+        if (ended.Count > 0) Retire();
+    }
+
+    /// <summary>A pair for two colliders that begin to touch: one that ended earlier, or a new one.</summary>
+    ContactPair Take(Collider a, Collider b)
+    {
+        if (free.Count == 0) return new ContactPair(a, b);
+        var pair = free[^1];
+        free.RemoveAt(free.Count - 1);
+        pair.Reset(a, b);
+        return pair;
+    }
+
+    /// <summary>Takes the pairs that ended out of play, to be used again.</summary>
+    void Retire()
+    {
+        foreach (var pair in all)
+            if (pair.Gone) retired.Add(pair);
+        all.RemoveAll(static p => p.Gone);
     }
 
     /// <summary>
@@ -118,7 +101,7 @@ internal sealed class ContactTracker
             contact.Enabled = false;
     }
 
-    static void Snapshot(Pair pair, Contact contact, bool swap)
+    static void Snapshot(ContactPair pair, Contact contact, bool swap)
     {
         var va = ((BodyLink)contact.FixtureA.Body.Tag).VelocityBeforeStep;
         var vb = ((BodyLink)contact.FixtureB.Body.Tag).VelocityBeforeStep;
@@ -158,12 +141,12 @@ internal sealed class ContactTracker
                 again = true;
             }
         }
-        all.RemoveAll(static p => p.Gone);
+        Retire();
     }
 
-    static bool InPlay(Pair pair) => pair.A.InPlay && pair.B.InPlay;
+    static bool InPlay(ContactPair pair) => pair.A.InPlay && pair.B.InPlay;
 
-    void Finish(Pair pair)
+    void Finish(ContactPair pair)
     {
         if (pair.Gone) return;
         pair.Gone = true;
@@ -171,25 +154,24 @@ internal sealed class ContactTracker
         if (!pair.Fresh) Send(pair, Phase.End);
     }
 
-    void Send(Pair pair, Phase phase)
+    void Send(ContactPair pair, Phase phase)
     {
-        Vector2[]? points = null;
-        SendSide(pair, pair.A, pair.BodyObjectA, pair.B, pair.VelocityA, pair.VelocityB, phase, ref points);
-        SendSide(pair, pair.B, pair.BodyObjectB, pair.A, pair.VelocityB, pair.VelocityA, phase, ref points);
+        SendSide(pair, pair.A, pair.BodyObjectA, pair.B, pair.VelocityA, pair.VelocityB, phase);
+        SendSide(pair, pair.B, pair.BodyObjectB, pair.A, pair.VelocityB, pair.VelocityA, phase);
     }
 
-    void SendSide(Pair pair, Collider self, SceneObject? bodyObject, Collider other, Vector2 selfVelocity, Vector2 otherVelocity, Phase phase, ref Vector2[]? points)
+    void SendSide(ContactPair pair, Collider self, SceneObject? bodyObject, Collider other, Vector2 selfVelocity, Vector2 otherVelocity, Phase phase)
     {
         var wanted = pair.Trigger
             ? phase switch { Phase.Begin => HookMask.TriggerBegin, Phase.Stay => HookMask.TriggerStay, _ => HookMask.TriggerEnd }
             : phase switch { Phase.Begin => HookMask.ContactBegin, Phase.Stay => HookMask.ContactStay, _ => HookMask.ContactEnd };
         Collision? collision = null;
-        SendTo(self.SceneObject, pair, self, other, selfVelocity, otherVelocity, phase, wanted, ref collision, ref points);
-        if (bodyObject != null) SendTo(bodyObject, pair, self, other, selfVelocity, otherVelocity, phase, wanted, ref collision, ref points);
+        SendTo(self.SceneObject, pair, self, other, selfVelocity, otherVelocity, phase, wanted, ref collision);
+        if (bodyObject != null) SendTo(bodyObject, pair, self, other, selfVelocity, otherVelocity, phase, wanted, ref collision);
     }
 
-    void SendTo(SceneObject target, Pair pair, Collider self, Collider other, Vector2 selfVelocity, Vector2 otherVelocity,
-        Phase phase, HookMask wanted, ref Collision? collision, ref Vector2[]? points)
+    void SendTo(SceneObject target, ContactPair pair, Collider self, Collider other, Vector2 selfVelocity, Vector2 otherVelocity,
+        Phase phase, HookMask wanted, ref Collision? collision)
     {
         var scene = owner.Scene;
         var components = target.components;
@@ -212,27 +194,9 @@ internal sealed class ContactTracker
                 catch (Exception e) { scene.HookFailed(c, HookName(true, phase), e); }
                 continue;
             }
-            if (collision == null)
-            {
-                // A touching pair stays for many steps: its stay reports are one object per side,
-                // refilled each step, so resting cars make no garbage. Begin and end are fresh.
-                if (phase == Phase.Stay)
-                {
-                    collision = pair.StayCollision(self);
-                    collision.RelativeVelocity = otherVelocity - selfVelocity;
-                    collision.Points = pair.StayPoints();
-                }
-                else
-                {
-                    points ??= phase == Phase.End ? [] : pair.PointCount switch
-                    {
-                        0 => [],
-                        1 => [pair.Point0],
-                        _ => [pair.Point0, pair.Point1],
-                    };
-                    collision = new Collision(self, other) { RelativeVelocity = otherVelocity - selfVelocity, Points = points };
-                }
-            }
+            // Each side's begin, stay and end reports are the pair's own objects, refilled, so
+            // resting cars and bumping ones make no garbage.
+            collision ??= pair.Report((int)phase, self, otherVelocity - selfVelocity, phase == Phase.End);
             try
             {
                 switch (phase)

@@ -23,8 +23,18 @@ public class RestingContactTests
 
     sealed class TriggerFeeler : Component
     {
-        public int Stays;
+        public int Stays, Begins, Ends;
         public string? Last;
+        public Collision? LastBegin;
+        protected internal override void OnTriggerBegin(Collider other) => Begins++;
+        protected internal override void OnTriggerEnd(Collider other) => Ends++;
+        protected internal override void OnContactBegin(Collision contact)
+        {
+            Begins++;
+            LastBegin = contact;
+        }
+
+        protected internal override void OnContactEnd(Collision contact) => Ends++;
         protected internal override void OnTriggerStay(Collider other)
         {
             Stays++;
@@ -62,6 +72,40 @@ public class RestingContactTests
         Assert.InRange(player.Transform.Position.Y, restingY - 0.01f, restingY + 0.01f);
         Assert.InRange(restingY, PhysicsTestScene.CarStartY - 0.3f, PhysicsTestScene.CarStartY + 0.1f);
         Assert.InRange(mat.Transform.Position.Y, -0.01f, 0.01f);
+    }
+
+    /// <summary>A trigger or a solid box dipped into the road and lifted out again and again, as rounds meet cars and cars bump: every touch begins and ends, with no garbage once warm.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TouchesBeginningAndEndingAgainAndAgainAllocateNothing(bool trigger)
+    {
+        using var t = PhysicsHost.Create();
+        PhysicsTestScene.Build(t.Host);
+        var dipper = new SceneObject("Dipper");
+        if (!trigger) dipper.AddComponent<RigidBody>().GravityScale = 0f;
+        var box = dipper.AddComponent<BoxCollider>();
+        box.Size = new Vector2(0.4f, 0.4f);
+        box.IsTrigger = trigger;
+        var feeler = dipper.AddComponent<TriggerFeeler>();
+        void Dip(int times)
+        {
+            for (int i = 0; i < times; i++)
+            {
+                dipper.Transform.Position = new Vector3(8f, i % 20 < 10 ? 0.1f : 2f, 0f);
+                t.Host.StepFrame();
+            }
+        }
+        Dip(100);
+        int begins = feeler.Begins, ends = feeler.Ends;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Dip(200);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.Equal(begins + 10, feeler.Begins);
+        Assert.Equal(ends + 10, feeler.Ends);
+        if (!trigger) Assert.Equal("Ground", feeler.LastBegin!.Other.Tag);
     }
 
     [Fact]

@@ -93,6 +93,32 @@ public sealed class WeaponBattleTests
         Assert.DoesNotContain(run.Log.Entries, e => e.Level == LogLevel.Error);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APoisonMortarsShellComesDownOnTheRivalAndPoisonsIt(bool onThePlayersCar)
+    {
+        using var run = BattleSupport.BootBattle();
+        var hub = CombatManager.Initial();
+        var (shooter, target) = onThePlayersCar ? (hub.GetPlayer()!, hub.GetEnemy()!) : (hub.GetEnemy()!, hub.GetPlayer()!);
+        ArmRear(shooter, 70004);
+        var screen = run.StartGateBattle();
+        run.StepUntil(MessageEnum.ChangeGame);
+        screen.playerSide.hp = screen.playerSide.initHP = screen.enemySide.hp = screen.enemySide.initHP = 100000f;
+        var side = onThePlayersCar ? screen.enemySide : screen.playerSide;
+
+        // The cars stand apart: the mortar's cooldown and launch come round, and its shell must land.
+        bool poisoned = false;
+        for (int i = 0; i < 60 * 12 && !poisoned; i++)
+        {
+            run.Host.StepFrame();
+            poisoned = Poisons(target).Count > 0;
+        }
+        Assert.True(poisoned, "a shell hit the rival and left its poison");
+        Assert.True(side.hp < side.initHP, "the shell hurt the rival");
+        Assert.DoesNotContain(run.Log.Entries, e => e.Level == LogLevel.Error);
+    }
+
     /// <summary>A poison mortar's shell fired at the car from <paramref name="distance"/> behind it, with a value.</summary>
     static SceneObject Shell(SceneObject victim, bool isEquip, float value, float distance)
     {
@@ -113,12 +139,18 @@ public sealed class WeaponBattleTests
     }
 
     /// <summary>A weapon in place of what the car's mount carried, as the car set-up mounts it.</summary>
-    static void Arm(SceneObject car, string mount, int id)
+    static void Arm(SceneObject car, string mount, int id) =>
+        Mounted(car, mount, id).AddComponent<WeaponManager>().Init(car.Tag == WeaponKit.PlayerTag, id, 20);
+
+    /// <summary>A rear weapon in place of what the car's rear mount carried, at a value of 20.</summary>
+    static void ArmRear(SceneObject car, int id) =>
+        Mounted(car, "Three", id).AddComponent<WeaponManager>().Init(car.Tag == WeaponKit.PlayerTag, id, 20f);
+
+    static SceneObject Mounted(SceneObject car, string mount, int id)
     {
         var at = car.Transform.Find("MountPoint/" + mount)!;
         foreach (var old in at.Children.ToList()) Objects.Destroy(old.SceneObject);
-        var weapon = Objects.Instantiate(Resources.Load<SceneObject>(WeaponKit.TemplateFolder, id.ToString())!, at);
-        weapon.AddComponent<WeaponManager>().Init(car.Tag == WeaponKit.PlayerTag, id, 20);
+        return Objects.Instantiate(Resources.Load<SceneObject>(WeaponKit.TemplateFolder, id.ToString())!, at);
     }
 
     [Fact]

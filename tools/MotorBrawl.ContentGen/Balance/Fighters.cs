@@ -36,7 +36,6 @@ public static class Fighters
                 break;
             case 1:
                 Boss(t, f, gate.carID, gate.ew, gate.attack);
-                ReachOfBoss(f);
                 break;
         }
         return f;
@@ -47,16 +46,7 @@ public static class Fighters
     {
         var f = new Fighter { MaxHp = boss.life, Defense = boss.defense };
         Boss(t, f, boss.bossId, boss.ew, 0);
-        ReachOfBoss(f);
         return f;
-    }
-
-    /// <summary>A boss's harmful weapons land <see cref="WeaponProfile.BossReach"/> of their hits.</summary>
-    static void ReachOfBoss(Fighter f)
-    {
-        for (int i = 0; i < f.Weapons.Count; i++)
-            if (f.Weapons[i].Profile.Harms)
-                f.Weapons[i] = f.Weapons[i] with { Profile = f.Weapons[i].Profile with { Rate = f.Weapons[i].Profile.Rate * WeaponProfile.BossReach } };
     }
 
     static void ApplyBonuses(Fighter f, CarAll car)

@@ -46,17 +46,14 @@ public sealed record WeaponProfile(HitForm Form, Injury Injury, float Rate)
     /// <summary>Share of aimed shots that reach the rival: at these ranges nearly every round does.</summary>
     public const float AimedShare = 0.93f;
 
-    /// <summary>Share of an enemy car's hits a boss's weapons land: its long body keeps them further from the rival.</summary>
-    public const float BossReach = 0.7f;
-
     /// <summary>Share of a fight the short-reach roof weapons have the rival in reach.</summary>
     public const float ReachShare = 0.6f;
 
     /// <summary>Share of the four-tube rocket pods' shells that reach the rival.</summary>
-    public const float SpreadShare = 0.7f;
+    public const float SpreadShare = 0.77f;
 
-    /// <summary>Share of a salvo's missiles that fall on the rival (they land within 4 units of it).</summary>
-    public const float SalvoShare = 0.5f;
+    /// <summary>Share of a salvo's missiles that fall on the rival (they land within 4 units of it, most of them beside it).</summary>
+    public const float SalvoShare = 0.23f;
 
     /// <summary>Whether the weapon acts on a cooldown read from its rear-weapon row.</summary>
     public bool Rear => Form is HitForm.Heal or HitForm.AttackUp or HitForm.DefenseUp or HitForm.RandomBuff || RearDamage;

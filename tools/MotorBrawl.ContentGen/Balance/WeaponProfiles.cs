@@ -8,18 +8,24 @@ public static class WeaponProfiles
     /// <summary>Drills and blades strike every 0.2 s of contact.</summary>
     const float ContactStrikes = 5f;
 
-    /// <summary>Saws strike once per touch; a touch comes about every 0.6 s while the cars meet.</summary>
-    const float SawTouches = 1.6f;
+    /// <summary>Saws strike once per touch, and their shove throws the rival off: a touch comes about every 2 s while the cars meet.</summary>
+    const float SawTouches = 0.5f;
 
-    /// <summary>A ram charges for 1.175 s and recharges for 1.5 s, and needs a touch to start.</summary>
+    /// <summary>A ram charges for 1.175 s and recharges for 1.5 s, and needs a touch to start: the cars are close enough that it always finds one.</summary>
     const float RamCycle = 2.675f;
-    const float RamReadyShare = 0.9f;
+    const float RamReadyShare = 1f;
 
     /// <summary>The lightning weapons strike 3 or 4 times every 2 to 3 s.</summary>
     const float LightningStrikes = 3.5f / 2.5f;
 
-    /// <summary>The drill arm strikes every 0.4 s of its 1.3 s attack phases, which come every 2.3 s.</summary>
+    /// <summary>The drill arm strikes every 0.4 s of its 1.3 s attack phases, which come every 2.3 s; its long arm always has the rival in reach.</summary>
     const float DrillArmStrikes = 2.5f * 1.3f / 2.3f;
+
+    /// <summary>The flamethrower's flame reaches the rival most of the fight.</summary>
+    const float FlameShare = 0.87f;
+
+    /// <summary>The shock ray's slow bolt reaches the rival four times in five.</summary>
+    const float RayShare = 0.8f;
 
     /// <summary>Boss 30001's sting checks its reach 7 times in each 7.5 s attack cycle.</summary>
     public const float StingStrikes = 7f / 7.5f;
@@ -46,8 +52,8 @@ public static class WeaponProfiles
         [60006] = new(HitForm.Boost, Injury.Ranged, 10f * SpreadShare),
         [60003] = new(HitForm.Ordinary, Injury.Ranged, AimedShare / 3f),
         [60005] = new(HitForm.Ordinary, Injury.Ranged, AimedShare / 1.325f),
-        [60004] = new(HitForm.Ordinary, Injury.Ranged, 5f * ReachShare),
-        [11001] = new(HitForm.Ordinary, Injury.Ranged, DrillArmStrikes * ReachShare),
+        [60004] = new(HitForm.Ordinary, Injury.Ranged, 5f * FlameShare),
+        [11001] = new(HitForm.Ordinary, Injury.Ranged, DrillArmStrikes),
         [60007] = new(HitForm.Ordinary, Injury.Ranged, LightningStrikes),
         [30006] = new(HitForm.Ordinary, Injury.Ranged, LightningStrikes),
         [60008] = new(HitForm.LifeSteal, Injury.Ranged, 1f / 0.3f),
@@ -56,7 +62,7 @@ public static class WeaponProfiles
         [70002] = new(HitForm.AttackUp, Injury.Ranged, 1f),
         [70003] = new(HitForm.DefenseUp, Injury.Ranged, 1f),
         [70004] = new(HitForm.Poison, Injury.Ranged, AimedShare) { RearDamage = true },
-        [70005] = new(HitForm.True, Injury.Ranged, AimedShare) { RearDamage = true },
+        [70005] = new(HitForm.True, Injury.Ranged, RayShare) { RearDamage = true },
         [70006] = new(HitForm.Ordinary, Injury.None, 8.5f * SalvoShare) { RearDamage = true },
     };
 

@@ -16,8 +16,10 @@ public sealed class AndroidVibrateCtrler : IVibrateCtrler
     /// <summary>The device's vibrator, taken on first use.</summary>
     static IVibration? ajo;
 
-    /// <summary>No delay, vibrate, no pause.</summary>
-    static readonly long[] pattern = new long[3];
+    /// <summary>Each length's pattern (no delay, vibrate, no pause), made once and never written again, so the service may keep what it is given.</summary>
+    static readonly Dictionary<long, long[]> patterns = new();
+
+    static readonly Action vibrateEnd = OnVibrateEnd;
 
     static bool isVibrating;
 
@@ -25,7 +27,6 @@ public sealed class AndroidVibrateCtrler : IVibrateCtrler
     {
         ajo = null;
         isVibrating = false;
-        Array.Clear(pattern);
     });
 
     public void VibrateLong() => Vibrate(LongMs);
@@ -42,11 +43,10 @@ public sealed class AndroidVibrateCtrler : IVibrateCtrler
     {
         if (isVibrating) return;
         isVibrating = true;
-        pattern[1] = ms;
+        if (!patterns.TryGetValue(ms, out var pattern)) patterns[ms] = pattern = [0, ms, 0];
         ajo ??= Host.Current.Vibration;
-        // The service gets its own copy: the shared pattern is written again by the next request.
-        ajo.PlayVibrate(pattern.ToArray(), PlayOnce);
-        CountdownManager.Shake(OnVibrateEnd);
+        ajo.PlayVibrate(pattern, PlayOnce);
+        CountdownManager.Shake(vibrateEnd);
     }
 
     public static void OnVibrateEnd() => isVibrating = false;
