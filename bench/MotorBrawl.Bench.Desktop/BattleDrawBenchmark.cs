@@ -15,7 +15,9 @@ namespace MotorBrawl.Bench.Desktop;
 /// MOTORBRAWL_BENCH_ARMED set, both cars carry a machine gun on the roof (the opponent of the first
 /// gate that fields one), both lives last the whole run, the warm-up is 600 frames, and the bytes
 /// allocated per frame are reported apart for frames where no round left, joined the world, hit or
-/// came back to the shot pool. The run plays on the desktop's vibrator, which keeps nothing.
+/// came back to the shot pool. With MOTORBRAWL_BENCH_HOME set (and not armed) the home screen stands
+/// instead, its start button breathing, and no fight starts. The run plays on the desktop's
+/// vibrator, which keeps nothing.
 /// </summary>
 public sealed class BattleDrawBenchmark : IBenchmark
 {
@@ -29,6 +31,7 @@ public sealed class BattleDrawBenchmark : IBenchmark
     const string ShotVariable = "MOTORBRAWL_BENCH_SHOT";
     const string MapVariable = "MOTORBRAWL_BENCH_MAP";
     const string ArmedVariable = "MOTORBRAWL_BENCH_ARMED";
+    const string HomeVariable = "MOTORBRAWL_BENCH_HOME";
     // The first gate whose opponent mounts the machine gun on its roof.
     const int ArmedGate = 6;
     const int RoofMount = 1;
@@ -53,8 +56,11 @@ public sealed class BattleDrawBenchmark : IBenchmark
         if (!string.IsNullOrEmpty(map)) ReplaceBackground(host, map);
         bool armed = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(ArmedVariable));
         if (armed) Arm(host);
-        StartFight(host);
+        bool home = !armed && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(HomeVariable));
+        if (!home) StartFight(host);
         var times = new double[Frames];
+        // Bytes over the whole run; the armed fight counts its frames apart instead (see FireWatch).
+        long allocStart = 0, allocated = 0;
         var fire = armed ? new FireWatch() : null;
         int warmup = armed ? ArmedWarmupFrames : WarmupFrames;
         double last = 0;
@@ -65,6 +71,8 @@ public sealed class BattleDrawBenchmark : IBenchmark
             fire?.KeepAlive();
             if (fire != null && i == -1) fire.Begin();
             if (fire != null && i >= 0 && i < Frames) fire.Frame((int)i);
+            if (i == -1) allocStart = GC.GetAllocatedBytesForCurrentThread();
+            if (i == Frames - 1) allocated = GC.GetAllocatedBytesForCurrentThread() - allocStart;
             double now = ThreadCpuClock.NowMs();
             if (i >= 0 && i < Frames) times[i] = now - last;
             last = now;
@@ -74,7 +82,8 @@ public sealed class BattleDrawBenchmark : IBenchmark
         game.Run();
         Array.Sort(times);
         double mean = times.Average(), p99 = times[(int)Math.Ceiling(Frames * 0.99) - 1], max = times[^1];
-        output.WriteLine($"{(armed ? "armed gate " + ArmedGate : "first gate")}'s battle at 540x960, {Frames} frames: game thread {(ThreadCpuClock.IsThreadTime ? "CPU" : "wall")} time mean {mean:0.000} ms/frame, p99 {p99:0.000}, max {max:0.000}");
+        string what = home ? "the first gate's home screen" : armed ? "armed gate " + ArmedGate + "'s battle" : "first gate's battle";
+        output.WriteLine($"{what} at 540x960, {Frames} frames: game thread {(ThreadCpuClock.IsThreadTime ? "CPU" : "wall")} time mean {mean:0.000} ms/frame, p99 {p99:0.000}, max {max:0.000}{(fire == null ? $"; allocated {allocated / (double)Frames:0.0} bytes/frame" : "")}");
         bool met = mean < TargetMeanMs && p99 < TargetP99Ms;
         output.WriteLine(met ? "target met (mean < 2 ms, p99 < 4 ms)" : "TARGET MISSED (mean < 2 ms, p99 < 4 ms)");
         if (fire == null) return met;

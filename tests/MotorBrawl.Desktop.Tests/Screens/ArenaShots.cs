@@ -17,7 +17,7 @@ public static class ArenaShots
     [
         new("arena-round1", h => { CloseAll(); StartMatch(10001, 10003); }, 1.0f,
             Combat + "PlayerHP/HPBaseplate/HP", Combat + "EnemyHP/HPBaseplate/HP", Combat + "CountDown", Combat + "pk/frame_pk"),
-        new("arena-fight", h => { }, 5f, Combat + "PlayerHP/HPBaseplate/HPShow", Combat + "EnemyHP/HPBaseplate/NameShow"),
+        new("arena-fight", h => { }, 2f, Combat + "PlayerHP/HPBaseplate/HPShow", Combat + "EnemyHP/HPBaseplate/NameShow"),
         new("arena-round-won", h => Strike(false), 1.0f, TinyVictory + "Banner", Combat + "RoundRecord/Left/1/win"),
         new("arena-round2", h => { }, 2.6f, Combat + "pk/frame_pk", Combat + "RoundRecord/Left/1/win"),
         new("arena-victory", h => Strike(false), 1.8f,

@@ -35,6 +35,9 @@ public static class CarTemplates
         registry.Register(Folder, ShadowName, ShadowTemplate.Build);
     }
 
+    /// <summary>Art units between the ground and the bottom of a wheeled car's box.</summary>
+    const float BumperClearance = 10f;
+
     public static SceneObject Build(CarLayout layout)
     {
         var frame = layout.Frame;
@@ -44,13 +47,7 @@ public static class CarTemplates
         var root = new SceneObject(layout.Id.ToString());
         var rig = root.AddComponent<RigidBody>();
         rig.Mass = DefaultMass;
-        var outline = new Vector2[frame.Outline.Length / 2];
-        for (int i = 0; i < outline.Length; i++)
-        {
-            var p = At(frame.Outline[2 * i], frame.Outline[2 * i + 1]);
-            outline[i] = new Vector2(p.X, p.Y);
-        }
-        root.AddComponent<PolygonCollider>().Points = outline;
+        root.AddComponent<PolygonCollider>().Points = BodyShape(frame, At);
         WorldArt.Sprite(root.AddChild(BodyChild), WorldArt.CarFolder, WorldArt.BodyName(layout.Id), WorldArt.BodyOrder, layout.FacesLeft);
         root.AddComponent<AnimPlayer>().Graph = SelectAnimation.Car;
 
@@ -63,6 +60,36 @@ public static class CarTemplates
         foreach (var wheel in frame.Wheels) AddWheel(root, rig, wheel, At(wheel.X, wheel.Y), frame.Suspension);
         CarBodyParts.Add(layout.Id, root);
         return root;
+    }
+
+    /// <summary>
+    /// The body's solid shape. A wheeled car is a box from its roof down to just above the ground, so two
+    /// cars meet end to end with upright faces: a sloped nose or a monster truck's wheels would ride up
+    /// the rival and leave the cars stacked, out of each other's weapons. A wheel-less body keeps its outline.
+    /// </summary>
+    static Vector2[] BodyShape(CarFrame frame, Func<float, float, Vector3> at)
+    {
+        var o = frame.Outline;
+        if (frame.Wheels.Length == 0)
+        {
+            var outline = new Vector2[o.Length / 2];
+            for (int i = 0; i < outline.Length; i++)
+            {
+                var p = at(o[2 * i], o[2 * i + 1]);
+                outline[i] = new Vector2(p.X, p.Y);
+            }
+            return outline;
+        }
+        float left = float.MaxValue, right = float.MinValue, top = float.MaxValue, bottom = CarLayouts.GroundY - BumperClearance;
+        for (int i = 0; i < o.Length; i += 2)
+        {
+            left = Math.Min(left, o[i]);
+            right = Math.Max(right, o[i]);
+            top = Math.Min(top, o[i + 1]);
+            bottom = Math.Max(bottom, o[i + 1]);
+        }
+        Vector2 P(float x, float y) { var p = at(x, y); return new Vector2(p.X, p.Y); }
+        return [P(left, bottom), P(right, bottom), P(right, top), P(left, top)];
     }
 
     static void AddWheel(SceneObject root, RigidBody body, CarWheel wheel, Vector3 at, float frequency)
