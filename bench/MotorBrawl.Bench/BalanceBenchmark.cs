@@ -62,7 +62,7 @@ public sealed class BalanceBenchmark : IBenchmark
         foreach (var group in samples.GroupBy(s => s.Category))
         {
             var list = group.ToList();
-            float model = list.Average(s => s.PredictedWinShare) * 100, real = list.Average(s => s.RealWinShare) * 100;
+            float model = list.Average(s => s.ModelShare) * 100, real = list.Average(s => s.RealWinShare) * 100;
             float agree = list.Count(s => s.Agrees) / (float)list.Count;
             bool within = Math.Abs(real - model) <= SharePoints;
             met &= within;

@@ -20,6 +20,9 @@ public sealed class BalanceSample(string category, string where, ParLoadout par,
     /// <summary>An arena tier's opponents by id: whether the model's par player beats each.</summary>
     public IReadOnlyDictionary<int, bool> OpponentWins { get; init; } = new Dictionary<int, bool>();
 
+    /// <summary>An arena tier's opponents by id: the rounds of the model's match, W won and L lost.</summary>
+    public IReadOnlyDictionary<int, string> ModelRounds { get; init; } = new Dictionary<int, string>();
+
     /// <summary>An arena tier's opponents by id: the model's first round, the par player's first car against the opponent's.</summary>
     public IReadOnlyDictionary<int, FirstRound> ModelFirstRounds { get; init; } = new Dictionary<int, FirstRound>();
 
@@ -39,7 +42,18 @@ public sealed class BalanceSample(string category, string where, ParLoadout par,
 
     public IEnumerable<RealOutcome> Decided => Real.Where(r => r.Won != null);
     public float RealWinShare => Decided.Any() ? Decided.Count(r => r.Won == true) / (float)Decided.Count() : 0;
-    public bool Agrees => PredictedWinShare > 0.5f == RealWinShare > 0.5f || PredictedWinShare == 0.5f;
+
+    /// <summary>The model's win share against what the real battles met: for an arena tier, the model's result against each opponent drawn.</summary>
+    public float ModelShare
+    {
+        get
+        {
+            var drawn = Decided.Where(r => OpponentWins.ContainsKey(r.Opponent)).ToList();
+            return drawn.Count == 0 ? PredictedWinShare : drawn.Count(r => OpponentWins[r.Opponent]) / (float)drawn.Count;
+        }
+    }
+
+    public bool Agrees => ModelShare > 0.5f == RealWinShare > 0.5f || ModelShare == 0.5f;
 
     public override string ToString()
     {
@@ -47,11 +61,12 @@ public sealed class BalanceSample(string category, string where, ParLoadout par,
         string real = d.Count == 0 ? "no battle decided"
             : $"real won {d.Count(r => r.Won == true)}/{d.Count} ({RealWinShare * 100:0} %), {d.Average(r => r.Seconds):0.0} s, hp left {d.Average(r => r.PlayerHpShare) * 100:0} % vs {d.Average(r => r.EnemyHpShare) * 100:0} %";
         string line = $"{Where,-22} {Category,-9} car {Par.Cars[0].CarId} L{Par.PropertyLevel}/W{Par.WeaponLevel}  model {Prediction,-34} {real}{(Agrees ? "" : "  <- disagrees")}";
+        if (OpponentWins.Count > 0) line += $"\n      model against the opponents drawn: {ModelShare * 100:0} %";
         if (FirstRoundRatios is { } ratios) line += $"\n      first round, real over model: dealt {ratios.Dealt:0.00}, taken {ratios.Taken:0.00}";
         foreach (var (id, won) in OpponentWins)
         {
             var met = d.Where(r => r.Opponent == id).ToList();
-            line += $"\n      opponent {id}: model {(won ? "won" : "lost")}, real won {met.Count(r => r.Won == true)}/{met.Count}";
+            line += $"\n      opponent {id}: model {(won ? "won" : "lost")} {ModelRounds.GetValueOrDefault(id)}, real won {met.Count(r => r.Won == true)}/{met.Count} {string.Join(" ", met.Select(r => r.Rounds))}";
         }
         return line;
     }
@@ -102,6 +117,7 @@ public sealed class BalanceSample(string category, string where, ParLoadout par,
             $"wins {matches.Count(m => m.Won)}/{matches.Count} opponents, {matches.Average(m => m.Seconds):0.0} s", tier)
         {
             OpponentWins = t.Arena[tier].arena.Zip(matches).ToDictionary(p => p.First.id, p => p.Second.Won),
+            ModelRounds = t.Arena[tier].arena.Zip(matches).ToDictionary(p => p.First.id, p => p.Second.Rounds),
             ModelFirstRounds = t.Arena[tier].arena.ToDictionary(o => o.id, o =>
             {
                 var theirs = ArenaModel.Opponent(t, o)[0];

@@ -8,7 +8,7 @@ namespace MotorBrawl.Bench;
 public enum Driver { Still, Charge }
 
 /// <summary>One real battle as it ended: null <see cref="Won"/> when nothing was decided; an arena match names the opponent drawn.</summary>
-public readonly record struct RealOutcome(bool? Won, float Seconds, float PlayerHpShare, float EnemyHpShare, int Opponent = 0, FirstRound? Round = null);
+public readonly record struct RealOutcome(bool? Won, float Seconds, float PlayerHpShare, float EnemyHpShare, int Opponent = 0, FirstRound? Round = null, string Rounds = "");
 
 /// <summary>An arena match's first round: its length and the life share each side's first car lost.</summary>
 public sealed record FirstRound(float Seconds, float PlayerLost, float EnemyLost);
@@ -118,18 +118,26 @@ public sealed class HeadlessRoad : IDisposable
         arena.ClearBringWeapon(arena.GetTwoCar().carID, 2);
         float fought = 0, playerLost = 0, enemyLost = 0;
         FirstRound? first = null;
+        var rounds = new System.Text.StringBuilder();
+        bool running = false;
         var outcome = Fight(StartArena, Driver.Still, () =>
         {
             if (ArenaCombatManager.Initial().GetCombat() is not { } v) return null;
             if (v.isGame)
             {
+                running = true;
                 fought += Time.DeltaTime;
                 (playerLost, enemyLost) = (1 - Share(v.playerSide), 1 - Share(v.enemySide));
             }
-            else if (first == null && fought > 0) first = new(fought, playerLost, enemyLost);
+            else if (running)
+            {
+                running = false;
+                first ??= new(fought, playerLost, enemyLost);
+                rounds.Append(UIArenaCombatView.winner == WinnerStatus.Player ? 'W' : 'L');
+            }
             return (v.playerSide, v.enemySide, fought);
         }, () => Shown("UIArenaVictory") || Shown("UIArenaFail"), FightFrames * 3);
-        outcome = outcome with { Round = first };
+        outcome = outcome with { Round = first, Rounds = rounds.ToString() };
         if (outcome.Won == null) return outcome;
         host.StepFrame();
         bool won = Shown("UIArenaVictory");

@@ -21,7 +21,7 @@ public sealed class StageBattleScenarioTests
         run.Bus.Logon(MessageEnum.ChangeGame, () => starts++);
 
         var screen = run.StartGateBattle();
-        Assert.Equal(("1000", "920", "45"), (run.Label(UICombatView.PlayerHPShowPath), run.Label(UICombatView.EnemyHPShowPath), run.Label(UICombatView.CountDownPath)));
+        Assert.Equal(("1000", "980", "45"), (run.Label(UICombatView.PlayerHPShowPath), run.Label(UICombatView.EnemyHPShowPath), run.Label(UICombatView.CountDownPath)));
         Assert.True(Objects.FindByPath(SceneBoot.Canvas + "/Etch/UIEtch(Clone)")!.ActiveSelf);
 
         int zoom = run.StepUntil(MessageEnum.ChangeGame);

@@ -41,7 +41,7 @@ public enum Injury
 public sealed record WeaponProfile(HitForm Form, Injury Injury, float Rate)
 {
     /// <summary>Share of a fight a front contact weapon touches the rival: the cars meet and stay pressed together most of it.</summary>
-    public const float ContactShare = 0.7f;
+    public const float ContactShare = 0.85f;
 
     /// <summary>Share of aimed shots that reach the rival: at these ranges nearly every round does.</summary>
     public const float AimedShare = 0.93f;

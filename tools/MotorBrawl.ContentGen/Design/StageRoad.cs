@@ -20,7 +20,7 @@ public static class StageRoad
     public const int EnemyTime = 45, RewardCarTime = 30, BossTime = 75;
 
     /// <summary>Opponents' share of a player's life and defence at the same levels.</summary>
-    public const double EnemyLifeShare = 0.92, EnemyDefenseShare = 0.8;
+    public const double EnemyLifeShare = 0.98, EnemyDefenseShare = 0.8;
     public const double RewardCarLifeShare = 0.8, RewardCarDefenseShare = 0.5;
     public const double FirstBossLifeFactor = 1.9, BossLifeFactorStep = 0.04, BossDefenseFactor = 1.0;
     public const int BossWeaponBonus = 0;
