@@ -68,9 +68,10 @@ public sealed class BattleDrawBenchmark : IBenchmark
         game.FrameDrawn += g =>
         {
             long i = g.FramesDrawn - warmup - 1;
-            fire?.KeepAlive();
             if (fire != null && i == -1) fire.Begin();
+            // Counted before the lives are topped up again, so a frame's blows can be seen.
             if (fire != null && i >= 0 && i < Frames) fire.Frame((int)i);
+            fire?.KeepAlive();
             if (i == -1) allocStart = GC.GetAllocatedBytesForCurrentThread();
             if (i == Frames - 1) allocated = GC.GetAllocatedBytesForCurrentThread() - allocStart;
             double now = ThreadCpuClock.NowMs();

@@ -5,9 +5,9 @@ namespace MotorBrawl.Bench.Desktop;
 /// <summary>
 /// Tells the firing frames of an armed fight from the steady ones and counts the bytes each
 /// allocates: a frame fires when a machine gun lets a round go or the shot pool hands out or takes
-/// back a copy (a round, a hit effect; a hit does both at once), and in the frame after a round
-/// goes, whose physics step brings it into the world. Both lives are topped up so the fight lasts
-/// the run.
+/// back a copy (a round, a hit effect; a hit does both at once), in the frame after a round goes,
+/// whose physics step brings it into the world, and when a weapon strikes (a side's life drops: its
+/// new figure is written out). Both lives are topped up so the fight lasts the run.
 /// </summary>
 public sealed class FireWatch
 {
@@ -49,6 +49,8 @@ public sealed class FireWatch
             if (l != launch[g]) fired = launched = true;
             launch[g] = l;
         }
+        // A blow in this frame: the lives were topped up at the end of the last one.
+        if (screen != null && (screen.playerSide.hp < screen.playerInitHP || screen.enemySide.hp < screen.enemyInitHP)) fired = true;
         var inPool = InPool();
         if (!inPool.SequenceEqual(pooled)) fired = true;
         pooled = inPool;

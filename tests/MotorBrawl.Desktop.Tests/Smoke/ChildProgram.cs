@@ -11,11 +11,30 @@ public static class ChildProgram
     {
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true };
         start.FileName = DisplayAvailable.XvfbRun ?? "dotnet";
+        // Our own authority file: xvfb-run's own temporary folder sometimes fails to go at exit, and then it
+        // answers 5 in place of the child's code.
+        string? authority = null;
         if (DisplayAvailable.XvfbRun != null)
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" }) start.ArgumentList.Add(a);
+        {
+            authority = Path.Combine(Path.GetTempPath(), "motorbrawl-xauth-" + Guid.NewGuid().ToString("N")[..8]);
+            File.WriteAllBytes(authority, []);
+            foreach (var a in new[] { "-a", "-f", authority, "-s", "-screen 0 1280x1024x24", "dotnet" }) start.ArgumentList.Add(a);
+        }
         start.ArgumentList.Add(typeof(ChildProgram).Assembly.Location);
         foreach (var a in arguments) start.ArgumentList.Add(a);
         start.Environment["ALSOFT_DRIVERS"] = "null";
+        try
+        {
+            return Wait(output, timeout, what, start);
+        }
+        finally
+        {
+            if (authority != null) File.Delete(authority);
+        }
+    }
+
+    static int Wait(ITestOutputHelper output, TimeSpan timeout, string what, ProcessStartInfo start)
+    {
         using var child = Process.Start(start)!;
         var stdout = child.StandardOutput.ReadToEndAsync();
         var stderr = child.StandardError.ReadToEndAsync();
