@@ -13,7 +13,7 @@ namespace MotorBrawl.Bench;
 /// Its targets: nothing logged as an error (a failing hook is logged as one); nothing left behind after a
 /// result (each gate comes home to the same counts on every later visit, each arena match back to the
 /// lobby as the second did, and home after the lobby as before the arena); managed memory after warm-up
-/// within 5 % of its mean. A run in which a fight was not decided proves nothing and fails.
+/// flat: each later pass over the gates (or run of matches) within 5 % of the first pass's mean. A run in which a fight was not decided proves nothing and fails.
 /// </summary>
 public sealed class SoakBenchmark : IBenchmark
 {
@@ -34,6 +34,8 @@ public sealed class SoakBenchmark : IBenchmark
     const int ResultFrames = 60 * 5;
     const int SettleFrames = 120;
     const double MemoryTolerance = 0.05;
+    /// <summary>Arena matches per memory pass.</summary>
+    const int ArenaPass = 20;
     const int GuideStages = 50;
     // The arena's first matches build what the lobby keeps (its garage, the pool's arena shots).
     const int ArenaWarmUp = 2;
@@ -75,11 +77,39 @@ public sealed class SoakBenchmark : IBenchmark
         public bool None => Objects == 0 && Routines == 0 && Handlers == 0;
     }
 
-    /// <summary>Managed memory samples after warm-up: their mean, ends and largest departure from the mean.</summary>
-    sealed record Memory(List<long> Samples)
+    /// <summary>
+    /// Managed memory samples after warm-up, taken in passes of <paramref name="Pass"/> (a pass over every
+    /// gate, or a run of matches). Single samples differ with what each gate builds, so flatness is judged
+    /// pass by pass: no later pass may stand further than the tolerance from the first.
+    /// </summary>
+    sealed record Memory(List<long> Samples, int Pass)
     {
         public double Mean => Samples.Count == 0 ? 0 : Samples.Average();
-        public double Departure
+
+        /// <summary>The mean of each whole pass, in order.</summary>
+        public List<double> PassMeans
+        {
+            get
+            {
+                var means = new List<double>();
+                for (int start = 0; start + Pass <= Samples.Count; start += Pass) means.Add(Samples.GetRange(start, Pass).Average());
+                if (means.Count == 0 && Samples.Count > 0) means.Add(Mean);
+                return means;
+            }
+        }
+
+        /// <summary>The largest departure of a pass's mean from the first pass's.</summary>
+        public double Growth
+        {
+            get
+            {
+                var means = PassMeans;
+                return means.Count == 0 ? 0 : means.Max(m => Math.Abs(m - means[0])) / means[0];
+            }
+        }
+
+        /// <summary>The spread of single samples about their mean.</summary>
+        public double Spread
         {
             get
             {
@@ -87,10 +117,13 @@ public sealed class SoakBenchmark : IBenchmark
                 return Samples.Count == 0 ? 0 : Samples.Max(m => Math.Abs(m - mean)) / mean;
             }
         }
-        public bool Flat => Departure <= MemoryTolerance;
+
+        public bool Flat => Growth <= MemoryTolerance;
 
         public override string ToString() => Samples.Count == 0 ? "no samples" :
-            $"{Samples.Count} samples, mean {Mean / 1048576:0.0} MiB, min {Samples.Min() / 1048576.0:0.0}, max {Samples.Max() / 1048576.0:0.0}, largest departure {Departure * 100:0.0} %";
+            $"{Samples.Count} samples in passes of {Pass}, pass means {string.Join(" ", PassMeans.Select(m => (m / 1048576).ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)))} MiB, " +
+            $"largest departure from the first pass {Growth * 100:0.0} %; single samples {Samples.Min() / 1048576.0:0.0} to {Samples.Max() / 1048576.0:0.0} MiB, " +
+            $"{Spread * 100:0.0} % about their mean of {Mean / 1048576:0.0} MiB";
     }
 
     public bool Run(TextWriter output)
@@ -110,7 +143,7 @@ public sealed class SoakBenchmark : IBenchmark
 
         var firstVisit = new Dictionary<int, Counts>();
         var left = new Leftovers();
-        var stageMemory = new Memory(new List<long>());
+        var stageMemory = new Memory(new List<long>(), gates);
         int won = 0, lost = 0, undecided = 0;
         var wall = Stopwatch.StartNew();
         int stageBattles = ShortRun(ShortRunVariable) ?? StageBattles;
@@ -134,7 +167,7 @@ public sealed class SoakBenchmark : IBenchmark
         var stageWall = wall.Elapsed;
 
         int arenaWon = 0, arenaLost = 0, arenaUndecided = 0;
-        var arenaMemory = new Memory(new List<long>());
+        var arenaMemory = new Memory(new List<long>(), ArenaPass);
         Counts? lobbyHome = null, afterLobby = null;
         for (int i = 0; i < arenaMatches; i++)
         {
