@@ -46,8 +46,8 @@ public sealed class BalanceBenchmark : IBenchmark
             {
                 s.Real.Add(s.Tier >= 0 ? road.Arena(s.Par, s.Tier) : road.Stage(s.Par, driver));
             }
-            errors += road.Errors.Count;
-            foreach (var e in road.Errors.Take(3)) output.WriteLine($"  logged (seed {FirstSeed + seed}): {e.Split('\n')[0]}");
+            errors += road.Log.ErrorCount;
+            foreach (var e in road.Log.Errors.Take(3)) output.WriteLine($"  logged (seed {FirstSeed + seed}): {e.Split('\n')[0]}");
         }
         samples ??= new();
         if (wholeRoad != null) output.WriteLine(wholeRoad);

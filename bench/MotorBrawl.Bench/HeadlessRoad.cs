@@ -26,6 +26,7 @@ public sealed class HeadlessRoad : IDisposable
     const string FragmentOk = Canvas + "/Popup/UIMessageTips(Clone)/GetFragment/Btn_OK";
     const string ArenaVictoryContinue = Canvas + "/Topbar/UIArenaVictory(Clone)/" + UIArenaVictoryView.ContinuePath;
     const string ArenaFailNext = Canvas + "/Topbar/UIArenaFail(Clone)/" + UIArenaFailView.NextPath;
+    const string LobbyClose = Canvas + "/Normal/UIArena(Clone)/" + UIArenaView.ClosePath;
     const int GuideStages = 50;
     const int StartFrames = 300;
     const int FightFrames = 60 * 150;
@@ -36,17 +37,17 @@ public sealed class HeadlessRoad : IDisposable
     readonly Host host;
     readonly InputSystem input;
     public readonly GameTables Tables;
-    /// <summary>What the game logged as errors.</summary>
-    public IReadOnlyList<string> Errors => log.Errors;
-
-    readonly CountingLog log = new();
+    /// <summary>What the game logged: its errors counted, the first kept.</summary>
+    public readonly RoadLog Log = new();
+    /// <summary>The game's host, for whoever counts what a result leaves standing.</summary>
+    public Host Host => host;
 
     public HeadlessRoad(int seed)
     {
         StaticReset.ResetAll();
         host = Host.CreateHeadless(new HostOptions
         {
-            ContentRoot = BenchContent.Root(), Log = log, Settings = new MemorySettingsStore(), Random = new SystemRandomSource(seed),
+            ContentRoot = BenchContent.Root(), Log = Log, Settings = new MemorySettingsStore(), Random = new SystemRandomSource(seed),
             Vibration = new NoVibration(), AdWrapper = StandInAdWrapper.Desktop(),
         });
         host.Scene.System<AudioSystem>().Mixer = new SilentMixer();
@@ -96,7 +97,7 @@ public sealed class HeadlessRoad : IDisposable
         return Shown("UIHome") ? outcome : outcome with { Won = null };
     }
 
-    /// <summary>An arena match at a tier with the par loadout's two cars, fought round by round to its result and left.</summary>
+    /// <summary>An arena match at a tier with the par loadout's two cars, fought round by round to its result and left for the lobby it opens.</summary>
     public RealOutcome Arena(ParLoadout par, int tier)
     {
         host.MakeCurrent();
@@ -143,11 +144,19 @@ public sealed class HeadlessRoad : IDisposable
         bool won = Shown("UIArenaVictory");
         host.TapPath(won ? ArenaVictoryContinue : ArenaFailNext);
         host.StepFrame();
-        bool home = Main.gameMode == GameMode.pve;
+        // The results rebuilt the stage battle behind the lobby they opened.
+        bool lobby = Main.gameMode == GameMode.pve && Shown("UIArena");
         int drawn = ModelManager.Initial().GetT<UIArenaCombatModel>()?._checkPoinArena.id ?? 0;
-        ReturnHome.Rebuild();
         host.StepFrames(SettleFrames);
-        return outcome with { Won = home ? won : null, Opponent = drawn };
+        return outcome with { Won = lobby ? won : null, Opponent = drawn };
+    }
+
+    /// <summary>The lobby's close, as the player presses it, then home settles.</summary>
+    public void LeaveLobby()
+    {
+        host.MakeCurrent();
+        if (Shown("UIArena")) host.TapPath(LobbyClose);
+        host.StepFrames(SettleFrames);
     }
 
     /// <summary>The rival's car carries one weapon alone, at a level, on its mount, as the car set-up mounts it.</summary>
@@ -279,14 +288,4 @@ public sealed class HeadlessRoad : IDisposable
     }
 
     static bool Shown(string panel) => Objects.FindByName(panel + "(Clone)") is { ActiveInHierarchy: true };
-
-    /// <summary>Keeps the errors the game logs and nothing else.</summary>
-    sealed class CountingLog : ILog
-    {
-        public readonly List<string> Errors = new();
-        public void Write(LogLevel level, string message)
-        {
-            if (level == LogLevel.Error) Errors.Add(message);
-        }
-    }
 }

@@ -1,52 +1,37 @@
 using System.Diagnostics;
+using MotorBrawl.ContentGen.Balance;
+using MotorBrawl.ContentGen.Design;
 using MotorBrawl.Engine;
 
 namespace MotorBrawl.Bench;
 
 /// <summary>
-/// A long session on one host, headless, on the shipped content: 1,000 stage battles walked over every
-/// gate, each with a scripted loadout (the car and its three mounts chosen by the gate), started with
-/// what the home screen's start does and fought to the decision, the result left with its continue; then 100
-/// arena matches fought round by round to the result, left with its button for the arena lobby, which the
-/// lobby's close leaves at the end. After each result it counts the scene objects (the shot pool and the
+/// A long session on one headless road, on the shipped content: 1,000 stage battles walked over every
+/// gate, each with the par player's loadout for the gate, started as the home screen's start does, driven
+/// at the rival to the decision, the result left with its continue; then 100 arena matches, the par
+/// player's two cars for each tier in turn, fought round by round to the result, left with its button for
+/// the arena lobby, which the lobby's close leaves at the end. After each result it counts the scene objects (the shot pool and the
 /// arena lobby apart), running routines and message handlers, and the managed memory after a full collection.
 /// Its targets: nothing logged as an error (a failing hook is logged as one); nothing left behind after a
-/// result (each gate comes home to the same counts on every later visit, each arena match back to the
-/// lobby as the second did, and home after the lobby as before the arena); managed memory after warm-up
-/// flat: each later pass over the gates (or run of matches) within 5 % of the first pass's mean. A run in which a fight was not decided proves nothing and fails.
+/// result (each gate comes home to the same counts on every later visit, each arena match after a first
+/// round of the tiers back to the lobby as the first of them did, and home after the lobby as before the arena); managed memory after warm-up
+/// flat: each later pass over the gates (or round of the tiers) within 5 % of the first pass's mean. A run in which a fight was not decided proves nothing and fails.
 /// </summary>
 public sealed class SoakBenchmark : IBenchmark
 {
-    const string Canvas = "UIRoot/UICanvas";
-    const string VictoryContinue = Canvas + "/Topbar/UIVictory(Clone)/VictoryPanel/Dynamic/ContinueBtn";
-    const string FailNext = Canvas + "/Topbar/UIFail(Clone)/FailPanel/Dynamic/First/NextBtn";
-    const string FragmentOk = Canvas + "/Popup/UIMessageTips(Clone)/GetFragment/Btn_OK";
-    const string ArenaVictoryContinue = Canvas + "/Topbar/UIArenaVictory(Clone)/" + UIArenaVictoryView.ContinuePath;
-    const string ArenaFailNext = Canvas + "/Topbar/UIArenaFail(Clone)/" + UIArenaFailView.NextPath;
     const string Lobby = "UIArena(Clone)";
-    const string LobbyClose = Canvas + "/Normal/" + Lobby + "/" + UIArenaView.ClosePath;
 
     const int StageBattles = 1000;
     const int ArenaMatches = 100;
-    const int StartFrames = 300;
-    // A gate's clock is under two minutes; the longest fight with its slow-motion ending fits well inside.
-    const int FightFrames = 60 * 150;
-    const int ResultFrames = 60 * 5;
     const int SettleFrames = 120;
+    // A won match's star flies into the lobby's ladder and a promotion plays: about four seconds.
+    const int LobbySettleFrames = 60 * 5;
     const double MemoryTolerance = 0.05;
-    /// <summary>Arena matches per memory pass.</summary>
-    const int ArenaPass = 20;
-    const int GuideStages = 50;
-    // The arena's first matches build what the lobby keeps (its garage, the pool's arena shots).
-    const int ArenaWarmUp = 2;
+    // One seed, so one run's draws are the next run's.
+    const int Seed = 1;
     // A quick look: this many stage battles and no arena, e.g. SOAK_BATTLES=400; SOAK_ARENA=N adds N matches.
     const string ShortRunVariable = "SOAK_BATTLES";
     const string ShortArenaVariable = "SOAK_ARENA";
-
-    static readonly int[] Cars = [10001, 10002, 10003, 10004, 10005, 10006, 10007, 10008, 10009, 10010, 10011, 10012, 10013, 10014, 10015, 10016];
-    static readonly int[] FrontWeapons = [50001, 50002, 50003, 50004, 50005, 50006, 50007, 50008, 50009, 50010];
-    static readonly int[] RoofWeapons = [60001, 60002, 60003, 60004, 60005, 60006, 60007, 60008];
-    static readonly int[] RearWeapons = [70001, 70002, 70003, 70004, 70005, 70006];
 
     public string Name => "soak";
 
@@ -128,18 +113,15 @@ public sealed class SoakBenchmark : IBenchmark
 
     public bool Run(TextWriter output)
     {
-        StaticReset.ResetAll();
-        // The desktop's forms of the ad network and the vibrator: the test forms keep every call they get.
-        var log = new CountingLog();
-        using var host = Host.CreateHeadless(new HostOptions { ContentRoot = BenchContent.Root(), Log = log, Settings = new MemorySettingsStore(), Vibration = new NoVibration(), AdWrapper = StandInAdWrapper.Desktop() });
-        // Nor does the desktop keep what it played: the headless recording mixer would grow with every sound.
-        host.Scene.System<AudioSystem>().Mixer = new SilentMixer();
-        GameBoot.BuildScene(host);
-        host.StepFrames(3);
-        // A player who has been through the tutorials: no guide stands over the start button.
-        for (int stage = 0; stage <= GuideStages; stage++) PlayerDataManager.Initial().SetGuideStage(stage);
+        using var road = new HeadlessRoad(Seed);
+        var host = road.Host;
+        var log = road.Log;
         int gates = ConfigManager.Initial().ConfigCheck.checkPoin.Count;
         if (gates == 0) throw new InvalidOperationException("the stage table has no gates");
+        int tiers = road.Tables.Arena.Length;
+        // Every loadout is worked out before the first battle, so none is measured as memory the battles keep.
+        var gatePar = Enumerable.Range(1, gates).Select(g => ParPlayer.AtGate(road.Tables, g)).ToArray();
+        var tierPar = Enumerable.Range(0, tiers).Select(t => ParPlayer.AtGate(road.Tables, ArenaTiers.GateOf(t), cars: 2)).ToArray();
 
         var firstVisit = new Dictionary<int, Counts>();
         var left = new Leftovers();
@@ -152,8 +134,7 @@ public sealed class SoakBenchmark : IBenchmark
         for (int i = 0; i < stageBattles; i++)
         {
             int gate = lastGate = i % gates + 1;
-            Stage(host, gate);
-            Tally(Fight(host), ref won, ref lost, ref undecided);
+            Tally(road.Stage(gatePar[gate - 1], Driver.Charge).Won, ref won, ref lost, ref undecided);
             host.StepFrames(SettleFrames);
             var counts = Count(host);
             // The first pass over the gates warms up; every later visit must come home as the second did.
@@ -167,14 +148,18 @@ public sealed class SoakBenchmark : IBenchmark
         var stageWall = wall.Elapsed;
 
         int arenaWon = 0, arenaLost = 0, arenaUndecided = 0;
-        var arenaMemory = new Memory(new List<long>(), ArenaPass);
+        // The first round of the tiers builds what the lobby keeps (its garage, the pool's arena shots, each tier's cars);
+        // a memory pass is a round of the tiers, as a stage pass is one over the gates.
+        int arenaWarmUp = tiers;
+        var arenaMemory = new Memory(new List<long>(), tiers);
         Counts? lobbyHome = null, afterLobby = null;
         for (int i = 0; i < arenaMatches; i++)
         {
-            Tally(Arena(host, Cars[i % Cars.Length], Cars[(i + 5) % Cars.Length]), ref arenaWon, ref arenaLost, ref arenaUndecided);
-            host.StepFrames(SettleFrames);
+            int tier = i % tiers;
+            Tally(road.Arena(tierPar[tier], tier).Won, ref arenaWon, ref arenaLost, ref arenaUndecided);
+            host.StepFrames(LobbySettleFrames);
             var counts = Count(host);
-            if (i < ArenaWarmUp - 1) continue;
+            if (i < arenaWarmUp) continue;
             if (lobbyHome is { } a) left.Compare($"arena match {i + 1}", a, counts);
             else lobbyHome = counts;
             arenaMemory.Samples.Add(ManagedBytes());
@@ -182,7 +167,9 @@ public sealed class SoakBenchmark : IBenchmark
         if (arenaMatches > 0)
         {
             // The player leaves the lobby for home: the stage scene the results rebuilt, as before the arena.
-            afterLobby = LeaveLobby(host);
+            road.LeaveLobby();
+            host.StepFrames(SettleFrames);
+            afterLobby = Count(host);
             if (firstVisit.TryGetValue(lastGate, out var home)) left.Compare("home after the arena lobby", home, afterLobby.Value);
         }
 
@@ -192,7 +179,7 @@ public sealed class SoakBenchmark : IBenchmark
         bool decided = undecided == 0 && arenaUndecided == 0;
         output.WriteLine($"stage battles: {stageBattles} over {gates} gates in {stageWall.TotalSeconds:0.0} s: won {won}, lost {lost}, not decided {undecided}");
         output.WriteLine($"arena matches: {arenaMatches}: won {arenaWon}, lost {arenaLost}, not decided {arenaUndecided}; whole soak {wall.Elapsed.TotalSeconds:0.0} s");
-        output.WriteLine($"{Verdict(noErrors)} 0 logged errors or exceptions: {log.ErrorCount} errors, {log.WarningCount} warnings, {log.Lines} lines in all");
+        output.WriteLine($"{Verdict(noErrors)} 0 logged errors or exceptions: {log.ErrorCount} errors, {log.WarningCount} warnings, {log.Lines} lines in all (apart: the won last gate's notice {log.Notices} times)");
         foreach (var e in log.Errors) output.WriteLine("  " + FirstLine(e));
         output.WriteLine($"{Verdict(nothingLeft)} no scene object, routine or handler left behind after a result: more objects at {left.Objects} homecomings, routines at {left.Routines}, handlers at {left.Handlers}");
         foreach (var g in left.First) output.WriteLine("  " + g);
@@ -217,133 +204,6 @@ public sealed class SoakBenchmark : IBenchmark
             default: undecided++; break;
         }
     }
-
-    /// <summary>The lobby's close, as the player presses it, then home settles; the counts there.</summary>
-    static Counts LeaveLobby(Host host)
-    {
-        host.MakeCurrent();
-        if (Shown("UIArena")) host.TapPath(LobbyClose);
-        host.StepFrames(SettleFrames);
-        return Count(host);
-    }
-
-    /// <summary>The gate and the loadout it scripts, then the battle built anew as coming home builds it.</summary>
-    static void Stage(Host host, int gate)
-    {
-        host.MakeCurrent();
-        var player = PlayerDataManager.Initial();
-        player.NextStage((gate - 1) / UIStageView.StageGates + 1, gate);
-        int car = Cars[gate % Cars.Length];
-        player.AddCar(car);
-        player.SetSelectCar(car);
-        player.CarEquipWeapon(car, 0, FrontWeapons[gate % FrontWeapons.Length]);
-        player.CarEquipWeapon(car, 1, RoofWeapons[gate % RoofWeapons.Length]);
-        player.CarEquipWeapon(car, 2, RearWeapons[gate % RearWeapons.Length]);
-        ReturnHome.Rebuild();
-        host.StepFrames(3);
-        if (Shown("UIGuide")) UIManager.Initial().UIClosePanel(UIPanel.UIGuide);
-    }
-
-    /// <summary>Starts as the home screen's start does, fights to the decision and leaves the result; true won, false lost, null when nothing was decided.</summary>
-    static bool? Fight(Host host)
-    {
-        host.MakeCurrent();
-        bool started = false, ended = false;
-        var bus = MessageManage.Initial();
-        void Started() => started = true;
-        void Ended() => ended = true;
-        bus.Logon(MessageEnum.ChangeGame, Started);
-        bus.Logon(MessageEnum.EndGame, Ended);
-        try
-        {
-            StartAsHome();
-            if (!StepUntil(host, () => started, StartFrames)) return null;
-            if (!StepUntil(host, () => ended, FightFrames)) return null;
-        }
-        finally
-        {
-            host.MakeCurrent();
-            bus.Remove(MessageEnum.ChangeGame, Started);
-            bus.Remove(MessageEnum.EndGame, Ended);
-        }
-        if (!StepUntil(host, () => Shown("UIVictory") || Shown("UIFail"), ResultFrames)) return null;
-        host.StepFrame();
-        bool won = Shown("UIVictory");
-        if (Objects.FindByPath(FragmentOk) is { ActiveInHierarchy: true })
-        {
-            host.TapPath(FragmentOk);
-            host.StepSeconds(0.3f);
-        }
-        // The box of a group's fifth gate and the tips pop up over the result; the player closes them.
-        CloseTips(host);
-        host.TapPath(won ? VictoryContinue : FailNext);
-        host.StepSeconds(0.5f);
-        CloseTips(host);
-        return Shown("UIHome") ? won : null;
-    }
-
-    /// <summary>What the home screen's start does: stage mode, the top bar frozen, the menus away, the battle screen and the camera's opening move.</summary>
-    static void StartAsHome()
-    {
-        Main.gameMode = GameMode.pve;
-        UIManager.Initial().UIFreezePanel(UIPanel.UIDisPlay);
-        var bus = MessageManage.Initial();
-        bus.Send(MessageEnum.ChangePos);
-        bus.Send(MessageEnum.BGMove);
-        bus.Send(MessageEnum.UIStageMoveOut);
-        UIManager.Initial().UIOpenPanel(UIPanel.UICombat);
-        Objects.FindByPath(GameBoot.MainCameraName)!.GetComponent<CameraMove>()!.Init();
-    }
-
-    /// <summary>An arena match between two slotted cars, started as the lobby starts it, fought to its result and left for the lobby.</summary>
-    static bool? Arena(Host host, int first, int second)
-    {
-        host.MakeCurrent();
-        var arena = ArenaDate.Initial();
-        arena.SelectAddCar(1);
-        arena.AddCar(first);
-        arena.SelectAddCar(2);
-        arena.AddCar(second);
-        arena.SelectAddCar(0);
-        Main.gameMode = GameMode.arena;
-        arena.SetInitialTime();
-        arena.ClearBringWeapon(arena.GetOneCar().carID, 1);
-        arena.ClearBringWeapon(arena.GetTwoCar().carID, 2);
-        var bus = MessageManage.Initial();
-        foreach (var id in new[] { MessageEnum.ChangePos, MessageEnum.UIStageMoveOut, MessageEnum.CreateArenaPlayer, MessageEnum.CreateArenaSceneInfo, MessageEnum.CreateArenaEnemy, MessageEnum.BGMove, MessageEnum.MoveArena })
-            bus.Send(id);
-        Objects.FindByPath(GameBoot.MainCameraName)!.GetComponent<CameraMove>()!.Init();
-        UIManager.Initial().UIOpenPanel(UIPanel.UIArenaCombat);
-        bus.Send(MessageEnum.ShowArenaTips);
-        // Three rounds at most, each with its clock, its ending and the fade between.
-        if (!StepUntil(host, () => Shown("UIArenaVictory") || Shown("UIArenaFail"), FightFrames * 3)) return null;
-        host.StepFrame();
-        bool won = Shown("UIArenaVictory");
-        host.TapPath(won ? ArenaVictoryContinue : ArenaFailNext);
-        host.StepFrame();
-        // The results rebuilt the stage battle behind the lobby they opened.
-        return Main.gameMode == GameMode.pve && Shown("UIArena") ? won : null;
-    }
-
-    static void CloseTips(Host host)
-    {
-        host.MakeCurrent();
-        if (!Shown("UIMessageTips")) return;
-        UIManager.Initial().UIClosePanel(UIPanel.UIMessageTips);
-        host.StepFrame();
-    }
-
-    static bool StepUntil(Host host, Func<bool> done, int maxFrames)
-    {
-        for (int i = 0; i < maxFrames; i++)
-        {
-            host.StepFrame();
-            if (done()) return true;
-        }
-        return false;
-    }
-
-    static bool Shown(string panel) => Objects.FindByName(panel + "(Clone)") is { ActiveInHierarchy: true };
 
     static Counts Count(Host host)
     {
@@ -393,21 +253,4 @@ public sealed class SoakBenchmark : IBenchmark
         int.TryParse(Environment.GetEnvironmentVariable(variable), out int n) && n > 0 ? n : null;
 
     static string FirstLine(string s) => s.Split('\n')[0];
-
-    /// <summary>Counts what the game logs and keeps only the first errors: a log kept whole would grow with the soak and be measured as its memory.</summary>
-    sealed class CountingLog : ILog
-    {
-        const int KeptErrors = 5;
-        public readonly List<string> Errors = new();
-        public int ErrorCount, WarningCount, Lines;
-
-        public void Write(LogLevel level, string message)
-        {
-            Lines++;
-            if (level == LogLevel.Warning) WarningCount++;
-            if (level != LogLevel.Error) return;
-            ErrorCount++;
-            if (Errors.Count < KeptErrors) Errors.Add(message);
-        }
-    }
 }
