@@ -9,7 +9,8 @@ namespace MotorBrawl.Bench;
 /// agreement by category. Met when every category's real win share is within
 /// <see cref="SharePoints"/> points of the model's and the model names the real majority's winner on at
 /// least <see cref="AgreementShare"/> of the samples. BALANCE_SEEDS sets the battles a sample
-/// (default <see cref="DefaultSeeds"/>), BALANCE_DRIVER=still leaves the stage car undriven. What the game
+/// (default <see cref="DefaultSeeds"/>), BALANCE_DRIVER=still leaves the stage car undriven,
+/// BALANCE_ROUNDS=1 prints every real arena round beside the model's (<see cref="ArenaRoundLog"/>). What the game
 /// logs as errors is printed, not judged: the soak judges that.
 /// </summary>
 public sealed class BalanceBenchmark : IBenchmark
@@ -30,6 +31,7 @@ public sealed class BalanceBenchmark : IBenchmark
     {
         int seeds = int.TryParse(Environment.GetEnvironmentVariable("BALANCE_SEEDS"), out int n) && n > 0 ? n : DefaultSeeds;
         var driver = Environment.GetEnvironmentVariable("BALANCE_DRIVER") == "still" ? Driver.Still : Driver.Charge;
+        bool rounds = Environment.GetEnvironmentVariable("BALANCE_ROUNDS") == "1";
         var wall = Stopwatch.StartNew();
         List<BalanceSample>? samples = null;
         List<WeaponProbe>? probes = null;
@@ -45,6 +47,7 @@ public sealed class BalanceBenchmark : IBenchmark
             foreach (var s in samples)
             {
                 s.Real.Add(s.Tier >= 0 ? road.Arena(s.Par, s.Tier) : road.Stage(s.Par, driver));
+                if (s.Tier >= 0 && rounds) ArenaRoundLog.Write(output, road, s, FirstSeed + seed);
             }
             errors += road.Log.ErrorCount;
             foreach (var e in road.Log.Errors.Take(3)) output.WriteLine($"  logged (seed {FirstSeed + seed}): {e.Split('\n')[0]}");

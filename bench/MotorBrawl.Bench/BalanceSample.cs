@@ -121,7 +121,7 @@ public sealed class BalanceSample(string category, string where, ParLoadout par,
             ModelFirstRounds = t.Arena[tier].arena.ToDictionary(o => o.id, o =>
             {
                 var theirs = ArenaModel.Opponent(t, o)[0];
-                var r = CombatModel.Fight(mine[0], theirs, ArenaModel.RoundSeconds, Hazard.None);
+                var r = CombatModel.Fight(mine[0], theirs, ArenaModel.RoundSeconds, Hazard.None, arena: true);
                 return new FirstRound(r.Seconds, 1 - r.PlayerHpLeft / mine[0].MaxHp, 1 - r.EnemyHpLeft / theirs.MaxHp);
             }),
         };

@@ -121,12 +121,22 @@ public sealed class HeadlessRoad : IDisposable
         FirstRound? first = null;
         var rounds = new System.Text.StringBuilder();
         bool running = false;
+        float roundStart = 0;
+        ArenaRounds.Clear();
         var outcome = Fight(StartArena, Driver.Still, () =>
         {
             if (ArenaCombatManager.Initial().GetCombat() is not { } v) return null;
             if (v.isGame)
             {
+                if (!running)
+                {
+                    var hub = ArenaCombatManager.Initial();
+                    ArenaRounds.Add(new ArenaRound(hub.playerCurIndex, hub.enemyCurIndex, v.playerSide.hp, v.playerSide.initHP, v.enemySide.hp, v.enemySide.initHP, 0, 0, 0, ""));
+                    roundStart = fought;
+                }
                 running = true;
+                ArenaRounds[^1] = ArenaRounds[^1] with { PlayerEnd = v.playerSide.hp, EnemyEnd = v.enemySide.hp, Seconds = fought - roundStart + Time.DeltaTime,
+                    Modifiers = ArenaRound.ModifiersOf(v.playerSide, v.enemySide) };
                 fought += Time.DeltaTime;
                 (playerLost, enemyLost) = (1 - Share(v.playerSide), 1 - Share(v.enemySide));
             }
@@ -150,6 +160,9 @@ public sealed class HeadlessRoad : IDisposable
         host.StepFrames(SettleFrames);
         return outcome with { Won = lobby ? won : null, Opponent = drawn };
     }
+
+    /// <summary>The last arena match's rounds in turn, as the screen's sides read while each ran.</summary>
+    public readonly List<ArenaRound> ArenaRounds = new();
 
     /// <summary>The lobby's close, as the player presses it, then home settles.</summary>
     public void LeaveLobby()

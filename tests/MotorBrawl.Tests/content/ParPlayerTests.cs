@@ -65,4 +65,26 @@ public sealed class ParPlayerTests
         Assert.Equal((0, 2), (even.RoundsWon, even.RoundsLost));
         Assert.Equal(2 * ArenaModel.RoundSeconds, even.Seconds);
     }
+
+    [Fact]
+    public void ALaterRoundsCarHealsFromItsMaximumAndOnlyTheSawsLandOtherwiseInTheArena()
+    {
+        // A repair of 10 % every 5 s on a car that comes in at half life: 2 % of its maximum a second.
+        var healer = new Fighter { MaxHp = 1000 };
+        healer.Weapons.Add(ContentGen.Balance.ArmedWeapon.RearWeapon(WeaponProfiles.For(70001), 10, 5, []));
+        var idle = new Fighter { MaxHp = 1000 };
+        var round = CombatModel.Fight(ArenaModel.WithHp(healer, 500), idle, ArenaModel.RoundSeconds, Hazard.None, arena: true);
+        Assert.Equal(900, round.PlayerHpLeft, 1f);
+        Assert.False(round.Won);
+
+        static float Dealt(int weapon, bool arena)
+        {
+            var me = new Fighter { MaxHp = 1000 };
+            me.Weapons.Add(ContentGen.Balance.ArmedWeapon.FrontOrRoof(WeaponProfiles.For(weapon), 100, null));
+            return 100_000 - CombatModel.Fight(me, new Fighter { MaxHp = 100_000 }, ArenaModel.RoundSeconds, Hazard.None, arena).EnemyHpLeft;
+        }
+        // The saw's rival drives itself in the arena and is thrown clear; drills and guns land as on the road.
+        Assert.InRange(Dealt(50004, arena: true), 0.1f * Dealt(50004, arena: false), 0.5f * Dealt(50004, arena: false));
+        foreach (int weapon in new[] { 50001, 60001, 60004 }) Assert.Equal(Dealt(weapon, arena: false), Dealt(weapon, arena: true));
+    }
 }

@@ -23,7 +23,7 @@ public static class ArenaModel
         float hpMine = mine[0].MaxHp, hpTheirs = theirs[0].MaxHp, seconds = 0;
         while (won < WinsToTake && lost < WinsToTake)
         {
-            var r = CombatModel.Fight(WithHp(mine[i], hpMine), WithHp(theirs[j], hpTheirs), RoundSeconds, Hazard.None);
+            var r = CombatModel.Fight(WithHp(mine[i], hpMine), WithHp(theirs[j], hpTheirs), RoundSeconds, Hazard.None, arena: true);
             seconds += r.Seconds;
             rounds += r.Won ? "W" : "L";
             if (r.Won)
@@ -50,10 +50,10 @@ public static class ArenaModel
             new[] { (car.front, car.frontLevel), (car.roof, car.roofLevel), (car.rear, car.rearLevel) }
                 .Where(w => w.Item1 != 0).Select(w => (t.WeaponShow(w.Item1)?.weaponType ?? 0, w.Item1, w.Item2)))).ToList();
 
-    /// <summary>A fighter as it stands in a later round: the same car and weapons with the life it has left.</summary>
-    static Fighter WithHp(Fighter f, float hp)
+    /// <summary>A fighter as it stands in a later round: the same car and weapons with the life it has left; its heals still count from its maximum.</summary>
+    public static Fighter WithHp(Fighter f, float hp)
     {
-        var copy = new Fighter { MaxHp = hp, Defense = f.Defense, DamageReduction = f.DamageReduction, MeleeThorns = f.MeleeThorns, RemoteThorns = f.RemoteThorns };
+        var copy = new Fighter { MaxHp = f.MaxHp, StartHp = Math.Min(hp, f.MaxHp), Defense = f.Defense, DamageReduction = f.DamageReduction, MeleeThorns = f.MeleeThorns, RemoteThorns = f.RemoteThorns };
         copy.Weapons.AddRange(f.Weapons);
         return copy;
     }

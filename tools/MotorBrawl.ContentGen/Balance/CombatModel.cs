@@ -23,12 +23,13 @@ public sealed record FightResult(bool Won, float Seconds, float PlayerHpLeft, fl
 public static class CombatModel
 {
     /// <summary>A stage battle with a clock of <paramref name="clock"/> seconds (no clock: infinity).</summary>
-    public static FightResult Fight(Fighter player, Fighter enemy, float clock, Hazard hazard)
+    /// <param name="arena">An arena round, where both cars drive themselves: the weapons land at their arena rates.</param>
+    public static FightResult Fight(Fighter player, Fighter enemy, float clock, Hazard hazard, bool arena = false)
     {
-        var p = Modifiers.Of(player, enemy);
-        var e = Modifiers.Of(enemy, player);
-        var toEnemy = Exchange(player, p, enemy, e);
-        var toPlayer = Exchange(enemy, e, player, p);
+        var p = Modifiers.Of(player, enemy, arena);
+        var e = Modifiers.Of(enemy, player, arena);
+        var toEnemy = Exchange(player, p, enemy, e, arena);
+        var toPlayer = Exchange(enemy, e, player, p, arena);
 
         float monsterOnPlayer = MonsterShells(hazard, hazard.MonsterAtPlayerOnly ? 1f : 0.5f, player, p);
         float monsterOnEnemy = MonsterShells(hazard, hazard.MonsterAtPlayerOnly ? 0f : 0.5f, enemy, e);
@@ -38,11 +39,11 @@ public static class CombatModel
         float enemyLoss = toEnemy.Damage + toPlayer.ThornsBack + HitMath.OverTime((int)hazard.PoisonPerSecond, enemy.DamageReduction)
             + monsterOnEnemy - toPlayer.Healed - e.HealPerSecond * enemy.MaxHp;
 
-        float tPlayer = TimeToFall(player.MaxHp, playerLoss);
-        float tEnemy = TimeToFall(enemy.MaxHp, enemyLoss);
-        if (tPlayer <= tEnemy && tPlayer <= clock) return new(false, tPlayer, 0, Left(enemy.MaxHp, enemyLoss, tPlayer));
-        if (tEnemy <= clock) return new(true, tEnemy, Left(player.MaxHp, playerLoss, tEnemy), 0);
-        float hpPlayer = Left(player.MaxHp, playerLoss, clock), hpEnemy = Left(enemy.MaxHp, enemyLoss, clock);
+        float tPlayer = TimeToFall(player.Hp, playerLoss);
+        float tEnemy = TimeToFall(enemy.Hp, enemyLoss);
+        if (tPlayer <= tEnemy && tPlayer <= clock) return new(false, tPlayer, 0, Left(enemy, enemyLoss, tPlayer));
+        if (tEnemy <= clock) return new(true, tEnemy, Left(player, playerLoss, tEnemy), 0);
+        float hpPlayer = Left(player, playerLoss, clock), hpEnemy = Left(enemy, enemyLoss, clock);
         return new(hpPlayer > hpEnemy, clock, hpPlayer, hpEnemy);
     }
 
@@ -52,18 +53,19 @@ public static class CombatModel
 
     static float TimeToFall(float hp, float lossPerSecond) => lossPerSecond > 0 ? hp / lossPerSecond : float.PositiveInfinity;
 
-    static float Left(float hp, float lossPerSecond, float seconds) => Math.Clamp(hp - lossPerSecond * seconds, 0, hp);
+    // A car that heals more than it loses climbs back toward its maximum, never past it.
+    static float Left(Fighter f, float lossPerSecond, float seconds) => Math.Clamp(f.Hp - lossPerSecond * seconds, 0, f.MaxHp);
 
     /// <summary>Per second: what the attacker's weapons take off the victim, what the victim's thorns return, what life steal heals.</summary>
     readonly record struct Flow(float Damage, float ThornsBack, float Healed);
 
-    static Flow Exchange(Fighter attacker, Modifiers a, Fighter victim, Modifiers v)
+    static Flow Exchange(Fighter attacker, Modifiers a, Fighter victim, Modifiers v, bool arena)
     {
         float damage = 0, thorns = 0, healed = 0;
         foreach (var w in attacker.Weapons)
         {
             var profile = w.Profile;
-            float rate = profile.Rear ? profile.Rate / w.Cooldown : profile.Rate;
+            float rate = profile.Rear ? profile.Rate / w.Cooldown : profile.RateIn(arena);
             float hit = HitOf(w, a, victim, v);
             switch (profile.Form)
             {

@@ -4,6 +4,9 @@ namespace MotorBrawl.ContentGen.Balance;
 public sealed class Fighter
 {
     public float MaxHp;
+    /// <summary>The life it takes the field with when that is less than its maximum (a later arena round); heals still count from the maximum.</summary>
+    public float? StartHp;
+    public float Hp => StartHp ?? MaxHp;
     public float Defense;
     public float DamageReduction;
     public float MeleeThorns;

@@ -7,14 +7,14 @@ namespace MotorBrawl.ContentGen.Balance;
 /// </summary>
 public readonly record struct Modifiers(float AttackUp, float DefenseUp, float SevereWound, float HealPerSecond)
 {
-    public static Modifiers Of(Fighter self, Fighter rival)
+    public static Modifiers Of(Fighter self, Fighter rival, bool arena = false)
     {
         float attackUp = 0, defenseUp = 0, severeWound = 0, heal = 0;
         foreach (var w in rival.Weapons)
         {
             var s = w.Special;
             if (s == null || w.Profile.Rear) continue;
-            float uptime = Math.Min(1f, w.Profile.Rate * CombatModel.Chance(s) * s.duration);
+            float uptime = Math.Min(1f, w.Profile.RateIn(arena) * CombatModel.Chance(s) * s.duration);
             switch (s.id)
             {
                 case Design.Ids.BuffAttackDown: attackUp -= s.value * uptime; break;

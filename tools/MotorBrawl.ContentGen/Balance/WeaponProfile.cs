@@ -55,6 +55,12 @@ public sealed record WeaponProfile(HitForm Form, Injury Injury, float Rate)
     /// <summary>Share of a salvo's missiles that fall on the rival (they land within 4 units of it, most of them beside it).</summary>
     public const float SalvoShare = 0.23f;
 
+    /// <summary>Front and roof weapons whose hits land otherwise in the arena, where both cars drive themselves: hits per second there.</summary>
+    public float? ArenaRate { get; init; }
+
+    /// <summary>Hits per second of a front or roof weapon in a stage battle or an arena round.</summary>
+    public float RateIn(bool arena) => arena && ArenaRate is { } r ? r : Rate;
+
     /// <summary>Whether the weapon acts on a cooldown read from its rear-weapon row.</summary>
     public bool Rear => Form is HitForm.Heal or HitForm.AttackUp or HitForm.DefenseUp or HitForm.RandomBuff || RearDamage;
 

@@ -11,6 +11,9 @@ public static class WeaponProfiles
     /// <summary>Saws strike once per touch, and their shove throws the rival off: a touch comes about every 2 s while the cars meet.</summary>
     const float SawTouches = 0.5f;
 
+    /// <summary>In the arena the saw's rival drives itself and is thrown clear as the light reward cars are: a touch about every 7 s.</summary>
+    const float ArenaSawTouches = 0.15f;
+
     /// <summary>A ram charges for 1.175 s and recharges for 1.5 s, and needs a touch to start: the cars are close enough that it always finds one.</summary>
     const float RamCycle = 2.675f;
     const float RamReadyShare = 1f;
@@ -38,9 +41,9 @@ public static class WeaponProfiles
         [50002] = new(HitForm.Ordinary, Injury.Contact, ContactStrikes * ContactShare),
         [50005] = new(HitForm.Piercing, Injury.Contact, ContactStrikes * ContactShare),
         [50006] = new(HitForm.Piercing, Injury.Contact, ContactStrikes * ContactShare),
-        [50004] = new(HitForm.Ordinary, Injury.Contact, SawTouches * ContactShare),
-        [50007] = new(HitForm.Ordinary, Injury.Contact, SawTouches * ContactShare),
-        [50010] = new(HitForm.Ordinary, Injury.Contact, SawTouches * ContactShare),
+        [50004] = new(HitForm.Ordinary, Injury.Contact, SawTouches * ContactShare) { ArenaRate = ArenaSawTouches * ContactShare },
+        [50007] = new(HitForm.Ordinary, Injury.Contact, SawTouches * ContactShare) { ArenaRate = ArenaSawTouches * ContactShare },
+        [50010] = new(HitForm.Ordinary, Injury.Contact, SawTouches * ContactShare) { ArenaRate = ArenaSawTouches * ContactShare },
         [30002] = new(HitForm.Ordinary, Injury.Contact, SawTouches * ContactShare),
         [30005] = new(HitForm.Ordinary, Injury.Contact, SawTouches * ContactShare),
         [50003] = new(HitForm.Ordinary, Injury.Contact, RamReadyShare / RamCycle),
