@@ -28,7 +28,7 @@ public sealed class CameraMove : Component
     public float MaxSize;
     public float MaiSize;
 
-    bool subscribed;
+    readonly Subscriptions subscriptions = new();
 
     public CameraMove()
     {
@@ -41,19 +41,10 @@ public sealed class CameraMove : Component
         main = SceneObject.GetComponent<ViewCamera>() ?? ViewCamera.Main;
         orgsize = main?.ViewSize ?? ViewCamera.DefaultViewSize;
         orgsizePos = Transform.Position;
-        var bus = MessageManage.Initial();
-        bus.Logon(MessageEnum.Camera, Restoration);
-        bus.Logon(MessageEnum.CloseCombat, CloseCombat);
-        subscribed = true;
+        subscriptions.On(MessageEnum.Camera, Restoration).On(MessageEnum.CloseCombat, CloseCombat);
     }
 
-    protected override void OnTeardown()
-    {
-        if (!subscribed) return;
-        var bus = MessageManage.Initial();
-        bus.Remove(MessageEnum.Camera, Restoration);
-        bus.Remove(MessageEnum.CloseCombat, CloseCombat);
-    }
+    protected override void OnTeardown() => subscriptions.RemoveAll();
 
     /// <summary>Starts the opening move toward the cars' midpoint; needs both cars.</summary>
     public void Init()

@@ -42,7 +42,7 @@ public abstract partial class PlayerCar : Component
 
     // The template's suspension, read before any change so repeated reads never add up.
     float baseFrequency;
-    bool subscribed;
+    readonly Subscriptions subscriptions = new();
 
     protected override void OnCreate()
     {
@@ -85,24 +85,15 @@ public abstract partial class PlayerCar : Component
     protected override void OnFirstTick()
     {
         CopyMotors();
-        var bus = MessageManage.Initial();
-        bus.Logon(MessageEnum.ChangeGame, ChangeGame);
-        bus.Logon(MessageEnum.PlayerDie, Die);
-        bus.Logon(MessageEnum.EndGame, CloseMove);
-        bus.Logon(MessageEnum.PropertyChange, GetCarProperty);
-        subscribed = true;
+        subscriptions
+            .On(MessageEnum.ChangeGame, ChangeGame)
+            .On(MessageEnum.PlayerDie, Die)
+            .On(MessageEnum.EndGame, CloseMove)
+            .On(MessageEnum.PropertyChange, GetCarProperty);
         GetCarProperty();
     }
 
-    protected override void OnTeardown()
-    {
-        if (!subscribed) return;
-        var bus = MessageManage.Initial();
-        bus.Remove(MessageEnum.ChangeGame, ChangeGame);
-        bus.Remove(MessageEnum.PlayerDie, Die);
-        bus.Remove(MessageEnum.EndGame, CloseMove);
-        bus.Remove(MessageEnum.PropertyChange, GetCarProperty);
-    }
+    protected override void OnTeardown() => subscriptions.RemoveAll();
 
     /// <summary>Reads speed, weight and mass of the car, then its suspension.</summary>
     public void GetCarProperty()

@@ -26,18 +26,7 @@ public sealed partial class Create : Component
     public SceneObject? enemyShadow;
     public UIArenaCombatModel? model;
 
-    (MessageEnum Id, Action Handler)[] Subscriptions => [
-        (MessageEnum.CreatePlayer, CreatePlayer),
-        (MessageEnum.CreateSceneInfo, CreateSceneInfo),
-        (MessageEnum.CreateActivity, CreateActivity),
-        (MessageEnum.CreateWorldBoss, CreateWorldBoss),
-        (MessageEnum.SelectCreatePlayer, SelectCreatePlayer),
-        (MessageEnum.CreateArenaPlayer, CreateArenaPlayer),
-        (MessageEnum.CreateArenaSceneInfo, CreateArenaSceneInfo),
-        (MessageEnum.CreateArenaEnemy, CreateArenaEnemy),
-    ];
-
-    bool subscribed;
+    readonly Subscriptions subscriptions = new();
 
     protected override void OnCreate()
     {
@@ -59,15 +48,16 @@ public sealed partial class Create : Component
     {
         CreateSceneInfo();
         CreatePlayer();
-        var bus = MessageManage.Initial();
-        foreach (var (id, handler) in Subscriptions) bus.Logon(id, handler);
-        subscribed = true;
+        subscriptions
+            .On(MessageEnum.CreatePlayer, CreatePlayer)
+            .On(MessageEnum.CreateSceneInfo, CreateSceneInfo)
+            .On(MessageEnum.CreateActivity, CreateActivity)
+            .On(MessageEnum.CreateWorldBoss, CreateWorldBoss)
+            .On(MessageEnum.SelectCreatePlayer, SelectCreatePlayer)
+            .On(MessageEnum.CreateArenaPlayer, CreateArenaPlayer)
+            .On(MessageEnum.CreateArenaSceneInfo, CreateArenaSceneInfo)
+            .On(MessageEnum.CreateArenaEnemy, CreateArenaEnemy);
     }
 
-    protected override void OnTeardown()
-    {
-        if (!subscribed) return;
-        var bus = MessageManage.Initial();
-        foreach (var (id, handler) in Subscriptions) bus.Remove(id, handler);
-    }
+    protected override void OnTeardown() => subscriptions.RemoveAll();
 }

@@ -25,7 +25,7 @@ public sealed class Attack_40001 : Component
     public float attackTime;
     public float cd;
 
-    bool subscribed;
+    readonly Subscriptions subscriptions = new();
     bool missingLogged;
 
     protected override void OnCreate()
@@ -38,19 +38,10 @@ public sealed class Attack_40001 : Component
     protected override void OnFirstTick()
     {
         cd = Rand.Range(MinCooldown, MaxCooldown);
-        var bus = MessageManage.Initial();
-        bus.Logon(MessageEnum.ChangeGame, ChangeGame);
-        bus.Logon(MessageEnum.EndGame, EndGame);
-        subscribed = true;
+        subscriptions.On(MessageEnum.ChangeGame, ChangeGame).On(MessageEnum.EndGame, EndGame);
     }
 
-    protected override void OnTeardown()
-    {
-        if (!subscribed) return;
-        var bus = MessageManage.Initial();
-        bus.Remove(MessageEnum.ChangeGame, ChangeGame);
-        bus.Remove(MessageEnum.EndGame, EndGame);
-    }
+    protected override void OnTeardown() => subscriptions.RemoveAll();
 
     public void ChangeGame()
     {

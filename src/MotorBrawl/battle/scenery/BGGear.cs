@@ -32,7 +32,7 @@ public sealed class BGGear : Component
     public int randomAnim;
     public SceneObject? hit_Pos;
 
-    bool subscribed;
+    readonly Subscriptions subscriptions = new();
 
     public BGGear() => moveTime = TickSeconds;
 
@@ -46,10 +46,7 @@ public sealed class BGGear : Component
             gearAnimator.Play(randomAnim == 1 ? OtherSpinState : SpinState);
             gearAnimator.Speed = 1f;
         }
-        var bus = MessageManage.Initial();
-        bus.Logon(MessageEnum.ChangeGame, ChangeGame);
-        bus.Logon(MessageEnum.EndGame, EndGame);
-        subscribed = true;
+        subscriptions.On(MessageEnum.ChangeGame, ChangeGame).On(MessageEnum.EndGame, EndGame);
         attack = model?.GetMapAttack() ?? 0;
         attackAudio = AudioManager.Initial().AddCombatSound(AudioSourcePanel.MapWeaponSound, AudioPanel.ATK_10004, HitVolume, true);
         MakeHitEffect();
@@ -71,13 +68,7 @@ public sealed class BGGear : Component
         obj_Hit.SetActive(false);
     }
 
-    protected override void OnTeardown()
-    {
-        if (!subscribed) return;
-        var bus = MessageManage.Initial();
-        bus.Remove(MessageEnum.ChangeGame, ChangeGame);
-        bus.Remove(MessageEnum.EndGame, EndGame);
-    }
+    protected override void OnTeardown() => subscriptions.RemoveAll();
 
     public void ChangeGame()
     {

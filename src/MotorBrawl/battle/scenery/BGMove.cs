@@ -18,7 +18,7 @@ public sealed class BGMove : Component
     public Transform? mainCamera;
     public bool isMove;
 
-    bool subscribed;
+    readonly Subscriptions subscriptions = new();
 
     protected override void OnCreate()
     {
@@ -32,14 +32,10 @@ public sealed class BGMove : Component
     protected override void OnFirstTick()
     {
         Lay(RestCameraX);
-        MessageManage.Initial().Logon(MessageEnum.BGMove, Move);
-        subscribed = true;
+        subscriptions.On(MessageEnum.BGMove, Move);
     }
 
-    protected override void OnTeardown()
-    {
-        if (subscribed) MessageManage.Initial().Remove(MessageEnum.BGMove, Move);
-    }
+    protected override void OnTeardown() => subscriptions.RemoveAll();
 
     public void Move() => isMove = true;
 

@@ -7,21 +7,17 @@ public sealed class EnemyBoos_40001 : Component
 {
     public AnimPlayer? animator;
 
-    bool subscribed;
+    readonly Subscriptions subscriptions = new();
 
     protected override void OnCreate() => animator = SceneObject.GetComponent<AnimPlayer>();
 
     protected override void OnFirstTick()
     {
-        MessageManage.Initial().Logon(MessageEnum.ChangeGame, ChangeGame);
-        subscribed = true;
+        subscriptions.On(MessageEnum.ChangeGame, ChangeGame);
         if (animator != null) animator.Speed = 0f;
     }
 
-    protected override void OnTeardown()
-    {
-        if (subscribed) MessageManage.Initial().Remove(MessageEnum.ChangeGame, ChangeGame);
-    }
+    protected override void OnTeardown() => subscriptions.RemoveAll();
 
     public void ChangeGame()
     {

@@ -16,7 +16,8 @@ public sealed class SkyDrift : Component
     public const float GlideSpeed = 2f;
 
     Transform? view, thrower;
-    bool following, subscribed;
+    readonly Subscriptions subscriptions = new();
+    bool following;
 
     protected override void OnCreate()
     {
@@ -26,14 +27,10 @@ public sealed class SkyDrift : Component
 
     protected override void OnFirstTick()
     {
-        MessageManage.Initial().Logon(MessageEnum.BGMove, Follow);
-        subscribed = true;
+        subscriptions.On(MessageEnum.BGMove, Follow);
     }
 
-    protected override void OnTeardown()
-    {
-        if (subscribed) MessageManage.Initial().Remove(MessageEnum.BGMove, Follow);
-    }
+    protected override void OnTeardown() => subscriptions.RemoveAll();
 
     void Follow() => following = true;
 

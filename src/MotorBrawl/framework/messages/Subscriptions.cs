@@ -1,6 +1,6 @@
 namespace MotorBrawl;
 
-/// <summary>A view's message subscriptions, made in order and all removed together at its teardown.</summary>
+/// <summary>A component's message subscriptions, made in order and all removed together at its teardown.</summary>
 public sealed class Subscriptions
 {
     readonly List<(MessageEnum Id, Action Handler)> made = new();
