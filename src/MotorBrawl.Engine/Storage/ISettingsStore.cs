@@ -4,6 +4,9 @@ namespace MotorBrawl.Engine;
 public interface ISettingsStore
 {
     bool HasKey(string key);
+
+    /// <summary>True when the key holds an integer rather than a text.</summary>
+    bool HasInt(string key);
     string GetString(string key, string defaultValue = "");
     void SetString(string key, string value);
     int GetInt(string key, int defaultValue = 0);

@@ -13,6 +13,8 @@ public class MemorySettingsStore : ISettingsStore
 
     public bool HasKey(string key) => Data.HasKey(key);
 
+    public bool HasInt(string key) => Data.Ints.ContainsKey(key);
+
     public string GetString(string key, string defaultValue = "") =>
         Data.Strings.TryGetValue(key, out var v) ? v : defaultValue;
 

@@ -6,6 +6,7 @@ public static class Settings
     static ISettingsStore Store => Host.Current.Settings;
 
     public static bool HasKey(string key) => Store.HasKey(key);
+    public static bool HasInt(string key) => Store.HasInt(key);
     public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
     public static void SetString(string key, string value) => Store.SetString(key, value);
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
