@@ -16,6 +16,9 @@ public static class Settings
     public static string GetBackupString(string key) => Store.GetBackupString(key);
     public static string KeepAside(string key, string text) => Store.KeepAside(key, text);
 
-    /// <summary>Writes what changed now instead of at the end of the frame.</summary>
-    public static void Save() => Store.Flush();
+    /// <summary>Writes what changed now instead of at the end of the frame; a failure is the host's to log and retry.</summary>
+    public static void Save() => Host.Current.SaveSettings();
+
+    /// <summary>True while the settings cannot be written.</summary>
+    public static bool Failing => Host.Current.SettingsFailing;
 }

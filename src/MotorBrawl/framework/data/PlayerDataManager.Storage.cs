@@ -52,7 +52,7 @@ public sealed partial class PlayerDataManager
         LoadPackData();
     }
 
-    /// <summary>Writes every key in one store write, then the ad-view counters and the arena record.</summary>
+    /// <summary>Writes every key, the ad-view counters and the arena record in one store write.</summary>
     public void Storage()
     {
         SavedText.Write(ShowKey, show);
@@ -66,15 +66,8 @@ public sealed partial class PlayerDataManager
         if (packData != null) SavedText.Write(DataPackKey, packData);
         VideoManager.Initial().StorageVideo();
         ArenaDate.Initial().Storage();
-        try
-        {
-            Settings.Save();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The store keeps the changes and writes them with the next flush.
-            Log.Error($"saving the player data failed: {e.Message}");
-        }
+        // A store that cannot write keeps the changes and tries again; the host logs it and the game tells the player.
+        Settings.Save();
     }
 
     /// <summary>Makes "Show", "PlayerData" and "TimeData" a new player's again.</summary>
