@@ -13,6 +13,7 @@ public sealed partial class PlayerDataManager
     {
         d.money = m.Clamp(d.money, 0, MoneyCap, "money");
         d.strongFossil = m.Clamp(d.strongFossil, 0, StrongFossilCap, "strongFossil");
+        d.name = CleanName(d.name, m);
         d.gate = m.Made(d.gate, NewGate, "gate");
         Sanitise(d.gate, m);
         d.audio = m.Made(d.audio, NewAudio, "audio");
