@@ -33,6 +33,7 @@ public sealed class SaveBoundsTests : IDisposable
         { "a held weapon without an id", PlayerDataManager.PlayerDataKey, p => p["holdWeapon"]!.AsArray().Add(JsonNode.Parse("{\"weaponId\":0,\"weaponLevel\":3}")), p => p.GetHoldWeapon().Count == 2 },
         { "negative coins", PlayerDataManager.PlayerDataKey, p => p["money"] = -1, p => p.GetRealMoney(CurrencyType.Money) == 0 },
         { "an activity kind of 99", PlayerDataManager.InterestKey, i => i["interest"] = 99, p => p.GetInterestEnum() == InterestEnum.Money },
+        { "an arena rank of 9", ArenaDate.DataArenaKey, a => a["rank"] = 9, _ => ArenaDate.Initial().arenaDate.rank == ArenaDate.TopRank },
     };
 
     // The same edits, for the run that has the good backup beside them.
