@@ -31,17 +31,6 @@ public class SettingsTests
     [Fact]
     public void HalvesOfSurrogatePairsAreDroppedFromAName() => Assert.Equal("ABCD", NameMasking.Clean("AB" + '\ud800' + "C" + '\udc00' + "D"));
 
-    /// <summary>Typed up to the field's limit, an emoji that does not fit goes whole, not as half a pair.</summary>
-    [Fact]
-    public void TheNameFieldTakesWholeCharactersOnly()
-    {
-        using var run = OpenSettings();
-        run.Tap(Setting + "Dynamic/Account/Field_Name");
-        run.Host.Type("ABCDEFGHIJK\U0001F600");
-        run.Tap(Setting + "Dynamic/Account/Btn_Save");
-        Assert.Equal("ABCDEFGHIJK", run.Player.GetName());
-    }
-
     /// <summary>A name the game did not write, read from the save, is stored as a typed one would be, and the battle shows it as it is.</summary>
     [Fact]
     public void ASavedNameIsCleanedAsATypedOneAndShownAsPlainText()
@@ -66,16 +55,21 @@ public class SettingsTests
         return run;
     }
 
-    /// <summary>Typing a listed word and pressing save without Enter: the edit ends first, so the saved name is masked.</summary>
-    [Fact]
-    public void TheSavedNameIsMaskedEvenWithoutEnter()
+    /// <summary>
+    /// Typing and pressing save without Enter: the edit ends first, so a listed word is masked in the
+    /// saved name; typed up to the field's limit, an emoji that does not fit goes whole, not as half a pair.
+    /// </summary>
+    [Theory]
+    [InlineData("my admin", "my *****")]
+    [InlineData("ABCDEFGHIJK\U0001F600", "ABCDEFGHIJK")]
+    public void TheSavedNameIsMaskedAndCutEvenWithoutEnter(string typed, string saved)
     {
         using var run = OpenSettings();
         Assert.Equal("设置", run.Label(Setting + "Static/Frame/FrameName"));
         run.Tap(Setting + "Dynamic/Account/Field_Name");
-        run.Host.Type("my admin");
+        run.Host.Type(typed);
         run.Tap(Setting + "Dynamic/Account/Btn_Save");
-        Assert.Equal("my *****", run.Player.GetName());
+        Assert.Equal(saved, run.Player.GetName());
     }
 
     [Fact]
