@@ -15,7 +15,7 @@ public sealed class FileSettingsStore : MemorySettingsStore
     // The main file on disk is one this run read or wrote whole: only such a file becomes the backup.
     bool mainIsGood;
 
-    // Set once something was kept aside: the backup may hold the last good form of it.
+    // Set once something was kept aside or taken from the backup: the backup may hold its last good form.
     bool backupHeld;
 
     // The backup as the run found it, taken before the first write replaces it.
@@ -93,6 +93,8 @@ public sealed class FileSettingsStore : MemorySettingsStore
         var aside = KeepFileAside(BackupPath);
         log.Write(LogLevel.Error, $"settings backup {BackupPath} is unreadable ({error}); kept as {aside}");
     }
+
+    public override void KeepBackup() => backupHeld = true;
 
     public override string KeepAside(string key, string text)
     {

@@ -24,6 +24,9 @@ public interface ISettingsStore
     /// </summary>
     string KeepAside(string key, string text);
 
+    /// <summary>Leaves the backup as it stands for the rest of the run: something was taken from it.</summary>
+    void KeepBackup();
+
     /// <summary>Writes pending changes now. The host also calls it after every frame.</summary>
     void Flush();
 }

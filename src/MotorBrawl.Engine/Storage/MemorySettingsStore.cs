@@ -52,6 +52,8 @@ public class MemorySettingsStore : ISettingsStore
 
     public virtual string GetBackupString(string key) => "";
 
+    public virtual void KeepBackup() { }
+
     /// <summary>Suffix of the key under which a text that could not be used is kept.</summary>
     public const string AsideSuffix = ".unreadable";
 

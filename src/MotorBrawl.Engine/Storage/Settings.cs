@@ -15,6 +15,7 @@ public static class Settings
 
     public static string GetBackupString(string key) => Store.GetBackupString(key);
     public static string KeepAside(string key, string text) => Store.KeepAside(key, text);
+    public static void KeepBackup() => Store.KeepBackup();
 
     /// <summary>Writes what changed now instead of at the end of the frame; a failure is the host's to log and retry.</summary>
     public static void Save() => Host.Current.SaveSettings();

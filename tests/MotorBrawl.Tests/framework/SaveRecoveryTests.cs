@@ -105,10 +105,12 @@ public sealed class SaveRecoveryTests : IDisposable
             var aside = Directory.GetFiles(Folder, "settings.json.PlayerData.unreadable-*");
             if (keptAside == null) Assert.Empty(aside);
             else Assert.Contains(keptAside, File.ReadAllText(Assert.Single(aside)));
-            // Saving does not put the unusable text over the good backup.
-            run.Player.Storage();
-            run.Player.Storage();
-            Assert.Equal(good, KeyIn(BackupPath, PlayerDataManager.PlayerDataKey));
+            // Saving does not put the file it came from over the good backup.
+            for (int save = 0; save < 2; save++)
+            {
+                run.Player.Storage();
+                Assert.Equal(good, KeyIn(BackupPath, PlayerDataManager.PlayerDataKey));
+            }
         }
         using var next = save.Boot();
         AssertEarnedRecordKept(next.Player);

@@ -52,7 +52,7 @@ public static class SavedText
         if (backupDiffers && Sound(key, backup, sanitise) is { } copy)
         {
             Log.Error($"saved data \"{key}\" {unusable}; {aside}loaded from the backup");
-            return Rewritten(key, copy);
+            return FromBackup(key, copy);
         }
         if (record != null)
         {
@@ -75,7 +75,7 @@ public static class SavedText
                 var backupMends = new LoadMends();
                 sanitise?.Invoke(recovered, backupMends);
                 backupMends.Report(key);
-                return Rewritten(key, recovered);
+                return FromBackup(key, recovered);
             }
             unusable += $"; the backup's copy neither ({backupReason})";
         }
@@ -124,6 +124,13 @@ public static class SavedText
             return;
         }
         Settings.SetString(key, text);
+    }
+
+    /// <summary>A record taken from the backup: the backup stays as it is for the run, and the key holds the record again.</summary>
+    static T FromBackup<T>(string key, T record) where T : class
+    {
+        Settings.KeepBackup();
+        return Rewritten(key, record);
     }
 
     /// <summary>The key holds a readable text again at once, as a record made afresh would.</summary>
