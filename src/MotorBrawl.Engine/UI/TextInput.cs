@@ -15,7 +15,7 @@ public sealed class TextInput : Selectable
     public UIAction<string> OnEndEdit { get; } = new();
     public UIAction<string> OnValueChanged { get; } = new();
 
-    /// <summary>Most UTF-16 units the field takes; 0 for no limit.</summary>
+    /// <summary>Most UTF-16 units the field takes, in whole characters; 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
 
     public bool IsFocused { get; private set; }
@@ -25,8 +25,7 @@ public sealed class TextInput : Selectable
         get => text;
         set
         {
-            text = value ?? "";
-            if (CharacterLimit > 0 && text.Length > CharacterLimit) text = text[..CharacterLimit];
+            text = Limited(value ?? "");
             Refresh();
         }
     }
@@ -65,15 +64,10 @@ public sealed class TextInput : Selectable
     /// <summary>This frame's typing: printable characters, Back, and Enter to end the edit.</summary>
     internal void Type(InputSystem input, UIEventSystem events)
     {
-        var typed = input.TypedText;
-        bool changed = false;
-        foreach (var c in typed)
-        {
-            if (char.IsControl(c)) continue;
-            if (CharacterLimit > 0 && text.Length >= CharacterLimit) break;
-            text += c;
-            changed = true;
-        }
+        var before = text;
+        // The limit cuts whole characters only: the two halves of an emoji arrive as two typed units.
+        text = Limited(text + string.Concat(input.TypedText.Where(c => !char.IsControl(c))));
+        bool changed = text != before;
         if (input.GetKeyDown(Key.Back) && text.Length > 0)
         {
             int cut = text.Length >= 2 && char.IsLowSurrogate(text[^1]) && char.IsHighSurrogate(text[^2]) ? 2 : 1;
@@ -87,6 +81,8 @@ public sealed class TextInput : Selectable
         }
         if (input.GetKeyDown(Key.Enter)) events.DropFocus(this);
     }
+
+    string Limited(string value) => CharacterLimit > 0 ? TextElements.Cut(value, CharacterLimit) : value;
 
     void Refresh()
     {

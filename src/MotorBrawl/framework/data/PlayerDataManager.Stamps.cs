@@ -23,9 +23,9 @@ public sealed partial class PlayerDataManager
         long now = NetworkTime.GetInstance().GetCurrentTime().Ticks;
         long today = CountdownManager.TodayTicks();
         d.resetTime.savedTime = m.Clamp(d.resetTime.savedTime, 0, MaxTicks, "resetTime");
-        d.firstLogon.firstLogonTime = m.Clamp(d.firstLogon.firstLogonTime, 0,
+        d.firstLogon.firstLogonTime = m.Stamp(d.firstLogon.firstLogonTime, 0,
             Math.Min(MaxTicks, now + TimeSpan.TicksPerSecond * (NoviceWindowSeconds + ClockSlackSeconds)), "firstLogon");
-        d.SecondDayTime = m.Clamp(d.SecondDayTime, 0,
+        d.SecondDayTime = m.Stamp(d.SecondDayTime, 0,
             Math.Min(MaxTicks, today + TimeSpan.TicksPerSecond * (CountdownManager.DaySeconds + ClockSlackSeconds)), "SecondDayTime");
     }
 }
