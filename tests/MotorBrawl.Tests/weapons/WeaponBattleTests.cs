@@ -96,28 +96,40 @@ public sealed class WeaponBattleTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void APoisonMortarsShellComesDownOnTheRivalAndPoisonsIt(bool onThePlayersCar)
+    public void APoisonMortarFiresAlongItsFixedMuzzle_AndItsShellComesDownOnTheRivalNoseToNose(bool onThePlayersCar)
     {
         using var run = BattleSupport.BootBattle();
         var hub = CombatManager.Initial();
         var (shooter, target) = onThePlayersCar ? (hub.GetPlayer()!, hub.GetEnemy()!) : (hub.GetEnemy()!, hub.GetPlayer()!);
-        ArmRear(shooter, 70004);
+        var muzzle = ArmRear(shooter, 70004).Transform.Find("Pos")!;
+        float fixedAngle = Resources.Load<SceneObject>(WeaponKit.TemplateFolder, "70004")!.Transform.Find("Pos")!.LocalEulerAngles.Z;
+        Assert.True(fixedAngle is > 300f and < 360f, $"the template's muzzle points down ({fixedAngle}°)");
         var screen = run.StartGateBattle();
         run.StepUntil(MessageEnum.ChangeGame);
         screen.playerSide.hp = screen.playerSide.initHP = screen.enemySide.hp = screen.enemySide.initHP = 100000f;
         var side = onThePlayersCar ? screen.enemySide : screen.playerSide;
 
-        // The cars stand apart: the mortar's cooldown and launch come round, and its shell must land.
+        // The player's car drives into the enemy and stays nose to nose; every shell leaves along the
+        // muzzle as the template set it, whatever the rival's place, and one must land.
+        int shells = 0;
         bool poisoned = false;
         for (int i = 0; i < 60 * 12 && !poisoned; i++)
         {
-            run.Host.StepFrame();
+            run.Hold(SwipeDirection.Right, 1);
+            var flying = Shells(run).Where(b => b.isEquip == onThePlayersCar).ToList();
+            shells = Math.Max(shells, flying.Count);
+            Assert.Equal(fixedAngle, muzzle.LocalEulerAngles.Z, 3);
             poisoned = Poisons(target).Count > 0;
         }
+        Assert.True(shells > 0, "the mortar fired");
         Assert.True(poisoned, "a shell hit the rival and left its poison");
         Assert.True(side.hp < side.initHP, "the shell hurt the rival");
         Assert.DoesNotContain(run.Log.Entries, e => e.Level == LogLevel.Error);
     }
+
+    /// <summary>The mortar shells in flight.</summary>
+    static List<Bullet_70004> Shells(GameHarness run) =>
+        run.Host.Scene.Roots.SelectMany(r => r.GetComponentsInChildren<Bullet_70004>()).Where(b => b.SceneObject.ActiveInHierarchy).ToList();
 
     /// <summary>A poison mortar's shell fired at the car from <paramref name="distance"/> behind it, with a value.</summary>
     static SceneObject Shell(SceneObject victim, bool isEquip, float value, float distance)
@@ -143,8 +155,12 @@ public sealed class WeaponBattleTests
         Mounted(car, mount, id).AddComponent<WeaponManager>().Init(car.Tag == WeaponKit.PlayerTag, id, 20);
 
     /// <summary>A rear weapon in place of what the car's rear mount carried, at a value of 20.</summary>
-    static void ArmRear(SceneObject car, int id) =>
-        Mounted(car, "Three", id).AddComponent<WeaponManager>().Init(car.Tag == WeaponKit.PlayerTag, id, 20f);
+    static SceneObject ArmRear(SceneObject car, int id)
+    {
+        var weapon = Mounted(car, "Three", id);
+        weapon.AddComponent<WeaponManager>().Init(car.Tag == WeaponKit.PlayerTag, id, 20f);
+        return weapon;
+    }
 
     static SceneObject Mounted(SceneObject car, string mount, int id)
     {
