@@ -55,7 +55,7 @@ public sealed class WeaponBattleTests
     }
 
     [Fact]
-    public void APoisonOnTheWinningCarEndsWithTheFight_AndNothingOfItWaitsAtHome()
+    public void APoisonOnTheWinningCarTicksOnAfterTheFight_ItsBarFallsToZeroButTheVictoryStands_AndNothingOfItWaitsAtHome()
     {
         using var run = BattleSupport.BootBattle();
         var hub = CombatManager.Initial();
@@ -77,18 +77,30 @@ public sealed class WeaponBattleTests
         // The player wins while the poison has two ticks to come and the second shell flies.
         hub.EnemyTrueDamage(int.MaxValue / 2, TheInjuryType.None);
         run.StepUntil(MessageEnum.EndGame, 5);
-        Assert.Empty(Poisons(player));
-        float beforeLate = screen.hpPlayer;
-        run.Host.StepSeconds(1.5f);
-        Assert.True(screen.hpPlayer < beforeLate, "the late shell still hurts as it lands");
+        Assert.Single(Poisons(player));
+        run.Host.StepSeconds(0.5f);
         Assert.False(Objects.Alive(late) && late.ActiveInHierarchy, "the late shell came down");
+        Assert.Equal(2, Poisons(player).Count);
+
+        // The late ticks take the winner's life below 0: its bar shows 0, and the victory stands.
+        screen.hpPlayer = 1f;
+        int ticks = 0;
+        for (int i = 0; i < 60 * 4 && Poisons(player).Count > 0; i++)
+        {
+            float before = screen.hpPlayer;
+            run.Host.StepFrame();
+            if (screen.hpPlayer != before) ticks++;
+        }
         Assert.Empty(Poisons(player));
-        float atTheEnd = screen.hpPlayer;
+        Assert.True(ticks >= 1, "the poisons ticked after the fight was decided");
+        Assert.Equal(0f, screen.hpPlayer);
+        Assert.Equal("0", run.Label(CombatScreen.PlayerHPShowPath));
+        Assert.False(screen.isGame);
 
         run.StepUntil(() => run.PanelOn(UILayer.Topbar, UIPanel.UIVictory)?.ActiveSelf == true, "the victory panel", 600);
+        Assert.Null(run.PanelOn(UILayer.Topbar, UIPanel.UIFail));
         run.Tap(SceneBoot.Canvas + "/Topbar/UIVictory(Clone)/VictoryPanel/Dynamic/ContinueBtn");
         run.Host.StepSeconds(4f);
-        Assert.Equal(atTheEnd, screen.hpPlayer);
         Assert.Empty(run.Host.Scene.Roots.Where(r => r.Name != ShotPool.RootName).SelectMany(r => r.GetComponentsInChildren<Buff_70004>()));
         Assert.DoesNotContain(run.Log.Entries, e => e.Level == LogLevel.Error);
     }
