@@ -115,9 +115,11 @@ public sealed class OpponentBattleTests
     }
 
     [Fact]
-    public void AnArenaOpponentFieldsItsFirstCarThenItsSecondOnceThePlayerWinsARound()
+    public void AnArenaOpponentFieldsItsFirstCarThenItsSecondOnceThePlayerWinsARound_OverAShadowAtItsPlainScale()
     {
         using var run = BattleSupport.BootBattle();
+        // On the road the builder prepares the shadow before the set-up, which narrows it.
+        Assert.Equal(EnemyShadow.CarScale, CombatManager.Initial().GetEnemy()!.GetComponent<Enemy>()!.Car.shadow!.LocalScale);
         Main.gameMode = GameMode.arena;
         var model = ModelManager.Initial().GetT<UIArenaCombatModel>()!;
         model._checkPoinArena = new CheckPoinArena
@@ -134,8 +136,9 @@ public sealed class OpponentBattleTests
         var three = first.GetComponent<EnemyMoreWheel>()!.Car;
         Assert.Equal([50001, 70001], three.weapons.Select(w => w.WeaponId));
         Assert.Equal(ItemManager.Initial().GetBuffWeaponUpgrade(70001, 4)!.buffUpgradeAttack, three.weapons[1].Attack);
-        // The builder prepares the shadow before the set-up, which then scales it.
-        Assert.Equal(EnemyShadow.CarScale, three.shadow!.LocalScale);
+        // The set-up narrows the shadow as on the road; the arena's builder then sets it back to its plain scale.
+        Assert.Equal(System.Numerics.Vector3.One, three.shadow!.LocalScale);
+        Assert.True(three.shadow.SceneObject.ActiveSelf);
 
         UIArenaCombatView.winner = WinnerStatus.Player;
         run.Bus.Send(MessageEnum.CreateArenaEnemy);
@@ -144,6 +147,7 @@ public sealed class OpponentBattleTests
         Assert.False(Objects.Alive(first));
         var second = ArenaCombatManager.Initial().enemy2!.GetComponent<Enemy>()!.Car;
         Assert.Equal([50004, 60001], second.weapons.Select(w => w.WeaponId));
+        Assert.Equal(System.Numerics.Vector3.One, second.shadow!.LocalScale);
         Assert.Equal(10012, second.weapons[0].Weapon.GetComponentInParent<EnemyParent>()!.poin);
     }
 
