@@ -99,6 +99,29 @@ public sealed class ArenaWeaponLoadoutTests
     }
 
     [Fact]
+    public void TheSupplyCarsCardShowsItsCrateOnTheRearUntilARearWeaponIsPicked_AsTheRoadsGarageDoes()
+    {
+        using var run = OpenSlot(1, 10008, 0, r =>
+        {
+            r.Player.AddWeapon(10008, ArenaDate.RearType);
+            r.Player.AddCar(10008, ArenaDate.RearType, 10008);
+        });
+        var rearPoint = run.At<Image>(Garage + UIArenaRefit.CarShowPath + "/CarItem10008(Clone)/" + CarItem.RearPoint.Path);
+        Assert.True(rearPoint.SceneObject.ActiveInHierarchy);
+        Assert.Equal("10008", rearPoint.Sprite!.Name);
+
+        var plain = Card(run, 70001);
+        ShowTab(run, GarageDesk.RearDown);
+        Press(plain, WeaponItem.BtnSelect.Path);
+        Assert.Equal("70001", rearPoint.Sprite!.Name);
+
+        Press(plain, ArenaWeaponItem.BtnDisboard.Path);
+        Assert.Empty(ArenaDate.Initial().GetOneCar().weaponList);
+        Assert.True(rearPoint.SceneObject.ActiveInHierarchy);
+        Assert.Equal("10008", rearPoint.Sprite!.Name);
+    }
+
+    [Fact]
     public void AWeaponEitherSlotCarriesShowsItsUnequipButtonWhichTakesItOff()
     {
         using var run = OpenSlot(2, 10001, 10003, r =>
