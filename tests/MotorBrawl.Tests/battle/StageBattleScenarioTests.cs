@@ -120,6 +120,26 @@ public sealed class StageBattleScenarioTests
     }
 
     [Fact]
+    public void ADoubleKnockOutLoses_AndBothBarsShowZero()
+    {
+        using var run = BattleSupport.BootBattle();
+        var hub = CombatManager.Initial();
+        var screen = run.StartGateBattle();
+        run.StepUntil(MessageEnum.ChangeGame);
+        var seen = run.Record(BattleSupport.FightEnd);
+        // True damage takes both below 0 in one frame, the enemy deeper: the player is tested first.
+        hub.PlayerTrueDamage((int)screen.hpPlayer + 10, TheInjuryType.None);
+        hub.EnemyTrueDamage((int)screen.hpEnemy + 50, TheInjuryType.None);
+        Assert.True(screen.hpEnemy < screen.hpPlayer && screen.hpPlayer < 0f);
+        run.StepUntil(MessageEnum.EndGame, 2);
+        Assert.Equal(MessageEnum.PlayerDie, seen[0]);
+        Assert.Equal((0f, 0f), (screen.hpPlayer, screen.hpEnemy));
+        Assert.Equal(("0", "0"), (run.Label(UICombatView.PlayerHPShowPath), run.Label(UICombatView.EnemyHPShowPath)));
+        run.StepUntil(() => run.PanelOn(UILayer.Topbar, UIPanel.UIFail)?.ActiveSelf == true, "the defeat panel", ResultFrames);
+        Assert.Equal(("0", "0"), (run.Label(UICombatView.PlayerHPShowPath), run.Label(UICombatView.EnemyHPShowPath)));
+    }
+
+    [Fact]
     public void TheWorldBossStartsAtItsFullLife()
     {
         using var run = BattleSupport.BootBattle();
