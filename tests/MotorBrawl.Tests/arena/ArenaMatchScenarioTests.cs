@@ -31,6 +31,10 @@ public sealed class ArenaMatchScenarioTests
         Assert.NotNull(model._checkPoinArena.oneCar);
         Assert.Same(model._checkPoinArena, UIArenaCombatView.poin);
         Assert.True(Objects.Alive(hub.GetPlayer()) && Objects.Alive(hub.GetEnemy()));
+        // The opponent's car stands over its shadow at the shadow's plain scale.
+        var opponent = hub.GetEnemy()!;
+        var shadow = (opponent.GetComponent<Enemy>()?.Car ?? opponent.GetComponent<EnemyMoreWheel>()!.Car).shadow!;
+        Assert.Equal(System.Numerics.Vector3.One, shadow.LocalScale);
         Assert.Equal("20", run.Label(ArenaSupport.ArenaCombatPath + "/" + UIArenaCombatView.CountDownPath));
         Assert.Equal(screen.playerInitHP, screen.hpPlayer);
         Assert.NotEqual("", hub.GetName());
