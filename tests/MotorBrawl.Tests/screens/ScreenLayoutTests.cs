@@ -162,7 +162,7 @@ public sealed class ScreenLayoutTests
     }
 
     [Fact]
-    public void TheTransitionCoverHidesTheJoystickAndItsFlagLeavesBeforeTheBattleShows()
+    public void TheTransitionCoverHidesTheJoystickAndItsFlagShowsOnlyOnTheClosedCover()
     {
         using var run = ScreenRun.Shipped();
         run.Bus.Send(MessageEnum.ShowStageAnim);
@@ -170,7 +170,6 @@ public sealed class ScreenLayoutTests
         var shade = cover.GetComponent<Image>()!;
         var fade = cover.GetComponent<GroupFade>()!;
         var emblem = run.At(ScreenRun.Stage + "Dynamic/Transition/" + TransitionGraph.EmblemPath);
-        var transition = run.At<AnimPlayer>(ScreenRun.Stage + "Dynamic/Transition");
         var canvas = run.At<Canvas>(SceneBoot.Canvas);
         var drawn = new List<Graphic>();
         int underCover = 0;
@@ -178,8 +177,7 @@ public sealed class ScreenLayoutTests
         {
             run.Host.StepFrame();
             if (!cover.ActiveInHierarchy || fade.Alpha <= 0f) continue;
-            Assert.False(fade.Alpha < 1f && emblem.Transform.LocalScale.X > 0f && transition.IsPlaying(TransitionGraph.End),
-                $"the flag hangs over the battle as the cover opens, at frame {frame}");
+            Assert.False(fade.Alpha < 1f && emblem.Transform.LocalScale.X > 0f, $"the flag hangs over the screen behind the cover, at frame {frame}");
             var joystick = run.PanelOn(UILayer.Etch, UIPanel.UIEtch)?.GetComponentsInChildren<Image>().Where(i => i.IsActiveAndEnabled && i.Sprite != null).ToList();
             if (joystick is not { Count: > 0 }) continue;
             underCover++;

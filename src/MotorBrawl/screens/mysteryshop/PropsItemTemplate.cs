@@ -8,6 +8,8 @@ public static class PropsItemTemplate
 {
     public const string Name = "PropsItem";
     public static readonly System.Numerics.Vector2 Size = V(900, 360);
+    // The card's own face, darkened: the shade keeps the card's rounded corners.
+    static readonly Color Shade = new(0.1f, 0.12f, 0.25f, 0.6f);
     static readonly System.Numerics.Vector2 BoughtPlate = V(220, 64), BoughtAt = V(-280, -30);
 
     [ObjectTemplate(UIManager.PrefabFolder, Name)]
@@ -37,7 +39,9 @@ public static class PropsItemTemplate
 
         // Over the whole card, so a bought good takes no more presses. The mark and "已购买" stand on the
         // weapon's frame, clear of the dimmed price, which stays readable under the shade.
-        var obtained = UIBuild.Image(weapon, "Obtained", Size, Kit("panel_dim"), V(280, 0)).SceneObject;
+        var shade = UIBuild.Image(weapon, "Obtained", Size, Kit("panel_card"), V(280, 0));
+        shade.Color = Shade;
+        var obtained = shade.SceneObject;
         Decor(obtained, "Image", V(130, 130), V(-280, 95), null);
         Decor(obtained, "Plate", BoughtPlate, BoughtAt, Kit("panel_counter"));
         Text(obtained, "AwardMoney", "", BoughtPlate, BoughtAt, 40, Color.White);

@@ -21,10 +21,12 @@ public static class TransitionGraph
     public const string EmblemPath = "Cover/Emblem";
 
     // Closed by 0.6 s, so the battle is built out of sight at the cue; open again by 1.2 s. The emblem
-    // is gone before the cover starts to open, so it never hangs over the battle behind.
+    // shows only on the closed cover: it pops up once the cover is shut and is gone before it opens,
+    // so it never hangs over the screens behind.
     const float CloseSeconds = 0.6f;
     const float OpenFrom = 0.3f;
     const float OpenSeconds = 1.2f;
+    const float EmblemPop = 0.2f;
     static readonly Color CoverColor = Color.FromBytes(0x1b, 0x22, 0x40);
     static readonly Vector2 EmblemSize = new(256f, 256f);
 
@@ -75,7 +77,8 @@ public static class TransitionGraph
         var close = new AnimClip(Start)
             .AddActive(CoverPath, (0f, true))
             .AddGroupAlpha(CoverPath, (0f, 0f), (CloseSeconds, 1f), (ClipSeconds, 1f))
-            .AddScale(EmblemPath, (0f, Vector3.Zero), (CloseSeconds, new Vector3(1.2f, 1.2f, 1f)), (CueSeconds, Vector3.One), (ClipSeconds, Vector3.One));
+            .AddScale(EmblemPath, (0f, Vector3.Zero), (CloseSeconds, Vector3.Zero), (CloseSeconds + EmblemPop, new Vector3(1.2f, 1.2f, 1f)),
+                (CueSeconds, Vector3.One), (ClipSeconds, Vector3.One));
         var open = new AnimClip(End)
             .AddGroupAlpha(CoverPath, (0f, 1f), (OpenFrom, 1f), (OpenSeconds, 0f), (ClipSeconds, 0f))
             .AddScale(EmblemPath, (0f, Vector3.One), (OpenFrom, Vector3.Zero), (ClipSeconds, Vector3.Zero))
