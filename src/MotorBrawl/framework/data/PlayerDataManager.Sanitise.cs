@@ -119,13 +119,13 @@ public sealed partial class PlayerDataManager
         shop.all = Clean(shop.all, m, "all");
         if (shop.goods != null) shop.goods = Clean(shop.goods, m, "goods");
         shop.debris = Clean(shop.debris, m, "debris");
-        shop.data = m.Clamp(shop.data, MinUnixSeconds, CountdownManager.MidnightStamp() + ClockSlackSeconds, "data");
+        shop.data = m.Clamp(shop.data, MinUnixSeconds, LatestMidnightStamp(), "data");
     }
 
     static void Sanitise(PackData p, LoadMends m)
     {
         if (p.gift != null) p.gift.goodsEffect = m.Made(p.gift.goodsEffect, () => new GoodsEffect(), "gift.goodsEffect");
-        p.logonTime = m.Clamp(p.logonTime, MinUnixSeconds, CountdownManager.MidnightStamp() + ClockSlackSeconds, "logonTime");
+        p.logonTime = m.Clamp(p.logonTime, MinUnixSeconds, LatestMidnightStamp(), "logonTime");
     }
 
     static void Sanitise(Interest i, LoadMends m)

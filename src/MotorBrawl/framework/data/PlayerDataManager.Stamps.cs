@@ -12,6 +12,12 @@ public sealed partial class PlayerDataManager
     static readonly long MaxTicks = DateTime.MaxValue.Ticks;
     static readonly long MinUnixSeconds = (DateTime.MinValue - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerSecond;
 
+    /// <summary>
+    /// The latest day stamp a record may hold: tomorrow's midnight stamp. The load holds the saved
+    /// stamps to it, and the run holds the shop's to it when the clock goes back.
+    /// </summary>
+    internal static long LatestMidnightStamp() => CountdownManager.MidnightStamp() + ClockSlackSeconds;
+
     static void BoundStamps(PlayerData d, LoadMends m)
     {
         long now = NetworkTime.GetInstance().GetCurrentTime().Ticks;
