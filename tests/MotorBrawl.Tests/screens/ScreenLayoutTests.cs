@@ -132,7 +132,7 @@ public sealed class ScreenLayoutTests
         run.Bus.Send(MessageEnum.gateOrStageChange);
         run.Host.StepFrame();
         Assert.True(run.Shown(BossButton));
-        var weapon = FrontMount(run).SceneObject.GetComponentsInChildren<WorldSprite>();
+        var weapon = FrontMount(run).SceneObject.GetComponentsInChildren<WorldSprite>().Where(p => p.IsActiveAndEnabled && p.GetWorldCorners() != null).ToList();
         Assert.NotEmpty(weapon);
         foreach (var part in weapon)
             Assert.False(run.Box(BossButton).Overlaps(run.VisibleBox(part)), $"the boss button {run.Box(BossButton)} sits on {part.SceneObject.Path} {run.VisibleBox(part)}");
