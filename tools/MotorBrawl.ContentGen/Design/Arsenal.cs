@@ -86,6 +86,15 @@ public static class Arsenal
 
     public static WeaponSpec Weapon(int id) => Weapons.Single(w => w.Id == id);
 
+    /// <summary>The gate a weapon's worth is set at: the road's middle, an enemy car with all three mounts on plain ground.</summary>
+    public const int RarityGate = 92;
+
+    /// <summary>Damage a second a weapon of each rarity deals at <see cref="RarityGate"/>, alone in a fight; rear weapons work beside the others and deal less.</summary>
+    public const int CommonFigure = 90, RareFigure = 105, EpicFigure = 120, RearFigure = 50;
+
+    /// <summary>The damage a second a weapon is worth at <see cref="RarityGate"/>: its rarity's, or the rear figure.</summary>
+    public static int Figure(WeaponSpec w) => w.IsRear ? RearFigure : w.Cost switch { Common => CommonFigure, Rare => RareFigure, _ => EpicFigure };
+
     /// <summary>The rear weapon's value at a level: buffs add their step per level, damage grows like attack.</summary>
     public static float RearValue(WeaponSpec w, int level) =>
         w.Type == Ids.TypeRear ? w.Base + w.Step * level : Curves.Attack(w.Base, level);
