@@ -34,11 +34,10 @@ public sealed class UpgradeCheck(GameTables t, LostBoss lost)
             float hardest = HardestHit(me, row);
             float taken = Taken(before, me.MaxHp);
             float price = taken > 0 ? gained / taken : 0;
-            float bought = Seconds(after) - Seconds(before);
-            bool wonMore = after.Count(r => r.Won == true) > before.Count(r => r.Won == true);
-            bool ok = hardest <= gained && (wonMore || bought >= LifeShare * price);
+            float bought = Seconds(Lost(after)) - Seconds(Lost(before));
+            bool ok = hardest <= gained && (WonMore(after, before) || bought >= LifeShare * price);
             Met &= ok;
-            lines.Add($"    life +1: +{gained:0} hp against a hardest hit of {hardest:0}; survived {Seconds(before):0.0} -> {Seconds(after):0.0} s (+{bought:0.0}, worth {price:0.0} s at {taken:0}/s taken), won {after.Count(r => r.Won == true)}/{after.Count}{(ok ? "" : "  <- does not show")}");
+            lines.Add($"    life +1: +{gained:0} hp against a hardest hit of {hardest:0}; lost fights lasted {Seconds(Lost(before)):0.0} -> {Seconds(Lost(after)):0.0} s (+{bought:0.0}, worth {price:0.0} s at {taken:0}/s taken), won {after.Count(r => r.Won == true)}/{after.Count}{(ok ? "" : "  <- does not show")}");
         }
         foreach (var w in h.Weapons.Where(w => WeaponProfiles.For(w.Id).Harms))
         {
@@ -47,10 +46,11 @@ public sealed class UpgradeCheck(GameTables t, LostBoss lost)
             if (!exists) continue;
             var after = Fights(road, up, fights);
             float model = ModelDealt(up, row) - ModelDealt(h, row);
-            float real = Dealt(after) - Dealt(before);
-            bool ok = model <= 0 || real >= WeaponShare * model;
+            // Fights lost on both sides end alike, at the player's fall; a fight won instead shows the level anyway.
+            float real = Dealt(Lost(after)) - Dealt(Lost(before));
+            bool ok = model <= 0 || WonMore(after, before) || real >= WeaponShare * model;
             Met &= ok;
-            lines.Add($"    weapon {w.Id} +1: dealt {Dealt(before):0.0} -> {Dealt(after):0.0}/s (+{real:0.0}, model +{model:0.0}){(ok ? "" : "  <- does not show")}");
+            lines.Add($"    weapon {w.Id} +1: lost fights dealt {Dealt(Lost(before)):0.0} -> {Dealt(Lost(after)):0.0}/s (+{real:0.0}, model +{model:0.0}), won {after.Count(r => r.Won == true)}/{after.Count}{(ok ? "" : "  <- does not show")}");
         }
     }
 
@@ -66,6 +66,10 @@ public sealed class UpgradeCheck(GameTables t, LostBoss lost)
         var r = GateFight.Predict(t, Fighter(h), row);
         return (row.life - r.EnemyHpLeft) / Math.Max(r.Seconds, 1e-3f);
     }
+
+    static List<RealOutcome> Lost(List<RealOutcome> rs) => rs.Where(r => r.Won == false).ToList();
+
+    static bool WonMore(List<RealOutcome> after, List<RealOutcome> before) => after.Count(r => r.Won == true) > before.Count(r => r.Won == true);
 
     static float Seconds(List<RealOutcome> rs) => rs.Count == 0 ? 0 : rs.Average(r => r.Seconds);
 
