@@ -1,4 +1,5 @@
 using MotorBrawl.ContentGen.Balance;
+using MotorBrawl.ContentGen.Tables;
 using System.Diagnostics;
 
 namespace MotorBrawl.Bench;
@@ -48,6 +49,7 @@ public sealed class BalanceBenchmark : IBenchmark
         List<BalanceSample>? samples = null;
         List<WeaponProbe>? probes = null;
         List<RarityProbe>? rarity = null;
+        GameTables? tables = null;
         string? wholeRoad = null;
         int errors = 0;
         for (int seed = 0; seed < seeds; seed++)
@@ -57,6 +59,7 @@ public sealed class BalanceBenchmark : IBenchmark
             wholeRoad ??= BalanceSample.WholeRoad(road.Tables);
             probes ??= parts.Contains("probes") ? [.. WeaponProbe.Plan(road.Tables, ProbeGates), .. WeaponProbe.RivalPlan(road.Tables, RivalProbeGates)] : [];
             rarity ??= parts.Contains("rarity") ? RarityProbe.Plan(road.Tables) : [];
+            tables ??= road.Tables;
             foreach (var p in probes) p.Real.Add(road.Stage(p.Par, driver, p.RivalAlone));
             foreach (var r in rarity) r.Fight(road);
             foreach (var s in samples)
@@ -99,6 +102,13 @@ public sealed class BalanceBenchmark : IBenchmark
             output.WriteLine($"every weapon alone at gate {ContentGen.Design.Arsenal.RarityGate}, real damage a second against its rarity's figure:");
             foreach (var r in rarity) output.WriteLine("  " + r);
             bool worth = rarity.All(r => r.Met);
+            foreach (var buff in tables!.Weapon.buyWeapon.Select(b => b._id).Where(id => tables.WeaponShow(id) != null && WeaponProfiles.For(id) is { Harms: false }))
+            {
+                float w = BuffWorth.At(tables, buff);
+                bool ok = Math.Abs(w / ContentGen.Design.Arsenal.RearFigure - 1) <= RarityProbe.Tolerance;
+                worth &= ok;
+                output.WriteLine($"  {buff} buff worth {w,6:0.0}/s in the model ({w / ContentGen.Design.Arsenal.RearFigure:0.00} of the rear figure){(ok ? "" : "  <- beyond 15 %")}");
+            }
             met &= worth;
             output.WriteLine(worth ? "target met (every weapon within 15 % of its rarity's figure)" : $"TARGET MISSED ({rarity.Count(r => !r.Met)} weapons beyond 15 % of their rarity's figure)");
         }

@@ -6,13 +6,14 @@ namespace MotorBrawl.Bench;
 /// <summary>
 /// Whether the upgrades show in a boss fight the scripted player lost: the same fight again, as it stood,
 /// with one more Life level, and with one more level of each weapon that harms. One more Life level must
-/// outlast at least one more of the boss's hits (a level's life is at least its hardest hit) and buy at
-/// least <see cref="LifeShare"/> of the time its life is worth at the boss's real rate; a weapon level
-/// must raise the damage a second by at least <see cref="WeaponShare"/> of what the model prices it at.
+/// outlast at least one more of the boss's hits: a level's life is at least the boss's hardest hit, and
+/// the lost fight lasts at least as much longer as the boss takes to deal that hit at its real rate. A
+/// weapon level must raise the damage a second by at least <see cref="WeaponShare"/> of what the model
+/// prices it at. Either shows as well when the fight is won instead.
 /// </summary>
 public sealed class UpgradeCheck(GameTables t, LostBoss lost)
 {
-    public const float LifeShare = 0.5f, WeaponShare = 0.5f;
+    public const float WeaponShare = 0.5f;
 
     readonly List<string> lines = new();
     public bool Met { get; private set; } = true;
@@ -26,6 +27,12 @@ public sealed class UpgradeCheck(GameTables t, LostBoss lost)
         lines.Add($"gate {row.id} boss {row.carID}: car {h.CarId} life {me.MaxHp:0} levels {h.LifeLevel}/{h.DefendLevel} weapons {string.Join(" ", h.Weapons.Select(w => $"{w.Id}@{w.Level}"))}; " +
             $"lost at {lost.Seconds:0.0} s with the boss at {lost.BossHpShare * 100:0} %; again: won {before.Count(r => r.Won == true)}/{before.Count}, {Seconds(before):0.0} s, dealt {Dealt(before):0.0}/s");
 
+        if (Lost(before).Count == 0)
+        {
+            lines.Add("    the loss does not come again: nothing to weigh the upgrades against");
+            return;
+        }
+
         var life = h with { LifeLevel = h.LifeLevel + 1 };
         if (t.Property(ContentGen.Design.Ids.PropertyLife, life.LifeLevel) != null)
         {
@@ -34,10 +41,12 @@ public sealed class UpgradeCheck(GameTables t, LostBoss lost)
             float hardest = HardestHit(me, row);
             float taken = Taken(before, me.MaxHp);
             float price = taken > 0 ? gained / taken : 0;
+            // One more of the boss's hits: the time it takes to deal its hardest at the rate it really deals.
+            float oneHit = taken > 0 ? hardest / taken : 0;
             float bought = Seconds(Lost(after)) - Seconds(Lost(before));
-            bool ok = hardest <= gained && (WonMore(after, before) || bought >= LifeShare * price);
+            bool ok = hardest <= gained && (WonMore(after, before) || bought >= oneHit);
             Met &= ok;
-            lines.Add($"    life +1: +{gained:0} hp against a hardest hit of {hardest:0}; lost fights lasted {Seconds(Lost(before)):0.0} -> {Seconds(Lost(after)):0.0} s (+{bought:0.0}, worth {price:0.0} s at {taken:0}/s taken), won {after.Count(r => r.Won == true)}/{after.Count}{(ok ? "" : "  <- does not show")}");
+            lines.Add($"    life +1: +{gained:0} hp against a hardest hit of {hardest:0}; lost fights lasted {Seconds(Lost(before)):0.0} -> {Seconds(Lost(after)):0.0} s (+{bought:0.00}, one hit {oneHit:0.00} s, the level worth {price:0.00} s at {taken:0}/s taken), won {after.Count(r => r.Won == true)}/{after.Count}{(ok ? "" : "  <- does not show")}");
         }
         foreach (var w in h.Weapons.Where(w => WeaponProfiles.For(w.Id).Harms))
         {

@@ -68,14 +68,14 @@ public static class Arsenal
         new(Ids.BossLightning, "雷霆", 1, Purchase.Coins, 0, false, 19, 0, Epic, "首领的闪电。", Player: false),
 
         // Rear weapons: buffs (type 2) and damage (type 3).
-        new(Ids.SupplyCrate, "补给箱", 2, Purchase.Coins, 30000, false, 10, 0.5f, Rare, "每8秒随机获得治疗、攻击提升或防御提升。")
+        new(Ids.SupplyCrate, "补给箱", 2, Purchase.Coins, 30000, false, 18, 0.9f, Rare, "每8秒随机获得治疗、攻击提升或防御提升。")
             { Cooldown = 8, Buffs = new[] { (Ids.BuffHeal, 1), (Ids.BuffAttackUp, 5), (Ids.BuffDefenseUp, 5) } },
-        new(70001, "维修臂", 2, Purchase.Coins, 3000, true, 6, 0.3f, Common, "每10秒恢复最大生命的一部分。")
+        new(70001, "维修臂", 2, Purchase.Coins, 3000, true, 11, 0.55f, Common, "每10秒恢复最大生命的一部分。")
             { Cooldown = 10, Buffs = new[] { (Ids.BuffHeal, 1) } },
-        new(Ids.StageThreeReward, "狂暴", 2, Purchase.Coins, 20000, false, 15, 1f, Rare, "每12秒提升攻击，持续6秒。")
+        new(Ids.StageThreeReward, "狂暴", 2, Purchase.Coins, 20000, false, 20, 1.3f, Rare, "每12秒提升攻击，持续6秒。")
             { Cooldown = 12, Buffs = new[] { (Ids.BuffAttackUp, 6) } },
-        new(70003, "护盾", 2, Purchase.Videos, 5, true, 30, 2f, Rare, "每12秒提升防御，持续6秒。")
-            { Cooldown = 12, Buffs = new[] { (Ids.BuffDefenseUp, 6) } },
+        new(70003, "护盾", 2, Purchase.Videos, 5, true, 33, 2.2f, Rare, "每10秒提升防御，持续10秒。")
+            { Cooldown = 10, Buffs = new[] { (Ids.BuffDefenseUp, 10) } },
         new(70004, "毒液迫击炮", 3, Purchase.Coins, 25000, false, 47, 0, Rare, "发射毒液炮弹，命中后持续中毒3秒。")
             { Cooldown = 4, Buffs = new[] { (Ids.BuffPoison, 3) } },
         new(70005, "电磁炮", 3, Purchase.Videos, 6, false, 118, 0, Epic, "蓄力发射电磁射线，无视防御。")
