@@ -7,13 +7,15 @@ namespace MotorBrawl.Bench;
 /// Whether the upgrades show in a boss fight the scripted player lost: the same fight again, as it stood,
 /// with one more Life level, and with one more level of each weapon that harms. One more Life level must
 /// outlast at least one more of the boss's hits: a level's life is at least the boss's hardest hit, and
-/// the lost fight lasts at least as much longer as the boss takes to deal that hit at its real rate. A
+/// the lost fight lasts at least as much longer as the boss takes to deal that hit at its real rate (a
+/// fight lost at the clock keeps at least that hit's life more). A
 /// weapon level must raise the damage a second by at least <see cref="WeaponShare"/> of what the model
 /// prices it at. Either shows as well when the fight is won instead.
 /// </summary>
 public sealed class UpgradeCheck(GameTables t, LostBoss lost)
 {
     public const float WeaponShare = 0.5f;
+    const float ClockMargin = 0.5f;
 
     readonly List<string> lines = new();
     public bool Met { get; private set; } = true;
@@ -44,9 +46,14 @@ public sealed class UpgradeCheck(GameTables t, LostBoss lost)
             // One more of the boss's hits: the time it takes to deal its hardest at the rate it really deals.
             float oneHit = taken > 0 ? hardest / taken : 0;
             float bought = Seconds(Lost(after)) - Seconds(Lost(before));
-            bool ok = hardest <= gained && (WonMore(after, before) || bought >= oneHit);
+            // A fight lost at the clock shows the level in the life left, not in the time.
+            bool clock = Lost(before).All(r => r.Seconds >= row.time - ClockMargin);
+            float kept = (Left(Lost(after)) - Left(Lost(before))) * me.MaxHp;
+            bool ok = hardest <= gained && (WonMore(after, before) || (clock ? kept >= hardest : bought >= oneHit));
             Met &= ok;
-            lines.Add($"    life +1: +{gained:0} hp against a hardest hit of {hardest:0}; lost fights lasted {Seconds(Lost(before)):0.0} -> {Seconds(Lost(after)):0.0} s (+{bought:0.00}, one hit {oneHit:0.00} s, the level worth {price:0.00} s at {taken:0}/s taken), won {after.Count(r => r.Won == true)}/{after.Count}{(ok ? "" : "  <- does not show")}");
+            string shown = clock ? $"lost at the clock with {Left(Lost(before)) * me.MaxHp:0} -> {Left(Lost(after)) * me.MaxHp:0} hp left (+{kept:0})"
+                : $"lost fights lasted {Seconds(Lost(before)):0.0} -> {Seconds(Lost(after)):0.0} s (+{bought:0.00}, one hit {oneHit:0.00} s, the level worth {price:0.00} s at {taken:0}/s taken)";
+            lines.Add($"    life +1: +{gained:0} hp against a hardest hit of {hardest:0}; {shown}, won {after.Count(r => r.Won == true)}/{after.Count}{(ok ? "" : "  <- does not show")}");
         }
         foreach (var w in h.Weapons.Where(w => WeaponProfiles.For(w.Id).Harms))
         {
@@ -79,6 +86,8 @@ public sealed class UpgradeCheck(GameTables t, LostBoss lost)
     static List<RealOutcome> Lost(List<RealOutcome> rs) => rs.Where(r => r.Won == false).ToList();
 
     static bool WonMore(List<RealOutcome> after, List<RealOutcome> before) => after.Count(r => r.Won == true) > before.Count(r => r.Won == true);
+
+    static float Left(List<RealOutcome> rs) => rs.Count == 0 ? 0 : rs.Average(r => r.PlayerHpShare);
 
     static float Seconds(List<RealOutcome> rs) => rs.Count == 0 ? 0 : rs.Average(r => r.Seconds);
 

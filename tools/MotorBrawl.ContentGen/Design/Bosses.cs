@@ -12,8 +12,8 @@ public static class Bosses
     public static EnemyWeapon[] Loadout(int boss, int level) => boss switch
     {
         30001 => new EnemyWeapon[] { new(Ids.Front, 50002, level), new(Ids.Roof, Ids.DrillArm, Math.Max(0, level - StingLevelsBelow)) },
-        30002 => new EnemyWeapon[] { new(Ids.Roof, 60002, level) },
-        30003 => new EnemyWeapon[] { new(Ids.Front, 50005, level), new(Ids.Roof, Ids.WeaponLevelReward, level), new(Ids.Rear, 70003, RearLevel) },
+        30002 => new EnemyWeapon[] { new(Ids.Roof, Ids.GuideRoofWeapon, level) },
+        30003 => new EnemyWeapon[] { new(Ids.Roof, Ids.WeaponLevelReward, level), new(Ids.Rear, 70003, RearLevel) },
         // Its front weapon strikes with the chainsaw's levels.
         30004 => new EnemyWeapon[] { new(Ids.Front, Ids.BossBlade, level), new(Ids.Roof, 60002, level), new(Ids.Rear, 70001, RearLevel) },
         30005 => new EnemyWeapon[] { new(Ids.Roof, Ids.GuideRoofWeapon, level), new(Ids.Rear, 70003, RearLevel) },

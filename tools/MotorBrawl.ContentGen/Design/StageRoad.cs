@@ -25,7 +25,7 @@ public static class StageRoad
     public const double BossDefenseFactor = 1.0;
 
     /// <summary>Each stage's boss's life over the expected life of its gate: each boss's set strikes and holds on otherwise.</summary>
-    public static readonly double[] BossLifeFactors = { 1.8, 1.94, 1.1, 2.02, 2.06, 2.1, 2.14, 2.18, 1.6, 2.0, 2.3, 1.84 };
+    public static readonly double[] BossLifeFactors = { 2.0, 2.7, 1.7, 2.7, 2.7, 2.7, 2.7, 2.7, 2.5, 2.6, 2.6, 2.7 };
     public const int BossWeaponBonus = 0;
 
     /// <summary>Gates that carry the stage's fragment or unlock (once a stage: the first of them won) and its two offers.</summary>
