@@ -51,7 +51,7 @@ public sealed class UpgradeCheck(GameTables t, LostBoss lost)
             float kept = (Left(Lost(after)) - Left(Lost(before))) * me.MaxHp;
             bool ok = hardest <= gained && (WonMore(after, before) || (clock ? kept >= hardest : bought >= oneHit));
             Met &= ok;
-            string shown = clock ? $"lost at the clock with {Left(Lost(before)) * me.MaxHp:0} -> {Left(Lost(after)) * me.MaxHp:0} hp left (+{kept:0})"
+            string shown = Lost(after).Count == 0 ? "every fight won instead" : clock ? $"lost at the clock with {Left(Lost(before)) * me.MaxHp:0} -> {Left(Lost(after)) * me.MaxHp:0} hp left (+{kept:0})"
                 : $"lost fights lasted {Seconds(Lost(before)):0.0} -> {Seconds(Lost(after)):0.0} s (+{bought:0.00}, one hit {oneHit:0.00} s, the level worth {price:0.00} s at {taken:0}/s taken)";
             lines.Add($"    life +1: +{gained:0} hp against a hardest hit of {hardest:0}; {shown}, won {after.Count(r => r.Won == true)}/{after.Count}{(ok ? "" : "  <- does not show")}");
         }
@@ -66,7 +66,9 @@ public sealed class UpgradeCheck(GameTables t, LostBoss lost)
             float real = Dealt(Lost(after)) - Dealt(Lost(before));
             bool ok = model <= 0 || WonMore(after, before) || real >= WeaponShare * model;
             Met &= ok;
-            lines.Add($"    weapon {w.Id} +1: lost fights dealt {Dealt(Lost(before)):0.0} -> {Dealt(Lost(after)):0.0}/s (+{real:0.0}, model +{model:0.0}), won {after.Count(r => r.Won == true)}/{after.Count}{(ok ? "" : "  <- does not show")}");
+            string shown = Lost(after).Count == 0 ? "every fight won instead"
+                : $"lost fights dealt {Dealt(Lost(before)):0.0} -> {Dealt(Lost(after)):0.0}/s (+{real:0.0}, model +{model:0.0})";
+            lines.Add($"    weapon {w.Id} +1: {shown}, won {after.Count(r => r.Won == true)}/{after.Count}{(ok ? "" : "  <- does not show")}");
         }
     }
 
