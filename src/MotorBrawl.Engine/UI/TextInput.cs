@@ -1,8 +1,8 @@
 namespace MotorBrawl.Engine;
 
 /// <summary>
-/// A one-line text field. A press on it takes the focus; typed characters go in, Back removes the
-/// last one. Enter, a press anywhere else, or the field going inactive ends the edit: the end-of-edit
+/// A one-line text field. A press on it takes the focus; typed characters go in and Back removes the
+/// last one, in the order they were typed. Enter, a press anywhere else, or the field going inactive ends the edit: the end-of-edit
 /// listeners run with the text, and a press elsewhere has them run before that press's own hooks.
 /// Setting <see cref="Text"/> from code raises nothing. The text label shows the text as typed,
 /// with rich text off.
@@ -62,30 +62,39 @@ public sealed class TextInput : Selectable
         OnEndEdit.Invoke(this, text);
     }
 
-    /// <summary>This frame's typing: printable characters, Back, and Enter to end the edit.</summary>
+    /// <summary>This frame's typing, in the order it was typed: printable characters go in, Back takes the last one out, and Enter ends the edit.</summary>
     internal void Type(InputSystem input, UIEventSystem events)
     {
-        var typed = input.TypedText;
-        bool changed = false;
-        foreach (var c in typed)
+        bool changed = false, ended = false;
+        foreach (var c in input.TypedText)
         {
-            if (char.IsControl(c)) continue;
-            if (CharacterLimit > 0 && text.Length >= CharacterLimit) break;
-            text += c;
-            changed = true;
-        }
-        if (input.GetKeyDown(Key.Back) && text.Length > 0)
-        {
-            int cut = text.Length >= 2 && char.IsLowSurrogate(text[^1]) && char.IsHighSurrogate(text[^2]) ? 2 : 1;
-            text = text[..^cut];
-            changed = true;
+            if (c == InputSystem.TypedEnter)
+            {
+                ended = true;
+                break;
+            }
+            if (c == InputSystem.TypedBack) changed |= RemoveLast();
+            else if (!char.IsControl(c) && (CharacterLimit == 0 || text.Length < CharacterLimit))
+            {
+                text += c;
+                changed = true;
+            }
         }
         if (changed)
         {
             Refresh();
             OnValueChanged.Invoke(this, text);
         }
-        if (input.GetKeyDown(Key.Enter)) events.DropFocus(this);
+        if (ended) events.DropFocus(this);
+    }
+
+    /// <summary>Takes out the last character, both halves of a surrogate pair together; false when there is none.</summary>
+    bool RemoveLast()
+    {
+        if (text.Length == 0) return false;
+        int cut = text.Length >= 2 && char.IsLowSurrogate(text[^1]) && char.IsHighSurrogate(text[^2]) ? 2 : 1;
+        text = text[..^cut];
+        return true;
     }
 
     void Refresh()
