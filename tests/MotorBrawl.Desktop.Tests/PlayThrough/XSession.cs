@@ -4,13 +4,19 @@ using System.Runtime.InteropServices;
 namespace MotorBrawl.Desktop.Tests.PlayThrough;
 
 /// <summary>
-/// A virtual X display of its own and a player's hands on it: the pointer and keys through xdotool,
-/// and the window manager's close (the WM_DELETE_WINDOW message a close button sends).
+/// A virtual X display of its own and a player's hands on it: the pointer, its wheel and keys through
+/// xdotool, and the window manager's close (the WM_DELETE_WINDOW message a close button sends). The
+/// screen is larger than the window, which opens in its middle, so the pointer can be off the window.
 /// </summary>
 public sealed class XSession : IDisposable
 {
+    /// <summary>The game window's size.</summary>
     public const int Width = 540;
     public const int Height = 960;
+    public const int ScreenWidth = 720;
+    public const int ScreenHeight = 1100;
+    // xdotool's wheel buttons.
+    const string WheelUp = "4", WheelDown = "5";
     readonly Process xvfb;
 
     public string Display { get; }
@@ -26,10 +32,11 @@ public sealed class XSession : IDisposable
         !OnPath("Xvfb") ? "no Xvfb (.ci/run installs it)" :
         !OnPath("xdotool") ? "no xdotool (.ci/run installs it)" : null;
 
+    /// <summary>Starts the display; it keeps going between clients (a reset would put the pointer back in the middle).</summary>
     public static XSession Start()
     {
         var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-nolisten", "tcp" }) start.ArgumentList.Add(a);
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", $"{ScreenWidth}x{ScreenHeight}x24", "-nolisten", "tcp", "-noreset" }) start.ArgumentList.Add(a);
         var process = Process.Start(start)!;
         _ = process.StandardError.ReadToEndAsync();
         // Xvfb writes the display number it took once it accepts clients.
@@ -65,6 +72,36 @@ public sealed class XSession : IDisposable
         Thread.Sleep(200);
         Tool("mouseup", "1");
     }
+
+    /// <summary>Presses the left button at a point of the window and keeps it down.</summary>
+    public void Down(string window, int x, int y)
+    {
+        MoveTo(window, x, y);
+        Tool("mousedown", "1");
+    }
+
+    /// <summary>Moves the pointer to a point of the window (outside it for points beyond its edges) as a warp does.</summary>
+    public void MoveTo(string window, int x, int y) => Tool("mousemove", "--window", window, "--", x.ToString(), y.ToString());
+
+    /// <summary>Moves the pointer to a point of the screen.</summary>
+    public void MoveOnScreen(int x, int y) => Tool("mousemove", x.ToString(), y.ToString());
+
+    public void Up() => Tool("mouseup", "1");
+
+    /// <summary>One notch of the wheel where the pointer is: down the page or up it.</summary>
+    public void Wheel(bool down) => Tool("click", down ? WheelDown : WheelUp);
+
+    /// <summary>Where the pointer is in the window's pixels.</summary>
+    public (int X, int Y) PointerIn(string window)
+    {
+        var pointer = Shell(Tool("getmouselocation", "--shell"));
+        var origin = Shell(Tool("getwindowgeometry", "--shell", window));
+        return (pointer["X"] - origin["X"], pointer["Y"] - origin["Y"]);
+    }
+
+    static Dictionary<string, int> Shell(string output) =>
+        output.Split('\n').Select(l => l.Split('=', 2)).Where(p => p.Length == 2 && int.TryParse(p[1], out _))
+            .ToDictionary(p => p[0].Trim(), p => int.Parse(p[1]));
 
     /// <summary>A quick click, pressed and let go within a few milliseconds, as a mouse or a touchpad tap gives.</summary>
     public void Click(string window, int x, int y)
