@@ -94,7 +94,7 @@ public static class PlayThroughProgram
                     [.. BitConverter.GetBytes(picture.Width), .. BitConverter.GetBytes(picture.Height), .. picture.Rgba]);
                 File.Delete(request);
             }
-            if (g.FramesDrawn % ReportEvery == 0) WriteState(host, folder, g.FramesDrawn);
+            if (g.FramesDrawn % ReportEvery == 0) WriteState(host, folder, g.FramesDrawn, g.DrawnSize);
         };
         game.Run();
         host.Shutdown();
@@ -118,7 +118,7 @@ public static class PlayThroughProgram
         }
     }
 
-    static void WriteState(Host host, string folder, long frame)
+    static void WriteState(Host host, string folder, long frame, (int Width, int Height) drawn)
     {
         host.MakeCurrent();
         var input = host.Scene.System<InputSystem>();
@@ -130,7 +130,8 @@ public static class PlayThroughProgram
         var data = PlayerDataManager.Initial();
         var state = new PlayState(frame, open, boxes, data.GetNumber(),
             Objects.Alive(player) ? player!.Transform.Position.X : float.NaN, combat is { isGame: true },
-            data.GetRealMoney(CurrencyType.Money), Cards(host), pointer.X, pointer.Y, input.PointerHeld, CentredCar());
+            data.GetRealMoney(CurrencyType.Money), Cards(host), pointer.X, pointer.Y, input.PointerHeld, CentredCar(),
+            drawn.Width, drawn.Height);
         var temp = Path.Combine(folder, StateFile + ".tmp");
         File.WriteAllText(temp, JsonSerializer.Serialize(state, ReportJson));
         File.Move(temp, Path.Combine(folder, StateFile), overwrite: true);
@@ -165,7 +166,8 @@ public sealed record WeaponCard(string List, int Purchase, int Price, PixelBox B
 /// <summary>
 /// What the play-through child reports: the frame, the panels open, the buttons' boxes in window pixels, the gate, the player car's x,
 /// whether a fight runs, the coins, the garage's weapon cards, the pointer as the game has it (window pixels; NaN when away) and
-/// whether it is held, and the carousel's middle car.
+/// whether it is held, the carousel's middle car, and the size of the frame drawn.
 /// </summary>
 public sealed record PlayState(long Frame, List<string> Open, Dictionary<string, PixelBox> Boxes, int Gate, float PlayerX, bool Fighting,
-    int Money, Dictionary<int, WeaponCard> Cards, float PointerX, float PointerY, bool Held, int CentredCar);
+    int Money, Dictionary<int, WeaponCard> Cards, float PointerX, float PointerY, bool Held, int CentredCar,
+    int DrawnWidth, int DrawnHeight);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using MotorBrawl.Desktop.Tests.Smoke;
+using MotorBrawl.Engine.Desktop;
 using Xunit.Abstractions;
 
 namespace MotorBrawl.Desktop.Tests.PlayThrough;
@@ -61,11 +62,18 @@ public sealed class PlayThroughTests(ITestOutputHelper output) : IDisposable
         {
             var home = WaitFor(s => s.Open.Contains("UIHome") && Box(s, PlayThroughProgram.StartButton).Width > 0, "the home screen");
             var window = WaitForWindow(x);
-            x.Tool("windowfocus", "--sync", window);
+            x.Focus(window);
             WaitFor(s => float.IsNaN(s.PointerX), "the pointer to be away from the window");
             var start = Box(home, PlayThroughProgram.StartButton);
             Assert.True(Shot("home").Share(Inset(start), IsOrange) > 0.5, "the home screen's start button did not draw");
             Assert.Equal(1, home.Gate);
+
+            // F11 without a window manager: full screen is not granted, and the window stays as it was, drawn whole.
+            var windowed = x.Geometry(window);
+            x.Tool("key", "F11");
+            WaitFor(_ => ChildLog().Contains(DesktopGame.FullScreenRefused), "the full-screen request's answer");
+            WaitFor(s => s.DrawnWidth == XSession.Width && s.DrawnHeight == XSession.Height, "the window's own frame");
+            Assert.Equal(windowed, x.Geometry(window));
 
             // The pointer comes into the window and the game has it.
             MoveAndSee(x, window, start.X + start.Width / 2, start.Y + start.Height / 2);
@@ -166,15 +174,14 @@ public sealed class PlayThroughTests(ITestOutputHelper output) : IDisposable
         finally
         {
             if (!child.HasExited) child.Kill(entireProcessTree: true);
-            var log = Path.Combine(folder, PlayThroughProgram.LogFile);
-            if (File.Exists(log)) output.WriteLine("child log:\n" + File.ReadAllText(log));
+            output.WriteLine("child log:\n" + ChildLog());
         }
     }
 
     [PlayThroughFact]
-    public void A_player_further_on_turns_the_carousel_and_mounts_the_lowest_weapons_of_lists_scrolled_by_wheel_and_drag()
+    public void A_player_further_on_goes_full_screen_turns_the_carousel_and_mounts_the_lowest_weapons_of_lists_scrolled_by_wheel_and_drag()
     {
-        using var x = XSession.Start();
+        using var x = XSession.Start(windowManager: true);
         // The pointer rests where the window will open.
         x.MoveOnScreen(XSession.ScreenWidth / 2, XSession.ScreenHeight / 2);
         using var child = StartChild(x.Display, PlayThroughProgram.FurtherOn);
@@ -182,12 +189,22 @@ public sealed class PlayThroughTests(ITestOutputHelper output) : IDisposable
         {
             WaitFor(s => s.Open.Contains("UIHome") && Box(s, PlayThroughProgram.GarageButton).Width > 0, "the home screen");
             var window = WaitForWindow(x);
-            x.Tool("windowfocus", "--sync", window);
+            x.Focus(window);
             // Before any move, the game has the pointer where it rests.
             var (restX, restY) = x.PointerIn(window);
             WaitFor(s => Near(s, restX, restY), "the pointer the window opened under");
 
-            Open(x, window, PlayThroughProgram.GarageButton, "UIRefit", PlayThroughProgram.GarageClose, "garage-further-on");
+            // F11 with a window manager: the window fills the screen, drawn whole, and its buttons answer where
+            // they are drawn; F11 again puts it back as it was.
+            var windowed = x.Geometry(window);
+            x.Tool("key", "F11");
+            WaitFor(s => s.DrawnWidth == XSession.ScreenWidth && s.DrawnHeight == XSession.ScreenHeight, "the full-screen frame");
+            Assert.Equal((0, 0, XSession.ScreenWidth, XSession.ScreenHeight), x.Geometry(window));
+            Open(x, window, PlayThroughProgram.GarageButton, "UIRefit", PlayThroughProgram.GarageClose, "garage-full-screen");
+            x.Tool("key", "F11");
+            WaitFor(s => s.DrawnWidth == XSession.Width && s.DrawnHeight == XSession.Height, "the windowed frame again");
+            Assert.Equal((windowed.Width, windowed.Height), (x.Geometry(window).Width, x.Geometry(window).Height));
+            Assert.True(Shot("garage-further-on").Colours(Inset(Steady("UIRefit", PlayThroughProgram.GarageClose))) > 8, "the garage did not draw again");
             var first = WaitFor(s => s.CentredCar != 0, "the carousel's car").CentredCar;
             // A drag to the left brings the next car to the middle; one to the right the one before.
             int next = TurnCarousel(x, window, -1);
@@ -218,8 +235,7 @@ public sealed class PlayThroughTests(ITestOutputHelper output) : IDisposable
         finally
         {
             if (!child.HasExited) child.Kill(entireProcessTree: true);
-            var log = Path.Combine(folder, PlayThroughProgram.LogFile);
-            if (File.Exists(log)) output.WriteLine("child log:\n" + File.ReadAllText(log));
+            output.WriteLine("child log:\n" + ChildLog());
         }
     }
 
@@ -365,6 +381,13 @@ public sealed class PlayThroughTests(ITestOutputHelper output) : IDisposable
         var select = WaitFor(s => s.Cards.TryGetValue(weapon, out var c) && c.Select.Width > 0, "the weapon's equip button").Cards[weapon].Select;
         x.Press(window, select.X + select.Width / 2, select.Y + select.Height / 2);
         WaitFor(s => s.Cards[weapon].Select.Width == 0, $"weapon {weapon} to be mounted");
+    }
+
+    string ChildLog()
+    {
+        var log = Path.Combine(folder, PlayThroughProgram.LogFile);
+        try { return File.Exists(log) ? File.ReadAllText(log) : ""; }
+        catch (IOException) { return ""; }
     }
 
     Process StartChild(string display, params string[] extra)
