@@ -71,21 +71,14 @@ public sealed class XSession : IDisposable
         }
     }
 
-    bool RootHas(string property)
+    bool RootHas(string property) => WithDisplay(display =>
     {
-        var display = XOpenDisplay(Display);
-        if (display == IntPtr.Zero) return false;
-        try
-        {
-            var atom = XInternAtom(display, property, true);
-            if (atom == IntPtr.Zero) return false;
-            var root = XDefaultRootWindow(display);
-            int status = XGetWindowProperty(display, root, atom, 0, 1, false, IntPtr.Zero, out _, out _, out var items, out _, out var data);
-            if (data != IntPtr.Zero) XFree(data);
-            return status == 0 && items != 0;
-        }
-        finally { XCloseDisplay(display); }
-    }
+        var atom = XInternAtom(display, property, true);
+        if (atom == IntPtr.Zero) return false;
+        int status = XGetWindowProperty(display, XDefaultRootWindow(display), atom, 0, 1, false, IntPtr.Zero, out _, out _, out var items, out _, out var data);
+        if (data != IntPtr.Zero) XFree(data);
+        return status == 0 && items != 0;
+    });
 
     /// <summary>Gives the window the keyboard, as a click on it would: through the window manager when there is one.</summary>
     public void Focus(string window) => Tool(Managed ? "windowactivate" : "windowfocus", "--sync", window);
@@ -176,28 +169,20 @@ public sealed class XSession : IDisposable
     }
 
     /// <summary>Asks the window to close as its close button does: the WM_DELETE_WINDOW protocol message.</summary>
-    public void Close(string window)
+    public void Close(string window) => WithDisplay(display =>
     {
-        var display = XOpenDisplay(Display);
-        if (display == IntPtr.Zero) throw new InvalidOperationException($"cannot open display {Display}");
-        try
+        var ev = new ClientMessage
         {
-            var protocols = XInternAtom(display, "WM_PROTOCOLS", false);
-            var delete = XInternAtom(display, "WM_DELETE_WINDOW", false);
-            var ev = new ClientMessage
-            {
-                Type = ClientMessageType,
-                Window = (IntPtr)long.Parse(window),
-                MessageType = protocols,
-                Format = 32,
-                Data0 = delete,
-                Data1 = IntPtr.Zero,
-            };
-            XSendEvent(display, ev.Window, false, 0, ref ev);
-            XFlush(display);
-        }
-        finally { XCloseDisplay(display); }
-    }
+            Type = ClientMessageType,
+            Window = (IntPtr)long.Parse(window),
+            MessageType = XInternAtom(display, "WM_PROTOCOLS", false),
+            Format = 32,
+            Data0 = XInternAtom(display, "WM_DELETE_WINDOW", false),
+            Data1 = IntPtr.Zero,
+        };
+        XSendEvent(display, ev.Window, false, 0, ref ev);
+        return XFlush(display);
+    });
 
     const int ClientMessageType = 33;
     // XWindowAttributes begins x, y, width, height; the whole is well under the buffer's size.
