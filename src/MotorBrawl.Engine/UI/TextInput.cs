@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace MotorBrawl.Engine;
 
 /// <summary>
@@ -15,7 +17,7 @@ public sealed class TextInput : Selectable
     public UIAction<string> OnEndEdit { get; } = new();
     public UIAction<string> OnValueChanged { get; } = new();
 
-    /// <summary>Most UTF-16 units the field takes; 0 for no limit.</summary>
+    /// <summary>Most UTF-16 units the field takes, in whole characters; 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
 
     public bool IsFocused { get; private set; }
@@ -25,8 +27,7 @@ public sealed class TextInput : Selectable
         get => text;
         set
         {
-            text = value ?? "";
-            if (CharacterLimit > 0 && text.Length > CharacterLimit) text = text[..CharacterLimit];
+            text = Limited(value ?? "");
             Refresh();
         }
     }
@@ -65,7 +66,11 @@ public sealed class TextInput : Selectable
     /// <summary>This frame's typing, in the order it was typed: printable characters go in, Back takes the last one out, and Enter ends the edit.</summary>
     internal void Type(InputSystem input, UIEventSystem events)
     {
-        bool changed = false, ended = false;
+        var before = text;
+        // Characters typed between two editing keys go in together: the limit cuts whole characters only,
+        // and the two halves of an emoji arrive as two typed units.
+        var run = new StringBuilder();
+        bool ended = false;
         foreach (var c in input.TypedText)
         {
             if (c == InputSystem.TypedEnter)
@@ -73,14 +78,15 @@ public sealed class TextInput : Selectable
                 ended = true;
                 break;
             }
-            if (c == InputSystem.TypedBack) changed |= RemoveLast();
-            else if (!char.IsControl(c) && (CharacterLimit == 0 || text.Length < CharacterLimit))
+            if (c == InputSystem.TypedBack)
             {
-                text += c;
-                changed = true;
+                Append(run);
+                RemoveLast();
             }
+            else if (!char.IsControl(c)) run.Append(c);
         }
-        if (changed)
+        Append(run);
+        if (text != before)
         {
             Refresh();
             OnValueChanged.Invoke(this, text);
@@ -88,14 +94,22 @@ public sealed class TextInput : Selectable
         if (ended) events.DropFocus(this);
     }
 
-    /// <summary>Takes out the last character, both halves of a surrogate pair together; false when there is none.</summary>
-    bool RemoveLast()
+    void Append(StringBuilder run)
     {
-        if (text.Length == 0) return false;
+        if (run.Length == 0) return;
+        text = Limited(text + run);
+        run.Clear();
+    }
+
+    /// <summary>Takes out the last character, both halves of a surrogate pair together.</summary>
+    void RemoveLast()
+    {
+        if (text.Length == 0) return;
         int cut = text.Length >= 2 && char.IsLowSurrogate(text[^1]) && char.IsHighSurrogate(text[^2]) ? 2 : 1;
         text = text[..^cut];
-        return true;
     }
+
+    string Limited(string value) => CharacterLimit > 0 ? TextElements.Cut(value, CharacterLimit) : value;
 
     void Refresh()
     {
