@@ -9,20 +9,32 @@ public class ListWheelTests
 {
     const string Shop = EventRun.Topbar + "UIShopping(Clone)/Dynamic/Scroll View";
     const string Missions = EventRun.Topbar + "UINoobMission(Clone)/Dynamic/NoviceTask/Scroll View";
-    const string Garage = GarageRun.Refit + "Reality/RefitPanel/WeaponDepotPanel/WeaponDepot";
+    const string Depot = "Reality/RefitPanel/WeaponDepotPanel/WeaponDepot";
+    const string Garage = GarageRun.Refit + Depot;
+    const string ArenaGarage = ArenaLobbySupport.Lobby + "ArenaRefit/" + Depot;
     // Notches enough to reach either end of any list.
     const float ToTheEnd = 50f;
 
-    public static TheoryData<string> Lists => [Shop, Missions, Garage];
+    public static TheoryData<string> Lists => [Shop, Missions, Garage, ArenaGarage];
 
     static GameHarness OpenWith(string list)
     {
         GameHarness run;
-        if (list == Garage) run = GarageRun.Open();
-        else
+        switch (list)
         {
-            run = EventRun.Boot();
-            run.Open(list == Shop ? UIPanel.UIShopping : UIPanel.UINoobMission);
+            case Garage:
+                run = GarageRun.Open();
+                break;
+            case ArenaGarage:
+                run = ScreenRun.Shipped();
+                run.FillSlots(10001, 10002);
+                run.OpenLobby();
+                run.Tap(ArenaLobbySupport.Lobby + UIArenaView.OneCarPath);
+                break;
+            default:
+                run = EventRun.Boot();
+                run.Open(list == Shop ? UIPanel.UIShopping : UIPanel.UINoobMission);
+                break;
         }
         run.Host.StepSeconds(1f);
         return run;
