@@ -105,6 +105,29 @@ public sealed class WeaponBattleTests
         Assert.DoesNotContain(run.Log.Entries, e => e.Level == LogLevel.Error);
     }
 
+    [Fact]
+    public void APoisonOnTheBeatenCarGoesWithItsCar()
+    {
+        using var run = BattleSupport.BootBattle();
+        var hub = CombatManager.Initial();
+        var enemy = hub.GetEnemy()!;
+        var screen = run.StartGateBattle();
+        run.StepUntil(MessageEnum.ChangeGame);
+        Shell(enemy, true, 100f, 1.6f);
+        run.Host.StepSeconds(0.3f);
+        var poison = Assert.Single(Poisons(enemy));
+
+        hub.EnemyTrueDamage(int.MaxValue / 2, TheInjuryType.None);
+        run.StepUntil(MessageEnum.EndGame, 5);
+        run.Host.StepFrame();
+        Assert.False(Objects.Alive(enemy));
+        Assert.False(Objects.Alive(poison));
+        run.Host.StepSeconds(3.5f);
+        Assert.Equal(0f, screen.hpEnemy);
+        Assert.Equal("0", run.Label(CombatScreen.EnemyHPShowPath));
+        Assert.DoesNotContain(run.Log.Entries, e => e.Level == LogLevel.Error);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
