@@ -61,24 +61,31 @@ public sealed class HeadlessRoad : IDisposable
     public void Dispose() => host.Dispose();
 
     /// <summary>A stage battle at a gate with the par loadout, fought to its result and left.</summary>
-    public RealOutcome Stage(ParLoadout par, Driver driver, (int Mount, int Id, int Level)? rivalAlone = null)
+    public RealOutcome Stage(ParLoadout par, Driver driver, (int Mount, int Id, int Level)? rivalAlone = null) =>
+        Stage(par.Holding(), driver, rivalAlone is { } alone ? [alone] : null);
+
+    /// <summary>The gate the game's own progression has the player on.</summary>
+    public int GateNumber => PlayerDataManager.Initial().GetNumber();
+
+    /// <summary>A stage battle at a gate with a holding, fought to its result and left as a player leaves it.</summary>
+    /// <param name="rivalArms">When given, the rival carries these weapons (mount type, id, level) instead of its own.</param>
+    public RealOutcome Stage(StageHolding holding, Driver driver, IReadOnlyList<(int Mount, int Id, int Level)>? rivalArms = null)
     {
         host.MakeCurrent();
         var player = PlayerDataManager.Initial();
-        player.NextStage((par.Gate - 1) / UIStageView.StageGates + 1, par.Gate);
-        Hold(par);
-        var car = par.Car;
-        player.AddCar(car.CarId);
-        player.SetSelectCar(car.CarId);
-        // Only the loadout's weapons: a mount it leaves empty stays empty.
-        player.GetCarAll(car.CarId)!.weapons.Clear();
-        foreach (var (mount, id) in car.Weapons) player.CarEquipWeapon(car.CarId, ArenaDate.MountOf(mount), id);
+        player.NextStage((holding.Gate - 1) / UIStageView.StageGates + 1, holding.Gate);
+        Hold(holding);
+        player.AddCar(holding.CarId);
+        player.SetSelectCar(holding.CarId);
+        // Only the holding's weapons: a mount it leaves empty stays empty.
+        player.GetCarAll(holding.CarId)!.weapons.Clear();
+        foreach (var (mount, id, _) in holding.Weapons) player.CarEquipWeapon(holding.CarId, ArenaDate.MountOf(mount), id);
         ReturnHome.Rebuild();
         host.StepFrames(3);
         if (Shown("UIGuide")) UIManager.Initial().UIClosePanel(UIPanel.UIGuide);
-        if (rivalAlone is { } alone) ArmRivalAlone(alone.Mount, alone.Id, alone.Level);
+        if (rivalArms != null) ArmRival(rivalArms);
 
-        int clock = Tables.Gate(par.Gate)?.time ?? 0;
+        int clock = Tables.Gate(holding.Gate)?.time ?? 0;
         var outcome = Fight(StartAsHome, driver, () => CombatManager.Initial().combat is { } v ? (v.playerSide, v.enemySide, clock - v.gameTime) : null);
         if (outcome.Won == null) return outcome;
         if (!StepUntil(() => Shown("UIVictory") || Shown("UIFail"), ResultFrames)) return outcome with { Won = null };
@@ -172,35 +179,57 @@ public sealed class HeadlessRoad : IDisposable
         host.StepFrames(SettleFrames);
     }
 
-    /// <summary>The rival's car carries one weapon alone, at a level, on its mount, as the car set-up mounts it.</summary>
-    void ArmRivalAlone(int mountType, int id, int level)
+    /// <summary>The rival's car carries these weapons alone, each at its level on its mount, as the car set-up mounts them.</summary>
+    void ArmRival(IReadOnlyList<(int Mount, int Id, int Level)> arms)
     {
         var rival = CombatManager.Initial().GetEnemy() ?? throw new InvalidOperationException("no rival car stands built");
         foreach (var path in EnemyMounts.CarPaths)
             if (rival.Transform.Find(path) is { } mount)
                 foreach (var old in mount.Children.ToList()) Objects.Destroy(old.SceneObject);
-        var at = rival.Transform.Find(EnemyMounts.CarPaths[ArenaDate.MountOf(mountType)])
-            ?? throw new InvalidOperationException($"the rival car has no mount {mountType}");
-        var weapon = Objects.Instantiate(host.Resources.Load<SceneObject>(WeaponKit.TemplateFolder, id.ToString())!, at);
         var items = ItemManager.Initial();
-        if (mountType >= ArenaDate.RearType) weapon.AddComponent<WeaponManager>().Init(false, id, items.GetBuffWeaponUpgrade(id, level)!.buffUpgradeAttack);
-        else weapon.AddComponent<WeaponManager>().Init(false, id, items.GetWeaponUpgrade(id, level)!.upgradeAttack);
+        foreach (var (mountType, id, level) in arms)
+        {
+            var at = rival.Transform.Find(EnemyMounts.CarPaths[ArenaDate.MountOf(mountType)])
+                ?? throw new InvalidOperationException($"the rival car has no mount {mountType}");
+            var weapon = Objects.Instantiate(host.Resources.Load<SceneObject>(WeaponKit.TemplateFolder, id.ToString())!, at);
+            if (mountType >= ArenaDate.RearType) weapon.AddComponent<WeaponManager>().Init(false, id, items.GetBuffWeaponUpgrade(id, level)!.buffUpgradeAttack);
+            else weapon.AddComponent<WeaponManager>().Init(false, id, items.GetWeaponUpgrade(id, level)!.upgradeAttack);
+        }
         host.StepFrame();
     }
 
     /// <summary>Holds the par levels: life and defence, every weapon of the loadout at the weapon level.</summary>
     static void Hold(ParLoadout par)
     {
-        var player = PlayerDataManager.Initial();
-        foreach (var p in player.GetProperty())
-            if (p.propertyType is (int)PropertyType.Life or (int)PropertyType.Defend) p.propertylevel = par.PropertyLevel;
-            else if (p.propertyType == (int)PropertyType.Weight) p.propertylevel = 0;
+        HoldLevels(par.PropertyLevel, par.PropertyLevel);
         foreach (var car in par.Cars)
-            foreach (var (mount, id) in car.Weapons)
+            foreach (var (mount, id) in car.Weapons) HoldWeapon(mount, id, par.WeaponLevel);
+    }
+
+    /// <summary>Holds a stage holding's levels: life, defence and each weapon's own.</summary>
+    static void Hold(StageHolding holding)
+    {
+        HoldLevels(holding.LifeLevel, holding.DefendLevel);
+        foreach (var (mount, id, level) in holding.Weapons) HoldWeapon(mount, id, level);
+    }
+
+    static void HoldLevels(int life, int defend)
+    {
+        foreach (var p in PlayerDataManager.Initial().GetProperty())
+            p.propertylevel = p.propertyType switch
             {
-                player.AddWeapon(id, mount);
-                player.GetSpecificHoldWeapon(id)!.weaponLevel = par.WeaponLevel;
-            }
+                (int)PropertyType.Life => life,
+                (int)PropertyType.Defend => defend,
+                (int)PropertyType.Weight => 0,
+                _ => p.propertylevel,
+            };
+    }
+
+    static void HoldWeapon(int mount, int id, int level)
+    {
+        var player = PlayerDataManager.Initial();
+        player.AddWeapon(id, mount);
+        player.GetSpecificHoldWeapon(id)!.weaponLevel = level;
     }
 
     /// <summary>

@@ -1,8 +1,10 @@
+using System.Text;
+
 namespace MotorBrawl.Engine;
 
 /// <summary>
-/// A one-line text field. A press on it takes the focus; typed characters go in, Back removes the
-/// last one. Enter, a press anywhere else, or the field going inactive ends the edit: the end-of-edit
+/// A one-line text field. A press on it takes the focus; typed characters go in and Back removes the
+/// last one, in the order they were typed. Enter, a press anywhere else, or the field going inactive ends the edit: the end-of-edit
 /// listeners run with the text, and a press elsewhere has them run before that press's own hooks.
 /// Setting <see cref="Text"/> from code raises nothing. The text label shows the text as typed,
 /// with rich text off.
@@ -61,25 +63,50 @@ public sealed class TextInput : Selectable
         OnEndEdit.Invoke(this, text);
     }
 
-    /// <summary>This frame's typing: printable characters, Back, and Enter to end the edit.</summary>
+    /// <summary>This frame's typing, in the order it was typed: printable characters go in, Back takes the last one out, and Enter ends the edit.</summary>
     internal void Type(InputSystem input, UIEventSystem events)
     {
         var before = text;
-        // The limit cuts whole characters only: the two halves of an emoji arrive as two typed units.
-        text = Limited(text + string.Concat(input.TypedText.Where(c => !char.IsControl(c))));
-        bool changed = text != before;
-        if (input.GetKeyDown(Key.Back) && text.Length > 0)
+        // Characters typed between two editing keys go in together: the limit cuts whole characters only,
+        // and the two halves of an emoji arrive as two typed units.
+        var run = new StringBuilder();
+        bool ended = false;
+        foreach (var c in input.TypedText)
         {
-            int cut = text.Length >= 2 && char.IsLowSurrogate(text[^1]) && char.IsHighSurrogate(text[^2]) ? 2 : 1;
-            text = text[..^cut];
-            changed = true;
+            if (c == InputSystem.TypedEnter)
+            {
+                ended = true;
+                break;
+            }
+            if (c == InputSystem.TypedBack)
+            {
+                Append(run);
+                RemoveLast();
+            }
+            else if (!char.IsControl(c)) run.Append(c);
         }
-        if (changed)
+        Append(run);
+        if (text != before)
         {
             Refresh();
             OnValueChanged.Invoke(this, text);
         }
-        if (input.GetKeyDown(Key.Enter)) events.DropFocus(this);
+        if (ended) events.DropFocus(this);
+    }
+
+    void Append(StringBuilder run)
+    {
+        if (run.Length == 0) return;
+        text = Limited(text + run);
+        run.Clear();
+    }
+
+    /// <summary>Takes out the last character, both halves of a surrogate pair together.</summary>
+    void RemoveLast()
+    {
+        if (text.Length == 0) return;
+        int cut = text.Length >= 2 && char.IsLowSurrogate(text[^1]) && char.IsHighSurrogate(text[^2]) ? 2 : 1;
+        text = text[..^cut];
     }
 
     string Limited(string value) => CharacterLimit > 0 ? TextElements.Cut(value, CharacterLimit) : value;

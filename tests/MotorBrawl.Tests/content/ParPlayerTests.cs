@@ -7,7 +7,7 @@ namespace MotorBrawl.Tests;
 
 /// <summary>
 /// The player the road is built for, on the shipped tables: exactly on a gate's expected levels, it wins
-/// about three enemy cars in four, every coin and material car and hardly a boss; the arena's match model
+/// about three enemy cars in four, every coin and material car and about half the bosses; the arena's match model
 /// follows the arena's rounds.
 /// </summary>
 public sealed class ParPlayerTests
@@ -32,7 +32,7 @@ public sealed class ParPlayerTests
 
     [Theory]
     [MemberData(nameof(Lines), MemberType = typeof(ShippedContent))]
-    public void OnEveryGateTheParPlayerWinsAboutThreeEnemyCarsInFourEveryRewardCarAndHardlyABoss(string line)
+    public void OnEveryGateTheParPlayerWinsAboutThreeEnemyCarsInFourEveryRewardCarAndAboutHalfTheBosses(string line)
     {
         var t = Tables(line);
         var results = t.Check.checkPoin.Select(row => (row.pointType, GateFight.Predict(t, ParPlayer.Fighter(t, ParPlayer.AtGate(t, row.id)), row).Won)).ToList();
@@ -40,8 +40,8 @@ public sealed class ParPlayerTests
         double share = enemies.Count(r => r.Won) / (double)enemies.Count;
         Assert.InRange(share, 0.65, 0.85);
         Assert.All(results.Where(r => r.pointType is 2 or 3), r => Assert.True(r.Won, "a reward car beats the par player"));
-        // The design wants no boss at par; the model lets one close boss of twelve through, which real battles at par lose.
-        Assert.InRange(results.Count(r => r.pointType == 1 && r.Won), 0, 1);
+        // A boss is an even fight at par, so a player who spends what the road pays beats each within a replay.
+        Assert.InRange(results.Count(r => r.pointType == 1 && r.Won), 3, 8);
     }
 
     [Fact]

@@ -91,7 +91,7 @@ public sealed class OpponentBattleTests
     /// <summary>The bosses that stand where they are built, and whether they reach the player's car where it starts.</summary>
     public static TheoryData<int, Type, bool> Standers => new()
     {
-        { 15, typeof(EnemyBoos_30001), false }, { 45, typeof(EnemyBoos_30003), true }, { 90, typeof(EnemyBoss_30006), true },
+        { 15, typeof(EnemyBoos_30001), false }, { 45, typeof(EnemyBoos_30003), false }, { 90, typeof(EnemyBoss_30006), true },
     };
 
     [Theory]

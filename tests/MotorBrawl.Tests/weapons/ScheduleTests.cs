@@ -24,7 +24,7 @@ public sealed class ScheduleTests
         // Rear weapons, with their rows' cooldowns: the repair kit waits one, the boosters act at once.
         { 70001, "hub AddHP", 10f, 10f },
         { 70002, "hub AttackUp", 0f, 12f },
-        { 70003, "hub DefenseUp", 0f, 12f },
+        { 70003, "hub DefenseUp", 0f, 10f },
         { 10008, "hub buff", 0f, 8f },
         // The mortar's shell 0.3 s after each trigger, the ray 0.2 s after, the salvo at the trigger.
         { 70004, "clip dudio_70004_ATK", 0.3f, 4f },

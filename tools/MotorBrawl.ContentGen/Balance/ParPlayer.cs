@@ -6,10 +6,17 @@ namespace MotorBrawl.ContentGen.Balance;
 /// <summary>A par player's car: its id, and each mount's weapon (mount type, id) at the par weapon level.</summary>
 public sealed record ParCar(int CarId, IReadOnlyList<(int Mount, int Id)> Weapons);
 
+/// <summary>What a player takes into a stage battle: the gate, its life and defence levels, its car and each mount's weapon (mount type, id, level).</summary>
+public sealed record StageHolding(int Gate, int LifeLevel, int DefendLevel, int CarId, IReadOnlyList<(int Mount, int Id, int Level)> Weapons);
+
 /// <summary>What a par player holds at a gate: its life and defence level, its weapons' level and its cars.</summary>
 public sealed record ParLoadout(int Gate, int PropertyLevel, int WeaponLevel, IReadOnlyList<ParCar> Cars)
 {
     public ParCar Car => Cars[0];
+
+    /// <summary>One of its cars as it takes it into a stage battle.</summary>
+    public StageHolding Holding(int car = 0) =>
+        new(Gate, PropertyLevel, PropertyLevel, Cars[car].CarId, Cars[car].Weapons.Select(w => (w.Mount, w.Id, WeaponLevel)).ToList());
 }
 
 /// <summary>
@@ -39,6 +46,10 @@ public static class ParPlayer
         }
         return new(gate, Curves.ExpectedPropertyLevel(gate), Curves.ExpectedWeaponLevel(gate), list);
     }
+
+    /// <summary>The roster car nearest the expected car of a gate that has no bonus of its own (no damage reduction, no thorns).</summary>
+    public static int PlainCarAt(GameTables t, int gate) =>
+        Candidates(t).Where(c => c.specialAttributes == 0).OrderBy(c => Math.Abs(c.life - Curves.ExpectedCarLife(gate))).First().id;
 
     /// <summary>The model's fighter of one of the par player's cars.</summary>
     public static Fighter Fighter(GameTables t, ParLoadout par, int car = 0) =>

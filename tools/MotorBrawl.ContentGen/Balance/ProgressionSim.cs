@@ -3,15 +3,19 @@ using MotorBrawl.ContentGen.Tables;
 namespace MotorBrawl.ContentGen.Balance;
 
 /// <summary>What the scripted run found.</summary>
+/// <param name="BossTries">Each stage's boss in turn: the fights it took to beat it (the last one unbeaten when the run stopped).</param>
+/// <param name="MostGateTries">The most fights an ordinary gate took before it was won, and the first gate that took them.</param>
 public sealed record SimReport(
     int BattlesToStage3, int BattlesToStage6, int BattlesToClear, int StageTenGatesWonAtStage3, bool StageTenBossWonAtStage3,
-    int WorldBossBeatenFromStage, int BossLosses, int GatesLost, long CoinsEarned, long MaterialEarned, IReadOnlyList<string> Log)
+    int WorldBossBeatenFromStage, int BossLosses, int GatesLost, long CoinsEarned, long MaterialEarned, IReadOnlyList<string> Log,
+    IReadOnlyList<int> BossTries, (int Tries, int Gate) MostGateTries)
 {
     public override string ToString() =>
         $"battles to stage 3: {BattlesToStage3}, to stage 6: {BattlesToStage6}, to the end of the road: {BattlesToClear}; " +
         $"on reaching stage 3 it would win {StageTenGatesWonAtStage3} of stage 10's 15 gates, boss {(StageTenBossWonAtStage3 ? "won" : "lost")}; " +
         $"the world boss falls to it from stage {WorldBossBeatenFromStage} on; " +
-        $"boss losses {BossLosses}, other gates lost {GatesLost}; coins earned {CoinsEarned}, material {MaterialEarned}";
+        $"boss losses {BossLosses}, other gates lost {GatesLost}; coins earned {CoinsEarned}, material {MaterialEarned}; " +
+        $"tries per boss {string.Join(" ", BossTries)}, most tries at an ordinary gate {MostGateTries.Tries} (gate {MostGateTries.Gate})";
 }
 
 /// <summary>
@@ -19,7 +23,8 @@ public sealed record SimReport(
 /// ordinary gate is passed, a lost boss sends the stage back to its first gate), and after every battle
 /// spends its coins and material on the cheapest useful upgrade while it can afford it: a level of life,
 /// defence or earnings, a better car for coins, a level of a mounted weapon. It watches no videos, buys no
-/// offers and never uses the boss challenge.
+/// offers and never uses the boss challenge. Its battles are the model's unless it is given another
+/// judge of a fight (the balance bench gives it real ones).
 /// </summary>
 public sealed class ProgressionSim
 {
@@ -30,20 +35,29 @@ public sealed class ProgressionSim
     readonly ScriptedPlayer player;
     readonly HashSet<int> revealed;
     readonly List<string> log = new();
+    readonly Func<ScriptedPlayer, CheckPoin, FightResult> fight;
+    // Fights at each gate until it was first won.
+    readonly Dictionary<int, int> tries = new();
+    readonly HashSet<int> beaten = new();
     int gate = 1, stage = 1, battles, bossLosses, gatesLost;
     bool seeBoss, getDebris;
     long coinsEarned, materialEarned;
 
-    public ProgressionSim(GameTables tables)
+    /// <param name="fight">Decides a battle of the player as it stands at a gate; the model's fight when null.</param>
+    public ProgressionSim(GameTables tables, Func<ScriptedPlayer, CheckPoin, FightResult>? fight = null)
     {
         t = tables;
         player = new ScriptedPlayer(tables);
         revealed = t.Show.carShow.Where(c => c.reveal).Select(c => c.id).ToHashSet();
+        this.fight = fight ?? ((p, row) => GateFight.Predict(t, p.Fighter(), row));
     }
 
     public static SimReport Run(GameTables tables) => new ProgressionSim(tables).Run();
 
-    SimReport Run()
+    /// <summary>The gate the player stands on.</summary>
+    public int Gate => gate;
+
+    public SimReport Run()
     {
         int toStage3 = -1, toStage6 = -1, stageTenWins = 0;
         bool stageTenBoss = false;
@@ -62,8 +76,11 @@ public sealed class ProgressionSim
             if (worldBossStage < 0 && stage > stageSeen && BeatsWorldBoss()) worldBossStage = stage;
             stageSeen = stage;
         }
+        var bossTries = tries.Where(p => t.Gate(p.Key)!.pointType == 1).OrderBy(p => p.Key).Select(p => p.Value).ToList();
+        var ordinary = tries.Where(p => t.Gate(p.Key)!.pointType != 1).OrderBy(p => p.Key).ToList();
+        var most = ordinary.Count == 0 ? (0, 0) : ordinary.Select(p => (p.Value, p.Key)).MaxBy(p => p.Value);
         return new(toStage3, toStage6, clear ? battles : -1, stageTenWins, stageTenBoss, worldBossStage, bossLosses, gatesLost,
-            coinsEarned, materialEarned, log);
+            coinsEarned, materialEarned, log, bossTries, most);
     }
 
     /// <summary>The world boss has no clock: the fight goes on until a car falls.</summary>
@@ -93,10 +110,12 @@ public sealed class ProgressionSim
     {
         battles++;
         var row = t.Gate(gate) ?? throw new InvalidOperationException($"no gate {gate}");
-        var result = Fight(player.Fighter(), row);
+        var result = fight(player, row);
         bool boss = row.pointType == 1;
+        if (!beaten.Contains(gate)) tries[gate] = tries.GetValueOrDefault(gate) + 1;
         if (result.Won)
         {
+            beaten.Add(gate);
             Pay(row);
             if (gate >= t.Check.checkPoin.Count) return true;
             if (boss)

@@ -35,8 +35,14 @@ public sealed class ScriptedPlayer
 
     public int EarningsPercent => t.PropertyPercent(Ids.PropertyEarnings, Properties[Ids.PropertyEarnings]);
 
-    public Fighter Fighter() => Fighters.Player(t, Car, Properties[Ids.PropertyLife], Properties[Ids.PropertyDefend],
-        Enumerable.Range(0, 3).Where(m => Loadout[m] != 0).Select(m => (MountOf(Loadout[m]), Loadout[m], Weapons[Loadout[m]])));
+    public Fighter Fighter() => Fighters.Player(t, Car, Properties[Ids.PropertyLife], Properties[Ids.PropertyDefend], Mounted());
+
+    /// <summary>What it takes into a stage battle at a gate.</summary>
+    public StageHolding Holding(int gate) => new(gate, Properties[Ids.PropertyLife], Properties[Ids.PropertyDefend], Car, Mounted().ToList());
+
+    /// <summary>The mounted weapons: mount type, id and level.</summary>
+    IEnumerable<(int Mount, int Id, int Level)> Mounted() =>
+        Enumerable.Range(0, 3).Where(m => Loadout[m] != 0).Select(m => (MountOf(Loadout[m]), Loadout[m], Weapons[Loadout[m]]));
 
     /// <summary>The mount type a weapon sits on: its reveal entry's type (the two rear kinds share the rear).</summary>
     public int MountOf(int weaponId) => t.WeaponShow(weaponId)?.weaponType ?? throw new ArgumentException($"weapon {weaponId} has no reveal entry");

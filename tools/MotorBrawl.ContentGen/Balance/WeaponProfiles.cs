@@ -18,6 +18,9 @@ public static class WeaponProfiles
     const float RamCycle = 2.675f;
     const float RamReadyShare = 1f;
 
+    /// <summary>In the arena both cars drive themselves into each other, and a ram lands about 1.2 times as often as on the road.</summary>
+    const float ArenaRamShare = 1.2f;
+
     /// <summary>The lightning weapons strike 3 or 4 times every 2 to 3 s.</summary>
     const float LightningStrikes = 3.5f / 2.5f;
 
@@ -29,6 +32,9 @@ public static class WeaponProfiles
 
     /// <summary>The shock ray's slow bolt reaches the rival four times in five.</summary>
     const float RayShare = 0.8f;
+
+    /// <summary>The poison mortar's fixed muzzle brings its shell down on a rival nose to nose: nearly every shell lands.</summary>
+    const float MortarShare = 1f;
 
     /// <summary>Boss 30001's sting checks its reach 7 times in each 7.5 s attack cycle.</summary>
     public const float StingStrikes = 7f / 7.5f;
@@ -46,9 +52,9 @@ public static class WeaponProfiles
         [50010] = new(HitForm.Ordinary, Injury.Contact, SawTouches * ContactShare) { ArenaRate = ArenaSawTouches * ContactShare },
         [30002] = new(HitForm.Ordinary, Injury.Contact, SawTouches * ContactShare),
         [30005] = new(HitForm.Ordinary, Injury.Contact, SawTouches * ContactShare),
-        [50003] = new(HitForm.Ordinary, Injury.Contact, RamReadyShare / RamCycle),
-        [50008] = new(HitForm.LifeSteal, Injury.Contact, RamReadyShare / RamCycle),
-        [50009] = new(HitForm.Ordinary, Injury.Contact, RamReadyShare / RamCycle),
+        [50003] = new(HitForm.Ordinary, Injury.Contact, RamReadyShare / RamCycle) { ArenaRate = ArenaRamShare / RamCycle },
+        [50008] = new(HitForm.LifeSteal, Injury.Contact, RamReadyShare / RamCycle) { ArenaRate = ArenaRamShare / RamCycle },
+        [50009] = new(HitForm.Ordinary, Injury.Contact, RamReadyShare / RamCycle) { ArenaRate = ArenaRamShare / RamCycle },
         [10009] = new(HitForm.Ordinary, Injury.Ranged, AimedShare / 0.83f),
         [60001] = new(HitForm.Ordinary, Injury.Ranged, AimedShare / 0.575f),
         [60002] = new(HitForm.Ordinary, Injury.Ranged, 10f * SpreadShare),
@@ -64,7 +70,7 @@ public static class WeaponProfiles
         [70001] = new(HitForm.Heal, Injury.Ranged, 1f),
         [70002] = new(HitForm.AttackUp, Injury.Ranged, 1f),
         [70003] = new(HitForm.DefenseUp, Injury.Ranged, 1f),
-        [70004] = new(HitForm.Poison, Injury.Ranged, AimedShare) { RearDamage = true },
+        [70004] = new(HitForm.Poison, Injury.Ranged, MortarShare) { RearDamage = true },
         [70005] = new(HitForm.True, Injury.Ranged, RayShare) { RearDamage = true },
         [70006] = new(HitForm.Ordinary, Injury.None, 8.5f * SalvoShare) { RearDamage = true },
     };

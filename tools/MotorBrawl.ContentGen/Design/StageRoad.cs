@@ -22,7 +22,10 @@ public static class StageRoad
     /// <summary>Opponents' share of a player's life and defence at the same levels.</summary>
     public const double EnemyLifeShare = 0.98, EnemyDefenseShare = 0.8;
     public const double RewardCarLifeShare = 0.8, RewardCarDefenseShare = 0.5;
-    public const double FirstBossLifeFactor = 1.9, BossLifeFactorStep = 0.04, BossDefenseFactor = 1.0;
+    public const double BossDefenseFactor = 1.0;
+
+    /// <summary>Each stage's boss's life over the expected life of its gate: each boss's set strikes and holds on otherwise.</summary>
+    public static readonly double[] BossLifeFactors = { 2.0, 2.7, 1.7, 2.7, 2.7, 2.7, 2.7, 2.7, 2.5, 2.6, 2.6, 2.7 };
     public const int BossWeaponBonus = 0;
 
     /// <summary>Gates that carry the stage's fragment or unlock (once a stage: the first of them won) and its two offers.</summary>
@@ -69,8 +72,8 @@ public static class StageRoad
             case BossKind:
                 int boss = BossOf(stage);
                 int bossLevel = Math.Min(Curves.WeaponMaxLevel, weaponLevel + BossWeaponBonus);
-                return new(g, kind, boss, Share(life, FirstBossLifeFactor + BossLifeFactorStep * (stage - 1)), Share(defense, BossDefenseFactor),
-                    Curves.Attack(Arsenal.Weapon(50004).Base, bossLevel), Roster.Opponent(boss).Weight,
+                return new(g, kind, boss, Share(life, BossLifeFactors[stage - 1]), Share(defense, BossDefenseFactor),
+                    Curves.Attack(Bosses.BossSawBase, bossLevel), Roster.Opponent(boss).Weight,
                     Roster.Opponent(boss).Introduce, Bosses.Loadout(boss, bossLevel), BossTime, map,
                     0, line.Reward(coins * Curves.BossFactor), debris, buy, buyMoney);
             case CoinKind:
@@ -130,11 +133,12 @@ public static class StageRoad
         return list.ToArray();
     }
 
-    /// <summary>Stage 1 fights on plain ground; weightless gates come from stage 2, poison from stage 3, the monster from stage 4.</summary>
+    /// <summary>Stage 1 fights on plain ground; weightless gates come from stage 2, poison from stage 3, the monster from stage 5.</summary>
     static int MapOf(int stage, int p)
     {
         int[] plain = { Ids.ActivityMap, 2, 4 };
-        if (stage >= 4 && (p == Curves.GatesPerStage && stage % 3 == 1 || p == DebrisGate && stage >= 5)) return Ids.MonsterMapBase + stage;
+        // The monster's heavy shells stay off the boss gates, where they would decide the fight.
+        if (stage >= 5 && p == DebrisGate) return Ids.MonsterMapBase + stage;
         if (stage >= 3 && (p == 6 || p == 12)) return Ids.PoisonMapBase + stage;
         if (stage >= 2 && (p == 3 || p == 9)) return 3;
         return plain[(p + stage) % plain.Length];
