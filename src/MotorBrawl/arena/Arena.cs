@@ -8,6 +8,7 @@ public sealed class Arena
 
     /// <summary>1 bronze, 2 silver, 3 gold.</summary>
     public int rank;
+    /// <summary>Stars within the series.</summary>
     public int starLevel;
     public ArenaCar oneCar = new();
     public ArenaCar twoCar = new();
@@ -29,6 +30,7 @@ public sealed class ArenaCar
     public List<ArenaWeapon> weaponList = new();
 }
 
+/// <summary>A weapon mounted on an arena car slot.</summary>
 public sealed class ArenaWeapon
 {
     public int weaponId;
@@ -37,16 +39,22 @@ public sealed class ArenaWeapon
     public int weaponType;
 }
 
+/// <summary>The star change a match result leaves for the lobby.</summary>
 public enum DanStarEnum
 {
     none = 0,
+    /// <summary>A star won (升).</summary>
     sheng = 1,
+    /// <summary>A star lost (降).</summary>
     jiang = 2,
 }
 
+/// <summary>The promotion the lobby is to play after a rank up.</summary>
 public enum RankEnum
 {
     none = 0,
+    /// <summary>Promoted to silver (白银).</summary>
     baiyyy = 1,
+    /// <summary>Promoted to gold (黄金).</summary>
     huangjin = 2,
 }

@@ -6,6 +6,7 @@ namespace MotorBrawl;
 public sealed class UIArenaCombatModel : ModelBase
 {
     public List<Property> properties = new();
+    /// <summary>The arena opponents by tier ("anrena": arena).</summary>
     public CheckConfigArena[] anrenaChecks = NewTiers();
     public List<CarAll> cars = new();
     public List<ArenaName> enemyNames = new();

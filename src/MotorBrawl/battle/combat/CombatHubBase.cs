@@ -29,7 +29,9 @@ public abstract class CombatHubBase<T> : SingletonAutioMono<T>, ICombatHub where
     public void EnemyBreakDef(int attack, int value, TheInjuryType theInjury) => Screen()?.EnemyBreakDef(attack, value, theInjury);
     public void PlayerTrueDamage(int attack, TheInjuryType theInjury) => Screen()?.PlayerTrueDamage(attack, theInjury);
     public void EnemyTrueDamage(int attack, TheInjuryType theInjury) => Screen()?.EnemyTrueDamage(attack, theInjury);
+    /// <summary>Damage over time (poison, flame) on the player's side.</summary>
     public void PlayerHarmHpValue(int attack) => Screen()?.PlayerHarmHpValue(attack);
+    /// <summary>Damage over time (poison, flame) on the opponent's side ("Enemey": enemy).</summary>
     public void EnemeyHarmHpValue(int attack) => Screen()?.EnemeyHarmHpValue(attack);
 
     public void AddHP(bool isPlayer, float value, BuffAttributes attributes)
@@ -46,8 +48,10 @@ public abstract class CombatHubBase<T> : SingletonAutioMono<T>, ICombatHub where
 
     public void DamageReduction(bool isPlayer, float value) => Screen()?.DamageReduction(isPlayer, value);
 
+    /// <summary>Thorns ("Throns") against contact hits: that percent of each goes back to the attacker.</summary>
     public void MeleeThrons(bool isPlayer, float value, int buffid) => HubBuffs.Perpetual(Screen()?.MeleeThrons(isPlayer, value), buffid);
 
+    /// <summary>Thorns ("Throns") against shots: that percent of each goes back to the attacker.</summary>
     public void RemoteThrons(bool isPlayer, float value, int buffid) => HubBuffs.Perpetual(Screen()?.RemoteThrons(isPlayer, value), buffid);
 
     public void BuffSelect(int buffid, int value, bool isPlayer, float duration, int weaponId)
@@ -64,12 +68,17 @@ public abstract class CombatHubBase<T> : SingletonAutioMono<T>, ICombatHub where
     public void LessArmor(int id, int value, float duration, bool isPlayer, int weaponId) =>
         HubBuffs.Tracked(Tracked(isPlayer), id, -value, isPlayer, duration, weaponId, () => Screen()?.DefenseUp(isPlayer, -value), DefenseDownCasttoTime);
 
+    /// <summary>A timed attack rise runs out and is taken back.</summary>
     public void AttackUpCasttoTime(bool isPlayer, float value) => Screen()?.AttackUpCasttoTime(isPlayer, value);
+    /// <summary>A timed attack fall runs out and is taken back.</summary>
     public void AttackDownCasttoTime(bool isPlayer, float value) => Screen()?.AttackUpCasttoTime(isPlayer, value);
+    /// <summary>A timed defence rise runs out and is taken back.</summary>
     public void DefenseUpCasttoTime(bool isPlayer, float value) => Screen()?.DefenseUpCasttoTime(isPlayer, value);
+    /// <summary>A timed defence fall runs out and is taken back.</summary>
     public void DefenseDownCasttoTime(bool isPlayer, float value) => Screen()?.DefenseUpCasttoTime(isPlayer, value);
     public void CancelSevereWound(bool isPlayer, float value) => Screen()?.CancelSevereWound(isPlayer, value);
 
+    /// <summary>Forgets a tracked debuff icon that has ended ("Dele": delete).</summary>
     public void DeleBuffItem(BuffItem item, bool isPlayer) => Tracked(isPlayer).Remove(item);
 
     /// <summary>A car out of the fight: the joystick freezes, the camera shakes, the sounds stop, the car goes up in smoke.</summary>

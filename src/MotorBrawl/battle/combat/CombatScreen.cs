@@ -89,8 +89,10 @@ public abstract class CombatScreen : UIBase
     public void EnemyTrueDamage(int attack, TheInjuryType theInjury) =>
         Landed(false, BattleArithmetic.TrueHit(enemySide, playerSide, attack, theInjury));
 
+    /// <summary>Damage over time on the player's side: no defence, no thorns.</summary>
     public void PlayerHarmHpValue(int attack) => Landed(true, BattleArithmetic.OverTime(playerSide, attack));
 
+    /// <summary>Damage over time on the opponent's side ("Enemey": enemy): no defence, no thorns.</summary>
     public void EnemeyHarmHpValue(int attack) => Landed(false, BattleArithmetic.OverTime(enemySide, attack));
 
     /// <summary>A heal of <paramref name="value"/> percent of the side's maximum; only the opponent's bar trails it.</summary>
@@ -104,10 +106,14 @@ public abstract class CombatScreen : UIBase
     public SceneObject? AttackUp(bool isPlayer, float value) => AddIcon(isPlayer, s => s.attackUp += value);
     public SceneObject? DefenseUp(bool isPlayer, float value) => AddIcon(isPlayer, s => s.defenseUp += value);
     public SceneObject? SevereWound(bool isPlayer, float value) => AddIcon(isPlayer, s => s.severeWound += value);
+    /// <summary>Sets the side's thorns ("Throns") against contact hits, with its icon.</summary>
     public SceneObject? MeleeThrons(bool isPlayer, float value) => AddIcon(isPlayer, s => s.meleeThrons = value);
+    /// <summary>Sets the side's thorns ("Throns") against shots, with its icon.</summary>
     public SceneObject? RemoteThrons(bool isPlayer, float value) => AddIcon(isPlayer, s => s.remoteThrons = value);
     public void DamageReduction(bool isPlayer, float value) => Side(isPlayer).dr = value;
+    /// <summary>Takes back a timed attack change that has run out ("CasttoTime").</summary>
     public void AttackUpCasttoTime(bool isPlayer, float value) => Side(isPlayer).attackUp -= value;
+    /// <summary>Takes back a timed defence change that has run out ("CasttoTime").</summary>
     public void DefenseUpCasttoTime(bool isPlayer, float value) => Side(isPlayer).defenseUp -= value;
     public void CancelSevereWound(bool isPlayer, float value) => Side(isPlayer).severeWound -= value;
 

@@ -12,9 +12,13 @@ public sealed class CombatSide
 
     public float attackUp;
     public float defenseUp;
+    /// <summary>Damage reduction in percent.</summary>
     public float dr;
+    /// <summary>Thorns ("Throns"): percent of a contact hit sent back to the attacker.</summary>
     public float meleeThrons;
+    /// <summary>Thorns ("Throns"): percent of a shot sent back to the attacker.</summary>
     public float remoteThrons;
+    /// <summary>Percent by which the side's heals are cut.</summary>
     public float severeWound;
 
     /// <summary>A new fight: full hit points, the given defence.</summary>

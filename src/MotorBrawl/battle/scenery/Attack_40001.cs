@@ -19,6 +19,7 @@ public sealed class Attack_40001 : Component
     public Transform? enemy;
     public AnimPlayer? animator;
     public int attack;
+    /// <summary>A boss or world-boss battle ("Boos": boss): the monster then always aims at the player.</summary>
     public bool isBoos;
     public bool isGame;
     public bool isAttack;

@@ -10,6 +10,7 @@ public sealed class Gate
 
     /// <summary>Current gate, counted from 1 over all stages (15 a stage).</summary>
     public int gateNumber;
+    /// <summary>The stage's boss has been met ("Boos": boss); a new stage clears it.</summary>
     public bool seeBoos;
     public bool getDebris;
 

@@ -132,6 +132,7 @@ public sealed partial class PlayerDataManager
 
     public bool GetArenaOpened() => data.arenaCountDownData.arenaOpen;
 
+    /// <summary>Marks the arena open ("Opend": opened).</summary>
     public void SetArenaOpend() => data.arenaCountDownData.arenaOpen = true;
 
     static long WholeSecondsUntil(long ticks)

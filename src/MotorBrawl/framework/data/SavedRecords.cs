@@ -32,6 +32,7 @@ public sealed class Interest
     public InterestEnum interest;
 }
 
+/// <summary>What the activity battle ("Interest") pays: coins or material.</summary>
 public enum InterestEnum
 {
     Money = 0,

@@ -68,8 +68,10 @@ public enum MessageEnum
     ShowArena = 62,
     MoveArena = 63,
     MoveBackArena = 64,
+    /// <summary>The top bar moves back to its place after a battle.</summary>
     ChangPosBack = 65,
     ShowCopyRight = 66,
     ArenaOpen = 67,
+    /// <summary>An interstitial that asked for it has closed.</summary>
     FeedClck = 68,
 }

@@ -12,12 +12,14 @@ public sealed class MessageManage : Singleton<MessageManage>
     // last equal one, and a send walks the delegate it took, so changes during a send apply next time.
     readonly Dictionary<MessageEnum, Action> messageDic = new();
 
+    /// <summary>Joins the bus: <paramref name="date"/> is called on every send of <paramref name="key"/>.</summary>
     public void Logon(MessageEnum key, Action date)
     {
         ArgumentNullException.ThrowIfNull(date);
         messageDic[key] = messageDic.TryGetValue(key, out var list) ? list + date : date;
     }
 
+    /// <summary>Leaves the bus: the handler given to <see cref="Logon"/> is no longer called.</summary>
     public void Remove(MessageEnum key, Action date)
     {
         if (date == null || !messageDic.TryGetValue(key, out var list)) return;

@@ -4,6 +4,8 @@ namespace MotorBrawl;
 public enum GameMode
 {
     undefine = 0,
+    /// <summary>A stage, activity or world-boss battle.</summary>
     pve = 1,
+    /// <summary>An arena match.</summary>
     arena = 2,
 }

@@ -5,6 +5,7 @@ namespace MotorBrawl;
 // The side icons: which show, the windows they open, and the activity battle they start.
 public sealed partial class UIDisPlayView
 {
+    /// <summary>Hides the side icons ("Ioce": icon) and freezes the road bar with them unless <see cref="isStage"/> is set.</summary>
     void IoceClose()
     {
         foreach (var group in new Component?[] { noobMiss, shopBtn, plus, interest, worldBoss, mysteryShop, twoLoginReward })

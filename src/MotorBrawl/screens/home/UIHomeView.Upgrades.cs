@@ -78,6 +78,7 @@ public sealed partial class UIHomeView
         Destroy(copy, EffectSeconds);
     }
 
+    /// <summary>Repaints one property's upgrade row at its current level ("Techweb": the upgrade row).</summary>
     void RefreshAddTechweb(int propertyType)
     {
         var row = UpgradeRow.Of(propertyType);

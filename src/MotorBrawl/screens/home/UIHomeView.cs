@@ -23,6 +23,7 @@ public sealed partial class UIHomeView : UIBase
     Property vid = new();
     PropertyType prop;
     Vector3 originPos;
+    /// <summary>The upgrade's sound source ("Sounrce": source).</summary>
     AudioSource? upgradeSounrce;
     readonly Subscriptions subscriptions = new();
 
@@ -203,14 +204,17 @@ public sealed partial class UIHomeView : UIBase
         if (PlayerDataManager.Initial().CompareCurrentTimeWithZeroTime() > 0) UIManager.Initial().UIOpenPanel(UIPanel.UIArenaCountDown);
     }
 
+    /// <summary>The arena has just opened ("Opend": opened): its button replaces the locked one.</summary>
     void OpendArena()
     {
         arenaBtn.SetActive(true);
         notArena.SetActive(false);
     }
 
+    /// <summary>The question badge on the arena button: shows the notice of when the arena opens.</summary>
     void Appropriate_btn() => appropriatePanel.SetActive(true);
 
+    /// <summary>Closes the arena notice.</summary>
     void Appropriate_OK() => appropriatePanel.SetActive(false);
 
     void SetColor()

@@ -177,6 +177,7 @@ public sealed partial class UIStageView : UIBase
         claim.SetActive(ready);
     }
 
+    /// <summary>Opens the beginner missions ("Mmission": mission).</summary>
     void CollectMmission() => MessageManage.Initial().Send(MessageEnum.NoobMission);
 
     void CancelInteractable()
