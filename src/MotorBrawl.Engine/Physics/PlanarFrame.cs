@@ -19,6 +19,21 @@ internal static class PlanarFrame
     /// <summary>The body angle in radians: the turn of the local up axis, which a mirror leaves alone.</summary>
     public static float Angle(in Matrix3x2 m) => MathF.Atan2(-m.M21, m.M22);
 
+    /// <summary>
+    /// The turn in (−π, π] from the frame's angle to <paramref name="angle"/>. A body that has spun
+    /// many times has a large angle whose float steps are coarse (a quarter of a milliradian past
+    /// 2048): the difference is taken on its sine and cosine, not by subtracting the angles, so the
+    /// written turn matches the body's and its shapes are not rebuilt for the rounding.
+    /// </summary>
+    public static float TurnTo(in Matrix3x2 m, float angle)
+    {
+        float length = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
+        if (length == 0f) return Wrap(angle);
+        float s = -m.M21 / length, c = m.M22 / length;
+        float sa = MathF.Sin(angle), ca = MathF.Cos(angle);
+        return MathF.Atan2(sa * c - ca * s, ca * c + sa * s);
+    }
+
     public static bool IsMirrored(in Matrix3x2 m) => m.M11 * m.M22 - m.M12 * m.M21 < 0f;
 
     /// <summary>Maps an object's local space into the frame of a body at (position, angle).</summary>
