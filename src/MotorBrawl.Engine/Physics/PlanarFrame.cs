@@ -39,7 +39,10 @@ internal static class PlanarFrame
     /// <summary>Maps an object's local space into the frame of a body at (position, angle).</summary>
     public static Matrix3x2 IntoBody(in Matrix3x2 objectAffine, Vector2 bodyPosition, float bodyAngle)
     {
-        var body = Matrix3x2.CreateRotation(bodyAngle) * Matrix3x2.CreateTranslation(bodyPosition);
+        // Not Matrix3x2.CreateRotation: it loses a fifth of a milliradian on an angle of a few
+        // thousand radians, which a wheel reaches in a long fight; the sine and cosine here are exact.
+        float c = MathF.Cos(bodyAngle), s = MathF.Sin(bodyAngle);
+        var body = new Matrix3x2(c, s, -s, c, bodyPosition.X, bodyPosition.Y);
         Matrix3x2.Invert(body, out var inverse);
         return objectAffine * inverse;
     }

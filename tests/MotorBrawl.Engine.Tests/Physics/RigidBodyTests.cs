@@ -172,28 +172,33 @@ public class RigidBodyTests
         Assert.InRange(child.Transform.Position.Y, 0.2f, 0.3f);
     }
 
-    [Fact]
-    public void AWheelThatHasSpunThousandsOfTurnsKeepsItsShape()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWheelThatHasSpunThousandsOfTurnsKeepsItsShape(bool mirrored)
     {
         using var t = PhysicsHost.Create();
         var o = new SceneObject("Wheel");
+        // A car turned round (the opponent's) mirrors its wheels.
+        if (mirrored) o.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         var body = o.AddComponent<RigidBody>();
         body.GravityScale = 0f;
         var circle = o.AddComponent<CircleCollider>();
         circle.Radius = 0.35f;
         t.Frames(1);
         var fixture = circle.Fixtures[0];
-        // Past 2048 radians a float angle steps a quarter of a milliradian at a time.
-        const float SpunDegrees = 2300f * Mathf.Rad2Deg;
-        for (int i = 0; i < 4000 && body.Rotation < SpunDegrees; i++)
+        // Past 4096 radians a float angle steps half a milliradian at a time.
+        const float SpunDegrees = 8000f * Mathf.Rad2Deg;
+        for (int i = 0; i < 12000 && body.Rotation < SpunDegrees; i++)
         {
             body.AngularVelocity = 5000f;
             t.Frames(1);
         }
         Assert.True(body.Rotation >= SpunDegrees);
         Assert.Same(fixture, circle.Fixtures[0]);
-        // The drawn turn is still the body's.
-        float apart = ((body.Rotation - o.Transform.EulerAngles.Z) % 360f + 540f) % 360f - 180f;
-        Assert.InRange(apart, -0.1f, 0.1f);
+        // The drawn turn is still the body's: its up axis is the body's.
+        float a = body.Rotation * Mathf.Deg2Rad;
+        Assert.Equal(-MathF.Sin(a), o.Transform.Up.X, 2);
+        Assert.Equal(MathF.Cos(a), o.Transform.Up.Y, 2);
     }
 }

@@ -73,8 +73,11 @@ public static class ShotPool
     public static void RetireLater(Component owner, float seconds)
     {
         if (owner.GetComponent<Pooled>() is { } tag && tag.RetireAfter(owner, seconds)) return;
-        owner.Invoke(() => Retire(owner.SceneObject), seconds);
+        RetireByDelayedCall(owner, seconds);
     }
+
+    // Apart, so the closure is made only on this path: a copy before its first return to the pool.
+    static void RetireByDelayedCall(Component owner, float seconds) => owner.Invoke(() => Retire(owner.SceneObject), seconds);
 
     /// <summary>A pooled hit effect shown at <paramref name="at"/> under <paramref name="parent"/>, gone after <paramref name="life"/> seconds.</summary>
     public static SceneObject? Burst(string name, System.Numerics.Vector3 at, Transform? parent, float life)
