@@ -5,8 +5,8 @@ namespace MotorBrawl.Bench;
 /// <summary>Times a repeated step and counts the managed bytes it allocates on this thread.</summary>
 public static class Measure
 {
-    /// <summary>The figures of a run: time per step, bytes in all, and how many steps allocated anything (the most one did).</summary>
-    public readonly record struct Result(double MeanMs, double P99Ms, double MaxMs, long AllocatedBytes, int Count, int AllocatingSteps, long MaxStepBytes)
+    /// <summary>The figures of a run: time per step, bytes in all, how many steps allocated anything (the most one did), and the gen-0 collections during the steps.</summary>
+    public readonly record struct Result(double MeanMs, double P99Ms, double MaxMs, long AllocatedBytes, int Count, int AllocatingSteps, long MaxStepBytes, int Gen0 = 0)
     {
         public double BytesPerStep => Count == 0 ? 0 : AllocatedBytes / (double)Count;
 
@@ -22,6 +22,7 @@ public static class Measure
         var times = new double[count];
         long allocated = 0, most = 0;
         int allocating = 0;
+        int gen0 = GC.CollectionCount(0);
         var sw = new Stopwatch();
         for (int i = 0; i < count; i++)
         {
@@ -36,20 +37,11 @@ public static class Measure
             most = Math.Max(most, bytes);
             times[i] = sw.Elapsed.TotalMilliseconds;
         }
+        gen0 = GC.CollectionCount(0) - gen0;
         Array.Sort(times);
-        return new Result(times.Average(), Percentile99(times), times[^1], allocated, count, allocating, most);
+        return new Result(times.Average(), Percentile99(times), times[^1], allocated, count, allocating, most, gen0);
     }
 
     /// <summary>The 99th percentile of sorted figures.</summary>
     public static double Percentile99(double[] sorted) => sorted[(int)Math.Min(sorted.Length - 1, Math.Ceiling(sorted.Length * 0.99) - 1)];
-
-    /// <summary>Gen-0 collections while <paramref name="run"/> runs, from a clean heap.</summary>
-    public static int Gen0During(Action run)
-    {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        int before = GC.CollectionCount(0);
-        run();
-        return GC.CollectionCount(0) - before;
-    }
 }

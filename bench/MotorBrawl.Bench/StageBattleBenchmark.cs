@@ -108,13 +108,14 @@ public sealed class StageBattleBenchmark : IBenchmark
         // Eleven minutes of one fight: the first makes what the fight keeps (contact pairs, first hit
         // effects, the vibrator's patterns), the next ten are its steady frames, each one counted.
         var (host, screen) = StartFight(content);
-        Measure.Result r = default;
+        Measure.Result r;
         int gen0;
         using (host)
         {
             screen.gameTime = WarmSeconds + LongFightSeconds + 1f;
             host.StepFrames((int)(WarmSeconds * 60));
-            gen0 = Measure.Gen0During(() => r = Measure.Steps(warmup: 0, count: (int)(LongFightSeconds * 60), host.StepFrame));
+            r = Measure.Steps(warmup: 0, count: (int)(LongFightSeconds * 60), host.StepFrame);
+            gen0 = r.Gen0;
             output.WriteLine($"ten minutes of steady frames after the first: mean {r.MeanMs:0.0000} ms (p99 {r.P99Ms:0.0000}, max {r.MaxMs:0.0000}), {r.BytesPerStep:0.##} bytes/frame, {r.Garbage}; {gen0} gen-0 collections; fight still running: {screen.isGame}");
         }
 

@@ -6,13 +6,13 @@ namespace MotorBrawl.Bench;
 /// <summary>
 /// Firing frames of the first gate's fight: the player's car shoots a round at the enemy every
 /// 0.1 s (the rocket pod's cadence) while its front weapon bites, projectiles and hit effects from
-/// the shot pool. After a warm-up that fills the pool, ten minutes of frames are counted one by one,
+/// the shot pool. After a minute that fills the pool and what the fight keeps, ten minutes of frames are counted one by one,
 /// beside the same fight without shots. Target: no frame allocates, firing frames included, and at
 /// most one gen-0 collection in the ten minutes.
 /// </summary>
 public sealed class WeaponFireBenchmark : IBenchmark
 {
-    const int WarmupFrames = 600;
+    const int WarmupFrames = 3600;
     const int MeasuredFrames = 36000;
     const int FireEvery = 6;
     const float FightSeconds = 700f;
@@ -53,8 +53,7 @@ public sealed class WeaponFireBenchmark : IBenchmark
             host.StepFrame();
         }
         for (int i = 0; i < WarmupFrames; i++) Step();
-        Measure.Result r = default;
-        int gen0 = Measure.Gen0During(() => r = Measure.Steps(warmup: 0, count: MeasuredFrames, Step));
-        return (r, gen0);
+        var r = Measure.Steps(warmup: 0, count: MeasuredFrames, Step);
+        return (r, r.Gen0);
     }
 }
