@@ -106,6 +106,9 @@ public abstract class Collider : Component
     /// </summary>
     internal abstract string? BuildShapes(in Matrix3x2 intoBody, float density, List<Shape> shapes);
 
+    /// <summary>Whether shapes built at <paramref name="built"/> still stand for this collider placed at <paramref name="now"/>.</summary>
+    internal virtual bool StillFits(in Matrix3x2 built, in Matrix3x2 now) => PlanarFrame.Near(built, now);
+
     private protected void ShapeChanged()
     {
         if (!Registered || World == null) return;

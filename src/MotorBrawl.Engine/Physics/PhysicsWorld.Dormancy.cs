@@ -101,7 +101,7 @@ public sealed partial class PhysicsWorld
     {
         var link = c.Link;
         if (link == null || c.ShapeDirty) return;
-        if (!PlanarFrame.Near(Placement(c, link), c.BuiltPlacement)) c.ShapeDirty = true;
+        if (!c.StillFits(c.BuiltPlacement, Placement(c, link))) c.ShapeDirty = true;
         else
         {
             c.CheckedVersion = c.Transform.Version;

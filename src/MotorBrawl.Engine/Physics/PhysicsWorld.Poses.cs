@@ -47,7 +47,7 @@ public sealed partial class PhysicsWorld
                 Detach(c);
                 Attach(c, home);
             }
-            else if (!PlanarFrame.Near(Placement(c, home), c.BuiltPlacement)) Build(c);
+            else if (!c.StillFits(c.BuiltPlacement, Placement(c, home))) Build(c);
             else if (c.SceneObject.Layer != c.BuiltLayer) Filter(c);
         }
         foreach (var j in joints)

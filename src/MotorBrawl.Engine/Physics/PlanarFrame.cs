@@ -57,6 +57,10 @@ internal static class PlanarFrame
         MathF.Abs(a.M21 - b.M21) <= LinearTolerance && MathF.Abs(a.M22 - b.M22) <= LinearTolerance &&
         MathF.Abs(a.M31 - b.M31) <= OffsetTolerance && MathF.Abs(a.M32 - b.M32) <= OffsetTolerance;
 
+    public static bool NearPoint(Vector2 a, Vector2 b) => MathF.Abs(a.X - b.X) <= OffsetTolerance && MathF.Abs(a.Y - b.Y) <= OffsetTolerance;
+
+    public static bool NearLength(float a, float b) => MathF.Abs(a - b) <= LinearTolerance;
+
     public static bool IsFinite(in Matrix3x2 m) =>
         float.IsFinite(m.M11) && float.IsFinite(m.M12) && float.IsFinite(m.M21) &&
         float.IsFinite(m.M22) && float.IsFinite(m.M31) && float.IsFinite(m.M32);
