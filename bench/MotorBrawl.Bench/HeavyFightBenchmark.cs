@@ -36,6 +36,8 @@ public sealed class HeavyFightBenchmark : IBenchmark
     {
         StaticReset.ResetAll();
         using var host = Host.CreateHeadless(new HostOptions { ContentRoot = BenchContent.Root(), Settings = new MemorySettingsStore(), Vibration = new NoVibration() });
+        // The silent mixer, as a device without sound: the headless one notes every sound for the tests.
+        host.Scene.System<AudioSystem>().Mixer = new SilentMixer();
         GameBoot.BuildScene(host);
         host.StepFrames(3);
         HeavyFight.StartHeadless(host, row);
