@@ -15,7 +15,7 @@ namespace MotorBrawl.Bench.Desktop;
 /// MOTORBRAWL_BENCH_ARMED set, both cars carry a machine gun on the roof (the opponent of the first
 /// gate that fields one), both lives last the whole run, the warm-up is 600 frames, and the bytes
 /// allocated per frame are reported apart for frames where no round left, joined the world, hit or
-/// came back to the shot pool. With MOTORBRAWL_BENCH_HOME set (and not armed) the home screen stands
+/// came back to the shot pool; the target is no byte in any of them. With MOTORBRAWL_BENCH_HOME set (and not armed) the home screen stands
 /// instead, its start button breathing, and no fight starts. The run plays on the desktop's
 /// vibrator, which keeps nothing.
 /// </summary>
@@ -89,7 +89,7 @@ public sealed class BattleDrawBenchmark : IBenchmark
         output.WriteLine(met ? "target met (mean < 2 ms, p99 < 4 ms)" : "TARGET MISSED (mean < 2 ms, p99 < 4 ms)");
         if (fire == null) return met;
         bool still = fire.Report(output);
-        output.WriteLine(still ? "target met (0 bytes per steady frame)" : "TARGET MISSED (0 bytes per steady frame)");
+        output.WriteLine(still ? "target met (0 bytes in every frame, firing frames included)" : "TARGET MISSED (0 bytes in every frame, firing frames included)");
         return met && still;
     }
 
