@@ -201,4 +201,23 @@ public class RigidBodyTests
         Assert.Equal(-MathF.Sin(a), o.Transform.Up.X, 2);
         Assert.Equal(MathF.Cos(a), o.Transform.Up.Y, 2);
     }
+
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(0.3f, false)]
+    public void ACircleTurnedOnItsBodyIsRebuiltOnlyWhenItsCentreMoves(float offsetX, bool kept)
+    {
+        using var t = PhysicsHost.Create();
+        var car = FloatingBox("Car", Vector2.Zero, 2f);
+        var saw = car.SceneObject.AddChild("Saw");
+        var circle = saw.AddComponent<CircleCollider>();
+        circle.Radius = 0.4f;
+        circle.IsTrigger = true;
+        circle.Offset = new Vector2(offsetX, 0f);
+        t.Frames(1);
+        var fixture = circle.Fixtures[0];
+        saw.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        t.Frames(1);
+        Assert.Equal(kept, ReferenceEquals(fixture, circle.Fixtures[0]));
+    }
 }
