@@ -58,4 +58,30 @@ public class SteadyFrameTests
         label.SetNumber(number + 1);
         Assert.Equal((number + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), label.Text);
     }
+
+    /// <summary>
+    /// The canvases are walked only when something moved that their rectangles' own setters did not
+    /// bring in line: a rectangle moved into another parent between frames, with its local place kept,
+    /// is still placed by the next frame's walk against its new parent.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(30)]
+    public void ARectangleMovedToAnotherParentIsPlacedAgainstItAtTheNextFrame(int quietFrames)
+    {
+        using var ui = new UIFixture();
+        var small = ui.Box(ui.Layer, "Small", -200, 0, 100, 100);
+        var wide = ui.Box(ui.Layer, "Wide", 200, 0, 600, 300);
+        var badge = ui.Box(small, "Badge", 0, 0, 20, 20);
+        var rect = RectTransform.Of(badge);
+        rect.AnchorMin = rect.AnchorMax = Vector2.One;
+        ui.Test.Frames(1 + quietFrames);
+        var before = badge.Transform.LocalPosition;
+        badge.Transform.SetParent(wide.Transform, keepWorld: false);
+        ui.Test.Frames(1);
+        // Anchored at the top right corner of a 600 x 300 parent, centred: (300, 150).
+        Assert.NotEqual(before, badge.Transform.LocalPosition);
+        Assert.Equal(300f, badge.Transform.LocalPosition.X, 3);
+        Assert.Equal(150f, badge.Transform.LocalPosition.Y, 3);
+    }
 }
