@@ -40,24 +40,14 @@ public sealed class BattleDrawBenchmark : IBenchmark
 
     public bool Run(TextWriter output)
     {
-        var content = BenchContent.Root();
-        // The desktop's own vibrator, which keeps nothing, not the headless one that notes every pattern.
-        using var host = Host.CreateHeadless(new HostOptions { ContentRoot = content, Settings = new MemorySettingsStore(), Vibration = new NoVibration() });
-        var options = new DesktopOptions
-        {
-            Unpaced = true,
-            ContentRoot = content,
-            FontFolder = Path.Combine(content, DesktopOptions.FontFolderName),
-        };
-        using var game = new DesktopGame(host, options);
-        GameBoot.BuildScene(host);
-        host.StepFrames(3);
+        using var window = new GameWindow();
+        var (host, game) = (window.Host, window.Game);
         var map = Environment.GetEnvironmentVariable(MapVariable);
         if (!string.IsNullOrEmpty(map)) ReplaceBackground(host, map);
         bool armed = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(ArmedVariable));
         if (armed) Arm(host);
         bool home = !armed && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(HomeVariable));
-        if (!home) StartFight(host);
+        if (!home) HeavyFight.PressStart(host);
         var times = new double[Frames];
         // Bytes over the whole run; the armed fight counts its frames apart instead (see FireWatch).
         long allocStart = 0, allocated = 0;
@@ -106,16 +96,6 @@ public sealed class BattleDrawBenchmark : IBenchmark
         create.CreateSceneInfo();
         create.CreatePlayer();
         host.StepFrame();
-    }
-
-    const string StartButton = "UIRoot/UICanvas/Permanent/UIHome(Clone)/Dynamic/StartGame";
-
-    /// <summary>Presses the home screen's start, as a player would.</summary>
-    static void StartFight(Host host)
-    {
-        host.MakeCurrent();
-        if (Objects.FindByPath(StartButton) == null) throw new InvalidOperationException($"no start button at {StartButton}");
-        host.TapPath(StartButton);
     }
 
     static void ReplaceBackground(Host host, string map)

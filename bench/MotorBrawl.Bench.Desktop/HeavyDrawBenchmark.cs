@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using MotorBrawl.Bench;
 using MotorBrawl.Engine;
-using MotorBrawl.Engine.Desktop;
 
 namespace MotorBrawl.Bench.Desktop;
 
@@ -69,17 +68,8 @@ public sealed class HeavyDrawBenchmark : IBenchmark
     public static int RunChild(string[] args)
     {
         var row = HeavyFight.Rows[int.Parse(args[1], CultureInfo.InvariantCulture)];
-        var content = BenchContent.Root();
-        using var host = Host.CreateHeadless(new HostOptions { ContentRoot = content, Settings = new MemorySettingsStore(), Vibration = new NoVibration() });
-        var options = new DesktopOptions
-        {
-            Unpaced = true,
-            ContentRoot = content,
-            FontFolder = Path.Combine(content, DesktopOptions.FontFolderName),
-        };
-        using var game = new DesktopGame(host, options);
-        GameBoot.BuildScene(host);
-        host.StepFrames(3);
+        using var window = new GameWindow();
+        var (host, game) = (window.Host, window.Game);
         HeavyFight.Arm(host, row);
         HeavyFight.PressStart(host);
 
