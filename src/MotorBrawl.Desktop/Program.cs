@@ -4,13 +4,13 @@ namespace MotorBrawl.Desktop;
 
 public static class Program
 {
-    /// <summary>Exit code of a run whose start-up failed; the window showed why until it was closed.</summary>
-    const int StartupFailedExit = 1;
+    public static int Main(string[] args) => Run(args);
 
-    public static int Main(string[] args)
+    /// <summary>The game on the data folder of <paramref name="args"/>; the exit code is non-zero when it could not start or could not save.</summary>
+    public static int Run(string[] args, DesktopOptions? options = null)
     {
         bool failed = false;
-        int exit = DesktopGame.Run(args, host => failed = GameBoot.BuildScene(host).StartupFailure != null);
-        return exit != 0 ? exit : failed ? StartupFailedExit : 0;
+        int exit = DesktopGame.Run(args, host => failed = GameBoot.BuildScene(host).StartupFailure != null, options);
+        return exit != 0 ? exit : failed ? DesktopGame.CannotStartExit : 0;
     }
 }

@@ -20,7 +20,7 @@ public sealed partial class DesktopGame : Game
     SceneRenderer? renderer;
     IAudioMixer? mixer;
     Point windowedSize;
-    bool paused, resizing, f11Down;
+    bool paused, resizing;
 
     public DesktopGame(Host host, DesktopOptions? options = null)
     {
@@ -61,6 +61,8 @@ public sealed partial class DesktopGame : Game
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += (_, _) => WindowResized();
         Window.TextInput += (_, e) => input.OnTextInput(e.Character);
+        Window.KeyDown += (_, e) => OnFullScreenKey(e.Key, true);
+        Window.KeyUp += (_, e) => OnFullScreenKey(e.Key, false);
         input.Attach();
         base.Initialize();
         WindowResized();
@@ -83,7 +85,7 @@ public sealed partial class DesktopGame : Game
         }
         Host.MakeCurrent();
         var keyboard = Keyboard.GetState();
-        HandleFullScreenKey(keyboard);
+        HandleFullScreen();
         int frames = options.Unpaced ? 1 : clock.Advance(gameTime.ElapsedGameTime.Ticks);
         // Input is read only for ticks that run a frame: a window ticking faster than the game's 60 Hz would
         // otherwise overwrite a click latched between polls with the next poll before any frame saw it.
@@ -95,14 +97,17 @@ public sealed partial class DesktopGame : Game
     protected override void Draw(GameTime gameTime)
     {
         var bounds = Window.ClientBounds;
-        // A minimised or collapsed window has nothing to draw into.
-        if (renderer == null || bounds.Width <= 0 || bounds.Height <= 0 || Host.IsShutDown) return;
+        // A minimised or collapsed window has nothing to draw into; one waiting for full screen keeps its last frame.
+        if (renderer == null || bounds.Width <= 0 || bounds.Height <= 0 || Host.IsShutDown || FullScreenPending) return;
         Host.MakeCurrent();
         renderer.Draw(Host.Scene, Screen);
         FramesDrawn++;
         FrameDrawn?.Invoke(this);
         base.Draw(gameTime);
     }
+
+    /// <summary>The size of the frame drawn: the window's, or the display's in full screen.</summary>
+    public (int Width, int Height) DrawnSize => (GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
 
     /// <summary>The window's pixels as drawn this frame: RGBA rows from the top. Call from <see cref="FrameDrawn"/>.</summary>
     public ScreenCapture CaptureScreen()
@@ -130,44 +135,12 @@ public sealed partial class DesktopGame : Game
         clock.Reset();
     }
 
-    void HandleFullScreenKey(KeyboardState keyboard)
-    {
-        bool down = IsActive && keyboard.IsKeyDown(Keys.F11);
-        if (down && !f11Down) ToggleFullScreen();
-        f11Down = down;
-    }
-
-    void ToggleFullScreen()
-    {
-        resizing = true;
-        try
-        {
-            if (!graphics.IsFullScreen)
-            {
-                windowedSize = new Point(Math.Max(1, Window.ClientBounds.Width), Math.Max(1, Window.ClientBounds.Height));
-                var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-                graphics.PreferredBackBufferWidth = mode.Width;
-                graphics.PreferredBackBufferHeight = mode.Height;
-                graphics.IsFullScreen = true;
-            }
-            else
-            {
-                graphics.IsFullScreen = false;
-                graphics.PreferredBackBufferWidth = windowedSize.X;
-                graphics.PreferredBackBufferHeight = windowedSize.Y;
-            }
-            graphics.ApplyChanges();
-        }
-        finally { resizing = false; }
-        WindowResized();
-    }
-
     void WindowResized()
     {
         var bounds = Window.ClientBounds;
         // Minimised windows report no size; the screen keeps at least one pixel so nothing divides by zero.
         Screen.SetWindowSize(bounds.Width, bounds.Height);
-        if (resizing || bounds.Width <= 0 || bounds.Height <= 0 || graphics.IsFullScreen) return;
+        if (resizing || bounds.Width <= 0 || bounds.Height <= 0) return;
         if (graphics.PreferredBackBufferWidth == bounds.Width && graphics.PreferredBackBufferHeight == bounds.Height) return;
         resizing = true;
         try

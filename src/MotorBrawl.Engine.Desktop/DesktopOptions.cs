@@ -25,6 +25,9 @@ public sealed class DesktopOptions
     /// <summary>Where the Latin and CJK fonts are; the fonts folder of the content unless set.</summary>
     public string? FontFolder { get; set; }
 
+    /// <summary>Called with the window once its scene is built, before it runs: the desktop tests watch its frames here.</summary>
+    public Action<DesktopGame>? Opened { get; set; }
+
     /// <summary>Assemblies whose object templates the host registers.</summary>
     public List<Assembly> TemplateAssemblies { get; } = new();
 

@@ -9,7 +9,7 @@ namespace MotorBrawl.Engine.Desktop;
 /// </summary>
 internal static class SdlButtonWatch
 {
-    const string Library = "libSDL2-2.0.so.0";
+    internal const string Library = "libSDL2-2.0.so.0";
     const uint MouseButtonDown = 0x401;
     const byte LeftButton = 1;
     // SDL_MouseButtonEvent: type, timestamp, windowID, which (4 bytes each), button, state, clicks, padding, x, y.

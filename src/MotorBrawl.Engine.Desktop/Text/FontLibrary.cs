@@ -6,8 +6,8 @@ namespace MotorBrawl.Engine.Desktop;
 
 /// <summary>
 /// The two bundled fonts as one font system: the Latin font first, the CJK font behind it for every
-/// glyph the first lacks. A missing or unreadable font is logged and the other one serves alone;
-/// with neither, text is not drawn (and says so once in the log).
+/// glyph the first lacks. A missing or unreadable font is logged and the other one serves alone; a
+/// missing Latin font is replaced by the copy built into the backend, so text is always drawn.
 /// </summary>
 internal sealed class FontLibrary : ITextMeasure, IDisposable
 {
@@ -35,7 +35,7 @@ internal sealed class FontLibrary : ITextMeasure, IDisposable
         int added = 0;
         foreach (var file in new[] { LatinFontFile, CjkFontFile })
         {
-            var bytes = Read(fontFolder, file, log);
+            var bytes = Read(fontFolder, file, log) ?? (file == LatinFontFile ? BuiltIn(log) : null);
             if (bytes == null) continue;
             try
             {
@@ -112,6 +112,19 @@ internal sealed class FontLibrary : ITextMeasure, IDisposable
         }
         return null;
     }
+
+    /// <summary>The Latin font the backend carries inside itself, for a content folder that lost its own.</summary>
+    static byte[]? BuiltIn(ILog log)
+    {
+        using var stream = typeof(FontLibrary).Assembly.GetManifestResourceStream(BuiltInFontResource);
+        if (stream == null) return null;
+        using var bytes = new MemoryStream();
+        stream.CopyTo(bytes);
+        log.Write(LogLevel.Warning, $"the built-in {LatinFontFile} stands in for the content's");
+        return bytes.ToArray();
+    }
+
+    const string BuiltInFontResource = "MotorBrawl.Engine.Desktop." + LatinFontFile;
 
     public void Dispose() => system?.Dispose();
 }

@@ -113,25 +113,42 @@ public sealed class Host : IDisposable
         Http.CancelAll();
         Scene.DestroyAll();
         IsShutDown = true;
-        FlushSettings();
+        FlushSettings(now: true);
+        if (SettingsFailing)
+            Log.Write(LogLevel.Error, $"the settings could not be written before the end of the run ({settingsError}); what changed since the last good write is lost");
     }
 
-    // While the store keeps failing (a full disk, a read-only folder) the changes stay in memory and
-    // every frame tries again; the log says so once, and once more when a write gets through.
-    bool settingsFailing;
+    /// <summary>Real seconds between two tries of a settings store that failed to write: a full disk is not hammered every frame.</summary>
+    public const double SettingsRetrySeconds = 2.0;
 
-    void FlushSettings()
+    /// <summary>
+    /// True while the settings store fails to write (a full disk, a read-only folder): the changes wait
+    /// in memory and are tried again every <see cref="SettingsRetrySeconds"/>; the log says so once,
+    /// and once more when a write gets through.
+    /// </summary>
+    public bool SettingsFailing { get; private set; }
+
+    double nextSettingsTry;
+    string? settingsError;
+
+    /// <summary>Writes the settings' changes now, also while a failing store waits for its next try.</summary>
+    public void SaveSettings() => FlushSettings(now: true);
+
+    void FlushSettings(bool now = false)
     {
+        if (SettingsFailing && !now && Time.RealTime < nextSettingsTry) return;
         try
         {
             Settings.Flush();
-            if (settingsFailing) Log.Write(LogLevel.Info, "settings are written again");
-            settingsFailing = false;
+            if (SettingsFailing) Log.Write(LogLevel.Info, "settings are written again");
+            SettingsFailing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!settingsFailing) Log.Write(LogLevel.Error, $"settings could not be written, retrying every frame: {e.Message}");
-            settingsFailing = true;
+            if (!SettingsFailing) Log.Write(LogLevel.Error, $"settings could not be written, trying again every {SettingsRetrySeconds} s: {e.Message}");
+            SettingsFailing = true;
+            settingsError = e.Message;
+            nextSettingsTry = Time.RealTime + SettingsRetrySeconds;
         }
     }
 

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace MotorBrawl.Engine;
 
 /// <summary>
-/// Scripted input for tests: taps, drags and keys fed through the same path as the desktop's mouse
+/// Scripted input for tests: taps, drags, the wheel and keys fed through the same path as the desktop's mouse
 /// and keyboard, one frame stepped per input change.
 /// </summary>
 public static class InputInjection
@@ -45,10 +45,22 @@ public static class InputInjection
     public static void PointerMove(this Host host, Vector2 screen) => Feed(host, screen, InputOf(host).PointerHeld);
     public static void PointerUp(this Host host, Vector2 screen) => Feed(host, screen, false);
 
-    /// <summary>Holds a key for <paramref name="frames"/> frames, then lets it go (one more frame).</summary>
+    /// <summary>Turns the wheel by <paramref name="notches"/> (positive up the page) with the pointer at a screen point (one frame).</summary>
+    public static void Scroll(this Host host, Vector2 screen, float notches)
+    {
+        InputOf(host).FeedScroll(notches);
+        host.PointerMove(screen);
+    }
+
+    /// <summary>
+    /// Holds a key for <paramref name="frames"/> frames, then lets it go (one more frame). Back and Enter
+    /// also type their control character as they go down, as a window's key press does.
+    /// </summary>
     public static void HoldKey(this Host host, Key key, int frames = 1)
     {
         InputOf(host).FeedKey(key, true);
+        if (key == Key.Back) InputOf(host).FeedText(InputSystem.TypedBack);
+        else if (key == Key.Enter) InputOf(host).FeedText(InputSystem.TypedEnter);
         host.StepFrames(frames);
         InputOf(host).FeedKey(key, false);
         host.StepFrame();

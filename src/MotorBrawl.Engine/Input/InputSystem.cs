@@ -4,7 +4,7 @@ using System.Text;
 namespace MotorBrawl.Engine;
 
 /// <summary>
-/// Pointer 0, the keyboard, typed text, the screen and the swipe reader of one scene. The desktop
+/// Pointer 0 with its wheel, the keyboard, typed text, the screen and the swipe reader of one scene. The desktop
 /// (or a test) feeds the current state between frames; at the start of each frame the state is
 /// latched, so a whole frame sees one pointer position and one set of key edges.
 /// </summary>
@@ -16,6 +16,7 @@ public sealed class InputSystem : SceneSystem
     readonly StringBuilder textFed = new();
     Vector2 positionFed;
     bool downFed, presentFed;
+    float scrollFed;
 
     bool down, downBefore;
     long latchedFrame = -1;
@@ -42,12 +43,19 @@ public sealed class InputSystem : SceneSystem
         presentFed = false;
     }
 
+    /// <summary>Wheel notches turned since the last frame over the pointer; positive away from the player (up the page).</summary>
+    public void FeedScroll(float notches) => scrollFed += notches;
+
     public void FeedKey(Key key, bool isDown)
     {
         if (key != Key.None) keysFed[(int)key] = isDown;
     }
 
-    /// <summary>Characters typed since the last frame, for the focused text input.</summary>
+    /// <summary>
+    /// Characters typed since the last frame, for the focused text input, in the order the keyboard gave
+    /// them; the editing keys come as their control characters (<see cref="TypedBack"/>, <see cref="TypedEnter"/>),
+    /// each press and each repeat of a held key once.
+    /// </summary>
     public void FeedText(string text) => textFed.Append(text);
 
     public void FeedText(char c) => textFed.Append(c);
@@ -60,6 +68,9 @@ public sealed class InputSystem : SceneSystem
     /// <summary>Movement since the previous frame, in screen pixels.</summary>
     public Vector2 PointerDelta { get; private set; }
 
+    /// <summary>Wheel notches turned before this frame; positive away from the player (up the page).</summary>
+    public float PointerScroll { get; private set; }
+
     public bool PointerPressed => down && !downBefore;
     public bool PointerHeld => down;
     public bool PointerReleased => !down && downBefore;
@@ -68,7 +79,13 @@ public sealed class InputSystem : SceneSystem
     public bool GetKeyDown(Key key) => keys[(int)key] && !keysBefore[(int)key];
     public bool GetKeyUp(Key key) => !keys[(int)key] && keysBefore[(int)key];
 
-    /// <summary>Text typed before this frame ("" when none).</summary>
+    /// <summary>What Back types: the last character goes.</summary>
+    public const char TypedBack = '\b';
+
+    /// <summary>What Enter types: the edit ends.</summary>
+    public const char TypedEnter = '\r';
+
+    /// <summary>Text typed before this frame, editing keys included ("" when none).</summary>
     public string TypedText { get; private set; } = "";
 
     /// <summary>A length in screen pixels in reference pixels of the 1080 × 1920 layout.</summary>
@@ -89,6 +106,8 @@ public sealed class InputSystem : SceneSystem
         PointerPosition = positionFed;
         PointerDelta = PointerPresent && presentFed ? positionFed - previous : Vector2.Zero;
         PointerPresent = presentFed || down;
+        PointerScroll = scrollFed;
+        scrollFed = 0f;
 
         Array.Copy(keys, keysBefore, KeyCount);
         Array.Copy(keysFed, keys, KeyCount);

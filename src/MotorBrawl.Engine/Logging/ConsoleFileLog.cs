@@ -30,7 +30,15 @@ public sealed class ConsoleFileLog : ILog, IDisposable
         lock (gate)
         {
             if (echo) Console.Error.WriteLine(line);
-            try { file?.WriteLine(line); }
+            try
+            {
+                if (file != null)
+                {
+                    // Another run may have written to the file since: each line goes to its end, never over those.
+                    file.BaseStream.Seek(0, SeekOrigin.End);
+                    file.WriteLine(line);
+                }
+            }
             catch (IOException e)
             {
                 // A full disk must not turn a log line into a crash; the console still gets every line.

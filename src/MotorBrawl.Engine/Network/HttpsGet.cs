@@ -33,12 +33,13 @@ public sealed class HttpsGet : IHttpGet, IDisposable
         return request;
     }
 
+    // Every way out finishes the request: nothing waits for a reply that will never come.
     async Task Run(HttpGetRequest request, Uri uri, int timeoutMs)
     {
-        using var limit = CancellationTokenSource.CreateLinkedTokenSource(shutdown.Token);
-        limit.CancelAfter(timeoutMs);
         try
         {
+            using var limit = CancellationTokenSource.CreateLinkedTokenSource(shutdown.Token);
+            limit.CancelAfter(timeoutMs);
             using var reply = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
             int status = (int)reply.StatusCode;
             if (!reply.IsSuccessStatusCode)
@@ -61,6 +62,12 @@ public sealed class HttpsGet : IHttpGet, IDisposable
         catch (IOException e)
         {
             request.Fail(0, e.Message);
+        }
+        catch (Exception e)
+        {
+            // A handler's or the runtime's own fault (a disposed client, a refused certificate
+            // callback that throws, an unsupported reply): still a failed request.
+            request.Fail(0, $"{e.GetType().Name}: {e.Message}");
         }
     }
 

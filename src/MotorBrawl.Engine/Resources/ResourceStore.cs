@@ -107,14 +107,18 @@ public sealed class ResourceStore
 
     sealed record DirectoryListing(Dictionary<string, string> Files);
 
+    /// <summary>A text asset larger than this is not read: the largest table the tools write is a small part of it.</summary>
+    public const long MaxTextBytes = FileSettingsStore.MaxFileBytes;
+
     object? ReadText(string path, string name)
     {
-        try { return new TextAsset(name, File.ReadAllText(path, System.Text.Encoding.UTF8)); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        if (!RegularFile.TryRead(path, MaxTextBytes, out var bytes, out var error))
         {
-            log.Write(LogLevel.Error, $"text asset {path} cannot be read: {e.Message}");
+            log.Write(LogLevel.Error, $"text asset {path} cannot be read: {error ?? "it is gone"}");
             return null;
         }
+        using var reader = new StreamReader(new MemoryStream(bytes), System.Text.Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return new TextAsset(name, reader.ReadToEnd());
     }
 
     object? ReadSprite(string path, string name)

@@ -15,7 +15,7 @@ public sealed class FileSettingsStore : MemorySettingsStore
     // The main file on disk is one this run read or wrote whole: only such a file becomes the backup.
     bool mainIsGood;
 
-    // Set once something was kept aside: the backup may hold the last good form of it.
+    // Set once something was kept aside or taken from the backup: the backup may hold its last good form.
     bool backupHeld;
 
     // The backup as the run found it, taken before the first write replaces it.
@@ -94,6 +94,8 @@ public sealed class FileSettingsStore : MemorySettingsStore
         log.Write(LogLevel.Error, $"settings backup {BackupPath} is unreadable ({error}); kept as {aside}");
     }
 
+    public override void KeepBackup() => backupHeld = true;
+
     public override string KeepAside(string key, string text)
     {
         backupHeld = true;
@@ -110,21 +112,14 @@ public sealed class FileSettingsStore : MemorySettingsStore
         }
     }
 
-    /// <summary>False with a null error when the file does not exist.</summary>
+    /// <summary>False with a null error when the file does not exist; anything but a regular file within the size limit is unreadable.</summary>
     static bool TryRead(string path, out SettingsData data, out string? error)
     {
         data = new SettingsData();
-        error = null;
-        if (!File.Exists(path)) return false;
+        if (!RegularFile.TryRead(path, MaxFileBytes, out var bytes, out error)) return false;
         try
         {
-            long length = new FileInfo(path).Length;
-            if (length > MaxFileBytes)
-            {
-                error = $"{length} bytes, more than the {MaxFileBytes} a settings file may have";
-                return false;
-            }
-            data = SettingsData.FromBytes(File.ReadAllBytes(path));
+            data = SettingsData.FromBytes(bytes);
             return true;
         }
         catch (Exception e) when (IsUnreadable(e))
@@ -137,13 +132,17 @@ public sealed class FileSettingsStore : MemorySettingsStore
     static bool IsUnreadable(Exception e) =>
         e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException or InvalidOperationException or FormatException;
 
-    /// <summary>Copies the file to a fresh aside name and says which; an earlier aside is never overwritten.</summary>
+    /// <summary>
+    /// Copies the file to a fresh aside name and says which; an earlier aside is never overwritten. What
+    /// is no regular file (a link to a device, a pipe) is moved aside instead: copying it would not end.
+    /// </summary>
     string KeepFileAside(string file)
     {
         var aside = FreePath($"{file}{AsideSuffix}-{Stamp()}");
         try
         {
-            File.Copy(file, aside, false);
+            if (RegularFile.KindOf(file, out _, out _) == RegularFile.Kind.Regular) File.Copy(file, aside, false);
+            else File.Move(file, aside);
             return aside;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -168,33 +167,39 @@ public sealed class FileSettingsStore : MemorySettingsStore
     protected override void Write()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-        using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            Data.WriteTo(stream);
-            stream.Flush(flushToDisk: true);
-        }
-        // The good main file becomes the backup by a rename: a crash between the two renames leaves
-        // no main file, and the backup, the last good data, is read.
-        if (mainIsGood && !backupHeld && File.Exists(FilePath))
-        {
-            if (!backupTaken) TakeBackup(ReadBackupBytes());
-            File.Move(FilePath, BackupPath, true);
-        }
-        File.Move(TempPath, FilePath, true);
-        mainIsGood = true;
-    }
-
-    /// <summary>The backup's bytes before it is replaced; an oversized or unreadable one is left to <see cref="TakeBackup"/>.</summary>
-    byte[]? ReadBackupBytes()
-    {
         try
         {
-            if (!File.Exists(BackupPath)) return null;
-            return new FileInfo(BackupPath).Length > MaxFileBytes ? null : File.ReadAllBytes(BackupPath);
+            // Whatever an earlier run left under the temporary name goes first, so the write makes a plain new file.
+            File.Delete(TempPath);
+            using (var stream = new FileStream(TempPath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                Data.WriteTo(stream);
+                stream.Flush(flushToDisk: true);
+            }
+            // The good main file becomes the backup by a rename: a crash between the two renames leaves
+            // no main file, and the backup, the last good data, is read.
+            if (mainIsGood && !backupHeld && File.Exists(FilePath))
+            {
+                if (!backupTaken) TakeBackup(ReadBackupBytes());
+                File.Move(FilePath, BackupPath, true);
+            }
+            File.Move(TempPath, FilePath, true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return null;
+            // A disk that filled up mid-write leaves no half file behind.
+            DeleteTemp();
+            throw;
         }
+        mainIsGood = true;
     }
+
+    void DeleteTemp()
+    {
+        try { File.Delete(TempPath); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    /// <summary>The backup's bytes before it is replaced; an oversized or unreadable one is left to <see cref="TakeBackup"/>.</summary>
+    byte[]? ReadBackupBytes() => RegularFile.TryRead(BackupPath, MaxFileBytes, out var bytes, out _) ? bytes : null;
 }

@@ -4,6 +4,9 @@ namespace MotorBrawl.Engine;
 public interface ISettingsStore
 {
     bool HasKey(string key);
+
+    /// <summary>True when the key holds an integer rather than a text.</summary>
+    bool HasInt(string key);
     string GetString(string key, string defaultValue = "");
     void SetString(string key, string value);
     int GetInt(string key, int defaultValue = 0);
@@ -20,6 +23,9 @@ public interface ISettingsStore
     /// Returns where the text went, for the log.
     /// </summary>
     string KeepAside(string key, string text);
+
+    /// <summary>Leaves the backup as it stands for the rest of the run: something was taken from it.</summary>
+    void KeepBackup();
 
     /// <summary>Writes pending changes now. The host also calls it after every frame.</summary>
     void Flush();

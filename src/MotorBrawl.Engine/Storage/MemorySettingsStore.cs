@@ -13,6 +13,8 @@ public class MemorySettingsStore : ISettingsStore
 
     public bool HasKey(string key) => Data.HasKey(key);
 
+    public bool HasInt(string key) => Data.Ints.ContainsKey(key);
+
     public string GetString(string key, string defaultValue = "") =>
         Data.Strings.TryGetValue(key, out var v) ? v : defaultValue;
 
@@ -49,6 +51,8 @@ public class MemorySettingsStore : ISettingsStore
     }
 
     public virtual string GetBackupString(string key) => "";
+
+    public virtual void KeepBackup() { }
 
     /// <summary>Suffix of the key under which a text that could not be used is kept.</summary>
     public const string AsideSuffix = ".unreadable";

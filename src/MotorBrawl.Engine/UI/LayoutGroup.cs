@@ -55,6 +55,22 @@ public abstract class LayoutGroup : Component
         }
     }
 
+    /// <summary>The mean distance from one child's start to the next's along the line (one row of a column); 0 without children.</summary>
+    public float Pitch
+    {
+        get
+        {
+            int n = 0;
+            var t = Transform;
+            for (int i = 0; i < t.ChildCount; i++)
+                if (LaidOut(t.GetChild(i)) != null) n++;
+            if (n == 0) return 0f;
+            var size = PreferredSize;
+            float along = IsColumn ? size.Y - PaddingTop - PaddingBottom : size.X - PaddingLeft - PaddingRight;
+            return (along + Spacing) / n;
+        }
+    }
+
     /// <summary>Lays the children out now, whether or not anything changed.</summary>
     public void Rebuild()
     {

@@ -14,6 +14,9 @@ public sealed class PointerEvent
     /// <summary>Movement since the previous frame, in screen pixels.</summary>
     public Vector2 Delta { get; internal set; }
 
+    /// <summary>Wheel notches turned this frame; positive away from the player (up the page).</summary>
+    public float Scroll { get; internal set; }
+
     /// <summary>The pointer in UI world units (100 reference pixels, origin at the view's centre).</summary>
     public Vector3 WorldPosition { get; internal set; }
 

@@ -21,3 +21,6 @@ public interface IPointerExit { void OnPointerExit(PointerEvent e); }
 public interface IDragMove { void OnDrag(PointerEvent e); }
 public interface IDragBegin { void OnDragBegin(PointerEvent e); }
 public interface IDragEnd { void OnDragEnd(PointerEvent e); }
+
+/// <summary>The wheel turned with the pointer over the element; <see cref="PointerEvent.Scroll"/> says how far.</summary>
+public interface IPointerScroll { void OnScroll(PointerEvent e); }

@@ -5,10 +5,14 @@ namespace MotorBrawl.Engine;
 /// <summary>
 /// A scrolling area: dragging moves <see cref="Content"/> inside <see cref="Viewport"/> on the enabled
 /// axes, clamped so that content larger than the viewport always covers it and smaller content stays
-/// at the top (or left). The content can be swapped for another at any time.
+/// at the top (or left). A wheel notch moves it by about one row of its list. The content can be
+/// swapped for another at any time.
 /// </summary>
-public sealed class ScrollView : Component, IDragBegin, IDragMove, IDragEnd
+public sealed class ScrollView : Component, IDragBegin, IDragMove, IDragEnd, IPointerScroll
 {
+    /// <summary>Share of the viewport a notch moves content that is not a laid-out list.</summary>
+    public const float WheelViewShare = 0.2f;
+
     RectTransform? viewport, content;
 
     public bool Horizontal { get; set; }
@@ -47,6 +51,24 @@ public sealed class ScrollView : Component, IDragBegin, IDragMove, IDragEnd
         if (!Horizontal) delta.X = 0f;
         if (!Vertical) delta.Y = 0f;
         c.AnchoredPosition += delta;
+        Clamp();
+    }
+
+    /// <summary>A notch up the page shows what lies above (or to the left): the content moves down (or right) by a row.</summary>
+    public void OnScroll(PointerEvent e)
+    {
+        var c = Content;
+        if (c == null || c.Transform.Parent == null) return;
+        bool column = Vertical;
+        if (!column && !Horizontal) return;
+        var view = Viewport.Size;
+        var scale = c.Transform.LocalScale;
+        // The list's rows are in its own units; the move is in its parent's.
+        float pitch = c.SceneObject.GetComponent<LayoutGroup>() is { Enabled: true, Pitch: > 0f } list
+            ? list.Pitch * (column ? scale.Y : scale.X)
+            : (column ? view.Y : view.X) * WheelViewShare;
+        float step = e.Scroll * pitch;
+        c.AnchoredPosition += column ? new Vector2(0f, -step) : new Vector2(step, 0f);
         Clamp();
     }
 

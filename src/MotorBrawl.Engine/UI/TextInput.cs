@@ -1,8 +1,10 @@
+using System.Text;
+
 namespace MotorBrawl.Engine;
 
 /// <summary>
-/// A one-line text field. A press on it takes the focus; typed characters go in, Back removes the
-/// last one. Enter, a press anywhere else, or the field going inactive ends the edit: the end-of-edit
+/// A one-line text field. A press on it takes the focus; typed characters go in and Back removes the
+/// last one, in the order they were typed. Enter, a press anywhere else, or the field going inactive ends the edit: the end-of-edit
 /// listeners run with the text, and a press elsewhere has them run before that press's own hooks.
 /// Setting <see cref="Text"/> from code raises nothing. The text label shows the text as typed,
 /// with rich text off.
@@ -15,7 +17,7 @@ public sealed class TextInput : Selectable
     public UIAction<string> OnEndEdit { get; } = new();
     public UIAction<string> OnValueChanged { get; } = new();
 
-    /// <summary>Most UTF-16 units the field takes; 0 for no limit.</summary>
+    /// <summary>Most UTF-16 units the field takes, in whole characters; 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
 
     public bool IsFocused { get; private set; }
@@ -25,8 +27,7 @@ public sealed class TextInput : Selectable
         get => text;
         set
         {
-            text = value ?? "";
-            if (CharacterLimit > 0 && text.Length > CharacterLimit) text = text[..CharacterLimit];
+            text = Limited(value ?? "");
             Refresh();
         }
     }
@@ -62,31 +63,53 @@ public sealed class TextInput : Selectable
         OnEndEdit.Invoke(this, text);
     }
 
-    /// <summary>This frame's typing: printable characters, Back, and Enter to end the edit.</summary>
+    /// <summary>This frame's typing, in the order it was typed: printable characters go in, Back takes the last one out, and Enter ends the edit.</summary>
     internal void Type(InputSystem input, UIEventSystem events)
     {
-        var typed = input.TypedText;
-        bool changed = false;
-        foreach (var c in typed)
+        var before = text;
+        // Characters typed between two editing keys go in together: the limit cuts whole characters only,
+        // and the two halves of an emoji arrive as two typed units.
+        var run = new StringBuilder();
+        bool ended = false;
+        foreach (var c in input.TypedText)
         {
-            if (char.IsControl(c)) continue;
-            if (CharacterLimit > 0 && text.Length >= CharacterLimit) break;
-            text += c;
-            changed = true;
+            if (c == InputSystem.TypedEnter)
+            {
+                ended = true;
+                break;
+            }
+            if (c == InputSystem.TypedBack)
+            {
+                Append(run);
+                RemoveLast();
+            }
+            else if (!char.IsControl(c)) run.Append(c);
         }
-        if (input.GetKeyDown(Key.Back) && text.Length > 0)
-        {
-            int cut = text.Length >= 2 && char.IsLowSurrogate(text[^1]) && char.IsHighSurrogate(text[^2]) ? 2 : 1;
-            text = text[..^cut];
-            changed = true;
-        }
-        if (changed)
+        Append(run);
+        if (text != before)
         {
             Refresh();
             OnValueChanged.Invoke(this, text);
         }
-        if (input.GetKeyDown(Key.Enter)) events.DropFocus(this);
+        if (ended) events.DropFocus(this);
     }
+
+    void Append(StringBuilder run)
+    {
+        if (run.Length == 0) return;
+        text = Limited(text + run);
+        run.Clear();
+    }
+
+    /// <summary>Takes out the last character, both halves of a surrogate pair together.</summary>
+    void RemoveLast()
+    {
+        if (text.Length == 0) return;
+        int cut = text.Length >= 2 && char.IsLowSurrogate(text[^1]) && char.IsHighSurrogate(text[^2]) ? 2 : 1;
+        text = text[..^cut];
+    }
+
+    string Limited(string value) => CharacterLimit > 0 ? TextElements.Cut(value, CharacterLimit) : value;
 
     void Refresh()
     {

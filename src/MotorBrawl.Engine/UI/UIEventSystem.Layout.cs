@@ -33,6 +33,8 @@ public sealed partial class UIEventSystem
 
     void SyncCanvases()
     {
+        // A canvas destroyed this frame is gone at once, though its disable call comes at the frame's end.
+        canvases.RemoveAll(c => !Objects.Alive(c));
         for (int i = 0; i < canvases.Count; i++) canvases[i].SyncRects();
         syncedEpoch = RectTransform.Epoch;
     }

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace MotorBrawl.Engine;
 
-// Pointer 0: hover, press, drag, release and click.
+// Pointer 0: hover, press, drag, release, click and the wheel.
 public sealed partial class UIEventSystem
 {
     /// <summary>Travel in reference pixels after which a press becomes a drag (and no longer clicks).</summary>
@@ -34,6 +34,8 @@ public sealed partial class UIEventSystem
         if (input.PointerPressed) Press(input, hit);
         else if (input.PointerHeld && pressing) Hold(input);
         if (input.PointerReleased && pressing) Release(hit);
+        if (input.PointerScroll != 0f && FindHandler<IPointerScroll>(hit) is { } scrolled)
+            Send<IPointerScroll>(scrolled, static (h, e) => h.OnScroll(e), nameof(IPointerScroll.OnScroll));
     }
 
     /// <summary>
@@ -55,6 +57,7 @@ public sealed partial class UIEventSystem
     {
         pointer.Position = input.PointerPosition;
         pointer.Delta = input.PointerDelta;
+        pointer.Scroll = input.PointerScroll;
         pointer.Hit = hit;
         pointer.Canvas = (hit != null ? Canvas.Of(hit) : null) ?? (canvases.Count > 0 ? canvases[0] : null);
         pointer.WorldPosition = pointer.Canvas?.ScreenToWorld(input.PointerPosition) ?? Vector3.Zero;

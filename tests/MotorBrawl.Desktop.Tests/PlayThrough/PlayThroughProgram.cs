@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using MotorBrawl.Desktop.Tests.Screens;
 using MotorBrawl.Desktop.Tests.Smoke;
 using MotorBrawl.Engine;
@@ -10,11 +11,14 @@ namespace MotorBrawl.Desktop.Tests.PlayThrough;
 /// The child program of the play-through: the real game in the window on the data folder it is given,
 /// as a player starts it, taking input only from the X server. Every few frames it writes a report of
 /// what is open and where the buttons a player presses are drawn; when the test leaves a shot request,
-/// the next drawn frame is written as a picture. Closing the window saves as the game does.
+/// the next drawn frame is written as a picture. Closing the window saves as the game does. Told
+/// <see cref="FurtherOn"/>, the player has every car and weapon of the road revealed and held before the
+/// window opens, as one far along it would.
 /// </summary>
 public static class PlayThroughProgram
 {
     public const string Verb = "playthrough";
+    public const string FurtherOn = "further-on";
     public const string StateFile = "state.json";
     public const string ShotRequest = "shot.request";
     public const string LogFile = "playthrough.log";
@@ -36,20 +40,31 @@ public static class PlayThroughProgram
     public const string GarageButton = Home + "Refit/Btn_Refit";
     const string Garage = Canvas + "Permanent/UIRefit(Clone)/Reality/RefitPanel/General/Btn/";
     public const string GarageRear = Garage + "Rear/RearDown";
+    public const string GarageRoof = Garage + "Roof/RoofDown";
     public const string GarageClose = Garage + "Btn_Close";
+    public const string GarageLists = Canvas + "Permanent/UIRefit(Clone)/Reality/RefitPanel/WeaponDepotPanel/WeaponDepot";
+    public const string Carousel = Canvas + "Permanent/UIRefit(Clone)/CarShowPanel";
+    public const string FrontList = "WeaponContentFront";
+    public const string RoofList = "WeaponContentRoof";
     public const string RearList = "WeaponContentRear";
     const string Setting = Canvas + "Topbar/UISetting(Clone)/Reality/Dynamic/";
     public const string SettingShake = Setting + "Vocality/Btn_Shake";
     public const string SettingClose = Setting + "Skip/Btn_Close";
+    public const string SettingName = Setting + "Account/Field_Name";
+    public const string SettingSave = Setting + "Account/Btn_Save";
+
+    /// <summary>How the report is written and read: an unknown position is NaN.</summary>
+    public static readonly JsonSerializerOptions ReportJson = new() { NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals };
 
     public static readonly string[] Panels = ["UIHome", "UICombat", "UIVictory", "UIFail", "UIMessageTips", "UIGuide", "UIShopping", "UISetting", "UIRefit"];
-    static readonly string[] Buttons = [StartButton, VictoryContinue, FailNext, FragmentOk, CoinOk, ShopButton, SettingButton, ShopClose, ShopCoins, SettingShake, SettingClose, GarageButton, GarageRear, GarageClose];
+    static readonly string[] Buttons = [StartButton, VictoryContinue, FailNext, FragmentOk, CoinOk, ShopButton, SettingButton, ShopClose, ShopCoins, SettingShake, SettingClose, SettingName, SettingSave,
+        GarageButton, GarageRear, GarageRoof, GarageClose, GarageLists, Carousel];
 
     public static int Run(string[] args)
     {
-        if (args.Length != 3 || args[0] != Verb)
+        if (args.Length is not (3 or 4) || args[0] != Verb || (args.Length == 4 && args[3] != FurtherOn))
         {
-            Console.Error.WriteLine($"usage: {Verb} REPORT-FOLDER DATA-FOLDER");
+            Console.Error.WriteLine($"usage: {Verb} REPORT-FOLDER DATA-FOLDER [{FurtherOn}]");
             return 2;
         }
         var folder = args[1];
@@ -66,6 +81,7 @@ public static class PlayThroughProgram
         });
         using var game = new DesktopGame(host, options);
         GameBoot.BuildScene(host);
+        if (args.Length == 4) HoldEverything(host);
         game.FrameDrawn += g =>
         {
             var request = Path.Combine(folder, ShotRequest);
@@ -78,16 +94,35 @@ public static class PlayThroughProgram
                     [.. BitConverter.GetBytes(picture.Width), .. BitConverter.GetBytes(picture.Height), .. picture.Rgba]);
                 File.Delete(request);
             }
-            if (g.FramesDrawn % ReportEvery == 0) WriteState(host, folder, g.FramesDrawn);
+            if (g.FramesDrawn % ReportEvery == 0) WriteState(host, folder, g.FramesDrawn, g.DrawnSize);
         };
         game.Run();
         host.Shutdown();
         return 0;
     }
 
-    static void WriteState(Host host, string folder, long frame)
+    /// <summary>Every car and weapon of the reveal table revealed and held.</summary>
+    static void HoldEverything(Host host)
     {
         host.MakeCurrent();
+        var player = PlayerDataManager.Initial();
+        foreach (var car in player.GetShow().carShow)
+        {
+            car.reveal = true;
+            player.AddCar(car.id);
+        }
+        foreach (var weapon in player.GetShow().weaponShow)
+        {
+            weapon.reveal = true;
+            player.AddWeapon(weapon.id, weapon.weaponType);
+        }
+    }
+
+    static void WriteState(Host host, string folder, long frame, (int Width, int Height) drawn)
+    {
+        host.MakeCurrent();
+        var input = host.Scene.System<InputSystem>();
+        var pointer = input.PointerPresent ? input.Screen.ScreenToWindow(input.PointerPosition) : new System.Numerics.Vector2(float.NaN);
         var open = Panels.Where(p => Objects.FindByName(p + "(Clone)") is { ActiveInHierarchy: true }).ToList();
         var boxes = Buttons.ToDictionary(b => b, b => PanelShotProgram.BoxOf(host, b));
         var player = CombatManager.Initial().GetPlayer();
@@ -95,9 +130,10 @@ public static class PlayThroughProgram
         var data = PlayerDataManager.Initial();
         var state = new PlayState(frame, open, boxes, data.GetNumber(),
             Objects.Alive(player) ? player!.Transform.Position.X : float.NaN, combat is { isGame: true },
-            data.GetRealMoney(CurrencyType.Money), Cards(host));
+            data.GetRealMoney(CurrencyType.Money), Cards(host), pointer.X, pointer.Y, input.PointerHeld, CentredCar(),
+            drawn.Width, drawn.Height);
         var temp = Path.Combine(folder, StateFile + ".tmp");
-        File.WriteAllText(temp, JsonSerializer.Serialize(state));
+        File.WriteAllText(temp, JsonSerializer.Serialize(state, ReportJson));
         File.Move(temp, Path.Combine(folder, StateFile), overwrite: true);
     }
 
@@ -111,17 +147,27 @@ public static class PlayThroughProgram
         foreach (var item in garage.GetComponentsInChildren<WeaponItem>())
         {
             if (model.GetBuyWeapon(item.WeaponId) is not { } buy) continue;
-            cards[item.WeaponId] = new WeaponCard(item.Transform.Parent?.SceneObject.Name ?? "", buy.purchase, buy.price,
+            cards[item.WeaponId] = new WeaponCard(item.Transform.Parent?.SceneObject.Name ?? "", buy.purchase, buy.price, PanelShotProgram.BoxOf(host, item.SceneObject),
                 PanelShotProgram.BoxOf(host, item.Transform.Find(WeaponItem.BtnBuy.Path)?.SceneObject),
                 PanelShotProgram.BoxOf(host, item.Transform.Find(WeaponItem.BtnSelect.Path)?.SceneObject));
         }
         return cards;
     }
+
+    /// <summary>The car in the middle of the garage's carousel; 0 with the garage closed.</summary>
+    static int CentredCar() =>
+        Objects.FindByName("UIRefit(Clone)") is { ActiveInHierarchy: true } garage
+            && garage.GetComponentInChildren<CarouselView>()?.CurCenterItem?.GetComponent<CarItem>() is { } car ? car.GetCarId() : 0;
 }
 
-/// <summary>A garage weapon card: the list it stands in, how the weapon is had (1: coins), its price, and its buy and select buttons' boxes.</summary>
-public sealed record WeaponCard(string List, int Purchase, int Price, PixelBox Buy, PixelBox Select);
+/// <summary>A garage weapon card: the list it stands in, how the weapon is had (1: coins), its price, and its own, its buy and its select buttons' boxes.</summary>
+public sealed record WeaponCard(string List, int Purchase, int Price, PixelBox Box, PixelBox Buy, PixelBox Select);
 
-/// <summary>What the play-through child reports: the frame, the panels open, the buttons' boxes in window pixels, the gate, the player car's x, whether a fight runs, the coins and the garage's weapon cards.</summary>
+/// <summary>
+/// What the play-through child reports: the frame, the panels open, the buttons' boxes in window pixels, the gate, the player car's x,
+/// whether a fight runs, the coins, the garage's weapon cards, the pointer as the game has it (window pixels; NaN when away) and
+/// whether it is held, the carousel's middle car, and the size of the frame drawn.
+/// </summary>
 public sealed record PlayState(long Frame, List<string> Open, Dictionary<string, PixelBox> Boxes, int Gate, float PlayerX, bool Fighting,
-    int Money, Dictionary<int, WeaponCard> Cards);
+    int Money, Dictionary<int, WeaponCard> Cards, float PointerX, float PointerY, bool Held, int CentredCar,
+    int DrawnWidth, int DrawnHeight);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using MotorBrawl.Desktop.Tests.Smoke;
+using MotorBrawl.Engine.Desktop;
 using Xunit.Abstractions;
 
 namespace MotorBrawl.Desktop.Tests.PlayThrough;
@@ -15,24 +16,37 @@ public sealed class PlayThroughFactAttribute : FactAttribute
 }
 
 /// <summary>
-/// A new player's first session, played in the real window through the X server: the start button
-/// pressed with the pointer, the car driven with a held key, gate 1 won or lost, the result left with
-/// a quick click on its button, home again, and the window closed as its close button closes it; each step's picture
-/// is checked, and so is the save the close left. Every point pressed comes from the child's report of
-/// its own layout.
+/// Sessions played in the real window through the X server, the pointer moved as tools and warps move
+/// it. A new player's first: the pointer away from the window as it opens, the start button pressed,
+/// the car driven by a drag (out of the window and back) and with a held key, gate 1 won or lost, the
+/// result left with a quick click on its button, home again, a name typed and mended with quick taps of
+/// Backspace, and the window closed as its close button closes it. A player further on, the window
+/// opening under the pointer: the carousel turned by drags, the garage's lists scrolled by the wheel and
+/// by a drag to their lowest rows, and what they show mounted. Each step's picture is checked, and so is
+/// the save the close left. Every point pressed comes from the child's report of its own layout.
 /// </summary>
 public sealed class PlayThroughTests(ITestOutputHelper output) : IDisposable
 {
     static readonly TimeSpan StepTimeout = TimeSpan.FromSeconds(90);
     const string Title = "MotorBrawl";
-    // The car must have gone forward this far (world units) while the key was held.
+    // The car must have gone this far (world units) the way it was driven.
     const float DrivenDistance = 0.5f;
+    // Where a fight's drag goes down, in window pixels, and how far each of its moves goes.
+    const int DragX = 200, DragY = 700, DragStep = 30, DragSteps = 5;
+    // Beyond the window's right edge, where a held drag goes on.
+    const int OutsideX = XSession.Width + 60;
+    // How far the pointer may be from where the game has it (window pixels).
+    const float PointerSlack = 1.5f;
+    // The name typed in the settings, the keys that mend it (quick taps of Backspace between), and the name they leave.
+    const string TypedName = "abc", MendedName = "ad";
     // Set to a folder, the step pictures are kept there (the README's pictures come from this).
     const string KeepVariable = "MOTORBRAWL_PLAY_PICTURES";
     // How long a press of the free coins may take to pay.
     static readonly TimeSpan CoinWait = TimeSpan.FromSeconds(5);
     // A weapon bought with coins.
     const int CoinPurchase = 1;
+    // Wheel notches or drags a garage list may take to show its lowest row.
+    const int MostScrollMoves = 20;
 
     readonly string folder = Path.Combine(Path.GetTempPath(), "mb-play-" + Guid.NewGuid().ToString("N"));
     string Data => Path.Combine(folder, "data");
@@ -41,26 +55,44 @@ public sealed class PlayThroughTests(ITestOutputHelper output) : IDisposable
     public void A_new_player_fights_gate_one_comes_home_and_closes_the_window_with_the_progress_saved()
     {
         using var x = XSession.Start();
+        // The pointer rests off the window's place on the screen.
+        x.MoveOnScreen(1, 1);
         using var child = StartChild(x.Display);
         try
         {
             var home = WaitFor(s => s.Open.Contains("UIHome") && Box(s, PlayThroughProgram.StartButton).Width > 0, "the home screen");
             var window = WaitForWindow(x);
-            x.Tool("windowfocus", "--sync", window);
+            x.Focus(window);
+            WaitFor(s => float.IsNaN(s.PointerX), "the pointer to be away from the window");
             var start = Box(home, PlayThroughProgram.StartButton);
             Assert.True(Shot("home").Share(Inset(start), IsOrange) > 0.5, "the home screen's start button did not draw");
             Assert.Equal(1, home.Gate);
 
+            // F11 without a window manager: full screen is not granted, and the window stays as it was, drawn whole.
+            var windowed = x.Geometry(window);
+            x.Tool("key", "F11");
+            WaitFor(_ => ChildLog().Contains(DesktopGame.FullScreenRefused), "the full-screen request's answer");
+            WaitFor(s => s.DrawnWidth == XSession.Width && s.DrawnHeight == XSession.Height, "the window's own frame");
+            Assert.Equal(windowed, x.Geometry(window));
+
+            // The pointer comes into the window and the game has it.
+            MoveAndSee(x, window, start.X + start.Width / 2, start.Y + start.Height / 2);
             x.Press(window, start.X + start.Width / 2, start.Y + start.Height / 2);
             var fighting = WaitFor(s => s.Fighting && !float.IsNaN(s.PlayerX), "the fight to start");
             var battle = Shot("battle");
             Assert.True(battle.Share(Inset(start), IsOrange) < 0.2, "the home screen still stands over the battle");
 
-            // Hold Right: the car drives on into the opponent until the gate is decided.
+            // A drag to the right drives the car on and is let go out of the window; Left held backs the car
+            // away, and so does a drag to the left; then Right held drives it into the opponent until the
+            // gate is decided.
+            var outside = DragOnAndOut(x, window, fighting);
+            x.Tool("keydown", "Left");
+            try { WaitFor(s => s.Fighting && s.PlayerX < outside.PlayerX - DrivenDistance, "the car to back away on the held key"); }
+            finally { x.Tool("keyup", "Left"); }
+            DragBack(x, window);
             x.Tool("keydown", "Right");
             try
             {
-                WaitFor(s => s.Fighting && s.PlayerX > fighting.PlayerX + DrivenDistance, "the car to drive on the held key");
                 var result = WaitFor(s => s.Open.Contains("UIVictory") || s.Open.Contains("UIFail"), "the gate's result");
                 bool won = result.Open.Contains("UIVictory");
                 output.WriteLine(won ? "gate 1 won" : "gate 1 lost");
@@ -123,6 +155,7 @@ public sealed class PlayThroughTests(ITestOutputHelper output) : IDisposable
                 x.Press(window, shake.X + shake.Width / 2, shake.Y + shake.Height / 2);
                 WaitFor(_ => true, "a report");
                 Assert.True(Shot("settings-shake-off").Differs(on, Inset(shake)), "the vibration switch did not redraw");
+                TypeName(x, window);
                 Close(x, window, PlayThroughProgram.SettingClose, "UISetting");
 
                 x.Close(window);
@@ -131,6 +164,7 @@ public sealed class PlayThroughTests(ITestOutputHelper output) : IDisposable
                 var saved = SavedPlayer();
                 Assert.Equal(won ? 2 : 1, saved.GetProperty("gate").GetProperty("gateNumber").GetInt32());
                 Assert.False(saved.GetProperty("isShake").GetBoolean(), "the vibration switch was not saved");
+                Assert.Equal(MendedName, saved.GetProperty("name").GetString());
                 var car = saved.GetProperty("selectCar").GetInt32();
                 Assert.Contains(saved.GetProperty("holdCar").EnumerateArray(), c => c.GetProperty("id").GetInt32() == car
                     && c.GetProperty("weapons").EnumerateArray().Any(w => w.GetProperty("weaponId").GetInt32() == weapon));
@@ -140,15 +174,226 @@ public sealed class PlayThroughTests(ITestOutputHelper output) : IDisposable
         finally
         {
             if (!child.HasExited) child.Kill(entireProcessTree: true);
-            var log = Path.Combine(folder, PlayThroughProgram.LogFile);
-            if (File.Exists(log)) output.WriteLine("child log:\n" + File.ReadAllText(log));
+            output.WriteLine("child log:\n" + ChildLog());
         }
     }
 
-    Process StartChild(string display)
+    [PlayThroughFact]
+    public void A_player_further_on_goes_full_screen_turns_the_carousel_and_mounts_the_lowest_weapons_of_lists_scrolled_by_wheel_and_drag()
+    {
+        using var x = XSession.Start(windowManager: true);
+        // The pointer rests where the window will open.
+        x.MoveOnScreen(XSession.ScreenWidth / 2, XSession.ScreenHeight / 2);
+        using var child = StartChild(x.Display, PlayThroughProgram.FurtherOn);
+        try
+        {
+            WaitFor(s => s.Open.Contains("UIHome") && Box(s, PlayThroughProgram.GarageButton).Width > 0, "the home screen");
+            var window = WaitForWindow(x);
+            x.Focus(window);
+            // Before any move, the game has the pointer where it rests.
+            var (restX, restY) = x.PointerIn(window);
+            WaitFor(s => Near(s, restX, restY), "the pointer the window opened under");
+
+            // F11 with a window manager: the window fills the screen, drawn whole, and its buttons answer where
+            // they are drawn; F11 again puts it back as it was.
+            var windowed = x.Geometry(window);
+            x.Tool("key", "F11");
+            WaitFor(s => s.DrawnWidth == XSession.ScreenWidth && s.DrawnHeight == XSession.ScreenHeight, "the full-screen frame");
+            Assert.Equal((0, 0, XSession.ScreenWidth, XSession.ScreenHeight), x.Geometry(window));
+            Open(x, window, PlayThroughProgram.GarageButton, "UIRefit", PlayThroughProgram.GarageClose, "garage-full-screen");
+            x.Tool("key", "F11");
+            WaitFor(s => s.DrawnWidth == XSession.Width && s.DrawnHeight == XSession.Height, "the windowed frame again");
+            Assert.Equal((windowed.Width, windowed.Height), (x.Geometry(window).Width, x.Geometry(window).Height));
+            Assert.True(Shot("garage-further-on").Colours(Inset(Steady("UIRefit", PlayThroughProgram.GarageClose))) > 8, "the garage did not draw again");
+            var first = WaitFor(s => s.CentredCar != 0, "the carousel's car").CentredCar;
+            // A drag to the left brings the next car to the middle; one to the right the one before.
+            int next = TurnCarousel(x, window, -1);
+            Assert.NotEqual(first, next);
+            Assert.Equal(first, TurnCarousel(x, window, +1));
+
+            var front = ScrollToLowest(x, window, PlayThroughProgram.FrontList, byWheel: true);
+            Shot("garage-front-lowest");
+            Mount(x, window, front);
+
+            var roofTab = Steady("UIRefit", PlayThroughProgram.GarageRoof);
+            x.Press(window, roofTab.X + roofTab.Width / 2, roofTab.Y + roofTab.Height / 2);
+            var roof = ScrollToLowest(x, window, PlayThroughProgram.RoofList, byWheel: false);
+            Shot("garage-roof-lowest");
+            Mount(x, window, roof);
+            Close(x, window, PlayThroughProgram.GarageClose, "UIRefit");
+
+            x.Close(window);
+            Assert.True(child.WaitForExit(StepTimeout), "the window did not close");
+            Assert.Equal(0, child.ExitCode);
+            var saved = SavedPlayer();
+            var car = saved.GetProperty("selectCar").GetInt32();
+            var mounted = saved.GetProperty("holdCar").EnumerateArray().Single(c => c.GetProperty("id").GetInt32() == car)
+                .GetProperty("weapons").EnumerateArray().Select(w => w.GetProperty("weaponId").GetInt32()).ToList();
+            Assert.Contains(front, mounted);
+            Assert.Contains(roof, mounted);
+        }
+        finally
+        {
+            if (!child.HasExited) child.Kill(entireProcessTree: true);
+            output.WriteLine("child log:\n" + ChildLog());
+        }
+    }
+
+    /// <summary>
+    /// A drag below the road moved right of where it went down: the car drives on (the road before it
+    /// still clear). Moved on out of the window, the press stays held; let go there, it is let go and the
+    /// pointer is away. The report after.
+    /// </summary>
+    PlayState DragOnAndOut(XSession x, string window, PlayState fighting)
+    {
+        x.Down(window, DragX, DragY);
+        try
+        {
+            WaitFor(s => s.Held, "the drag's press");
+            for (int i = 1; i <= DragSteps; i++) MoveAndSee(x, window, DragX + i * DragStep, DragY);
+            var on = WaitFor(s => s.Fighting && s.PlayerX > fighting.PlayerX + DrivenDistance, "the car to drive on with the drag to the right");
+            output.WriteLine($"dragged right: the car from {fighting.PlayerX:0.00} to {on.PlayerX:0.00}");
+            MoveAndSee(x, window, OutsideX, DragY);
+            Assert.True(WaitFor(_ => true, "a report").Held, "the press let go out of the window");
+        }
+        finally { x.Up(); }
+        return WaitFor(s => !s.Held && float.IsNaN(s.PointerX), "the release out of the window");
+    }
+
+    /// <summary>A drag below the road moved left of where it went down: the car backs away. Let go at the end.</summary>
+    void DragBack(XSession x, string window)
+    {
+        x.Down(window, DragX, DragY);
+        try
+        {
+            var pressed = WaitFor(s => s.Held, "the drag's press");
+            for (int i = 1; i <= DragSteps; i++) MoveAndSee(x, window, DragX - i * DragStep, DragY);
+            var back = WaitFor(s => s.Fighting && s.PlayerX < pressed.PlayerX - DrivenDistance, "the car to back away with the drag to the left");
+            output.WriteLine($"dragged left: the car from {pressed.PlayerX:0.00} to {back.PlayerX:0.00}");
+        }
+        finally { x.Up(); }
+        WaitFor(s => !s.Held, "the drag's release");
+    }
+
+    /// <summary>Moves the pointer and waits until the game has it there.</summary>
+    void MoveAndSee(XSession x, string window, int px, int py)
+    {
+        x.MoveTo(window, px, py);
+        WaitFor(s => Near(s, px, py), $"the pointer at {px},{py}");
+    }
+
+    static bool Near(PlayState s, int px, int py) => MathF.Abs(s.PointerX - px) <= PointerSlack && MathF.Abs(s.PointerY - py) <= PointerSlack;
+
+    /// <summary>Types a name in the settings' field, Backspace tapped quicker than a frame among the letters, and saves it.</summary>
+    void TypeName(XSession x, string window)
+    {
+        var field = Steady("UISetting", PlayThroughProgram.SettingName);
+        x.Press(window, field.X + field.Width / 2, field.Y + field.Height / 2);
+        // The name standing there goes first.
+        x.Tool(["key", "--delay", "1", .. Enumerable.Repeat("BackSpace", NameMasking.MaxLength)]);
+        x.Tool("type", TypedName);
+        x.Tool("key", "--delay", "1", "BackSpace", "BackSpace");
+        x.Tool("type", MendedName[^1..]);
+        var save = Steady("UISetting", PlayThroughProgram.SettingSave);
+        x.Press(window, save.X + save.Width / 2, save.Y + save.Height / 2);
+        WaitFor(_ => true, "a report");
+    }
+
+    /// <summary>Drags the carousel by one card's width (<paramref name="way"/> -1 to the left, +1 to the right); the car in the middle once it settles.</summary>
+    int TurnCarousel(XSession x, string window, int way)
+    {
+        var band = Steady("UIRefit", PlayThroughProgram.Carousel);
+        int cell = (int)(UIRefitTemplate.CellWidth * XSession.Width / MotorBrawl.Engine.Canvas.ReferenceWidth);
+        int from = band.X + band.Width / 2 - way * cell / 2, y = band.Y + band.Height / 2;
+        x.Down(window, from, y);
+        try
+        {
+            for (int i = 1; i <= DragSteps; i++) MoveAndSee(x, window, from + way * cell * i / DragSteps, y);
+        }
+        finally { x.Up(); }
+        var last = WaitFor(s => !s.Held, "the carousel's release");
+        while (true)
+        {
+            var now = WaitFor(_ => true, "the carousel to settle");
+            if (now.CentredCar == last.CentredCar) return now.CentredCar;
+            last = now;
+        }
+    }
+
+    /// <summary>
+    /// Scrolls a garage list until its lowest card stands whole in the list's view, by notches of the
+    /// wheel (each moving the list about a row) or by drags up; the lowest card's weapon.
+    /// </summary>
+    int ScrollToLowest(XSession x, string window, string list, bool byWheel)
+    {
+        var view = Steady("UIRefit", PlayThroughProgram.GarageLists);
+        int cx = view.X + view.Width / 2, cy = view.Y + view.Height / 2, reach = view.Height / 3;
+        var cards = Settled(list);
+        for (int moves = 0; ; moves++)
+        {
+            var (lowest, card) = cards.MaxBy(c => c.Value.Box.Y);
+            if (card.Box.Y >= view.Y && card.Box.Y + card.Box.Height <= view.Y + view.Height)
+            {
+                output.WriteLine($"{list}: lowest weapon {lowest} shown after {moves} {(byWheel ? "notches" : "drags")}");
+                return lowest;
+            }
+            Assert.True(moves < MostScrollMoves, $"the {list} list never showed its lowest row");
+            var rows = cards.Values.Select(c => c.Box.Y).Order().ToList();
+            int row = rows[1] - rows[0];
+            if (byWheel)
+            {
+                MoveAndSee(x, window, cx, cy);
+                x.Wheel(down: true);
+            }
+            else
+            {
+                x.Down(window, cx, cy + reach);
+                try
+                {
+                    for (int i = 1; i <= DragSteps; i++) MoveAndSee(x, window, cx, cy + reach - 2 * reach * i / DragSteps);
+                }
+                finally { x.Up(); }
+            }
+            var before = card.Box.Y;
+            cards = Settled(list, moved: c => c[lowest].Box.Y != before);
+            int went = before - cards[lowest].Box.Y;
+            output.WriteLine($"{list}: moved {went} px (a row is {row})");
+            if (byWheel) Assert.InRange(went, 1, row * 3 / 2);
+        }
+    }
+
+    /// <summary>The cards of a list once two reports in a row agree on them (and, when told, they have moved).</summary>
+    Dictionary<int, WeaponCard> Settled(string list, Func<Dictionary<int, WeaponCard>, bool>? moved = null)
+    {
+        Dictionary<int, WeaponCard> Of(PlayState s) => s.Cards.Where(c => c.Value.List == list).ToDictionary(c => c.Key, c => c.Value);
+        var last = Of(WaitFor(s => Of(s).Count > 1 && (moved == null || moved(Of(s))), $"the {list} cards"));
+        while (true)
+        {
+            var now = Of(WaitFor(_ => true, $"the {list} cards to settle"));
+            if (now.Count == last.Count && now.All(c => last.TryGetValue(c.Key, out var b) && b == c.Value)) return now;
+            last = now;
+        }
+    }
+
+    /// <summary>Presses a shown card's equip button and waits until the weapon is mounted.</summary>
+    void Mount(XSession x, string window, int weapon)
+    {
+        var select = WaitFor(s => s.Cards.TryGetValue(weapon, out var c) && c.Select.Width > 0, "the weapon's equip button").Cards[weapon].Select;
+        x.Press(window, select.X + select.Width / 2, select.Y + select.Height / 2);
+        WaitFor(s => s.Cards[weapon].Select.Width == 0, $"weapon {weapon} to be mounted");
+    }
+
+    string ChildLog()
+    {
+        var log = Path.Combine(folder, PlayThroughProgram.LogFile);
+        try { return File.Exists(log) ? File.ReadAllText(log) : ""; }
+        catch (IOException) { return ""; }
+    }
+
+    Process StartChild(string display, params string[] extra)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { typeof(PlayThroughProgram).Assembly.Location, PlayThroughProgram.Verb, folder, Data }) start.ArgumentList.Add(a);
+        foreach (var a in new[] { typeof(PlayThroughProgram).Assembly.Location, PlayThroughProgram.Verb, folder, Data }.Concat(extra)) start.ArgumentList.Add(a);
         start.Environment["DISPLAY"] = display;
         start.Environment["ALSOFT_CONF"] = WriteSilentAudio();
         var child = Process.Start(start)!;
@@ -253,7 +498,7 @@ public sealed class PlayThroughTests(ITestOutputHelper output) : IDisposable
             if (File.Exists(path))
             {
                 PlayState? state = null;
-                try { state = JsonSerializer.Deserialize<PlayState>(File.ReadAllText(path)); }
+                try { state = JsonSerializer.Deserialize<PlayState>(File.ReadAllText(path), PlayThroughProgram.ReportJson); }
                 catch (IOException) { }
                 catch (JsonException) { }
                 if (state != null && state.Frame > lastFrame && done(state))

@@ -49,7 +49,8 @@ public static class ArenaShots
         Main.gameMode = GameMode.arena;
         arena.SetInitialTime();
         var bus = MessageManage.Initial();
-        foreach (var id in new[] { MessageEnum.ChangePos, MessageEnum.UIStageMoveOut, MessageEnum.CreateArenaPlayer, MessageEnum.CreateArenaSceneInfo, MessageEnum.CreateArenaEnemy, MessageEnum.BGMove, MessageEnum.MoveArena })
+        // The home screen and the top bar leave as they do when the player enters the arena.
+        foreach (var id in new[] { MessageEnum.BossChallenge, MessageEnum.EnterRefit, MessageEnum.ChangePos, MessageEnum.UIStageMoveOut, MessageEnum.CreateArenaPlayer, MessageEnum.CreateArenaSceneInfo, MessageEnum.CreateArenaEnemy, MessageEnum.BGMove, MessageEnum.MoveArena })
             bus.Send(id);
         Objects.FindByPath(GameBoot.MainCameraName)?.GetComponent<CameraMove>()?.Init();
         UIManager.Initial().UIOpenPanel(UIPanel.UIArenaCombat);

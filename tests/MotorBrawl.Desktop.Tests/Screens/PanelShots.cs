@@ -18,6 +18,7 @@ public static class PanelShots
         new("home", FixedPlayer, 1f,
             Home + "Dynamic/StartGame", Home + "Dynamic/StartGame/Text", Display + "Dynamic/Right/Money/MoneyInterface/MoneyText",
             Stage + "Dynamic/LevelSlider/StageNum/Text"),
+        new("home-upgrade", h => Press(Home + "Dynamic/Upgrade/Btn_Life"), 0.6f, Home + "Refit/Btn_Refit/Modlfy"),
         .. EventShots.All,
         new("home-boss", BossOffered, 0.5f, Stage + "Dynamic/LevelSlider/ChallengeBossBtn"),
         new("transition", h => Send(MessageEnum.ShowStageAnim), 0.8f, Stage + "Dynamic/Transition/Cover"),
@@ -67,6 +68,12 @@ public static class PanelShots
         Objects.FindByPath(Tips + window + "/Btn_OK")?.GetComponent<Button>()?.OnClick.Invoke(Objects.FindByPath(Tips + window + "/Btn_OK")!.GetComponent<Button>()!);
 
     static void Send(MessageEnum id) => MessageManage.Initial().Send(id);
+
+    static void Press(string path)
+    {
+        var button = Objects.FindByPath(path)?.GetComponent<Button>() ?? throw new InvalidOperationException($"no button at {path}");
+        button.OnClick.Invoke(button);
+    }
 
     static void FixedPlayer(Host host)
     {

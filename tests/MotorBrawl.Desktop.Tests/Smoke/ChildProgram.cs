@@ -9,6 +9,13 @@ public static class ChildProgram
     /// <summary>The child's exit code; its output goes to the test's. Fails the test when it outlasts <paramref name="timeout"/>.</summary>
     public static int Run(ITestOutputHelper output, TimeSpan timeout, string what, params string[] arguments)
     {
+        using var child = Start(arguments);
+        return child.Wait(output, timeout, what);
+    }
+
+    /// <summary>Starts the child and leaves it running; several can run at once, each in its own display.</summary>
+    public static Running Start(params string[] arguments)
+    {
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true };
         start.FileName = DisplayAvailable.XvfbRun ?? "dotnet";
         // Our own authority file: xvfb-run's own temporary folder sometimes fails to go at exit, and then it
@@ -23,29 +30,53 @@ public static class ChildProgram
         start.ArgumentList.Add(typeof(ChildProgram).Assembly.Location);
         foreach (var a in arguments) start.ArgumentList.Add(a);
         start.Environment["ALSOFT_DRIVERS"] = "null";
-        try
-        {
-            return Wait(output, timeout, what, start);
-        }
-        finally
-        {
-            if (authority != null) File.Delete(authority);
-        }
+        return new Running(Process.Start(start)!, authority);
     }
 
-    static int Wait(ITestOutputHelper output, TimeSpan timeout, string what, ProcessStartInfo start)
+    /// <summary>A started child: wait for it, or let it go with the test (it is killed if still running).</summary>
+    public sealed class Running : IDisposable
     {
-        using var child = Process.Start(start)!;
-        var stdout = child.StandardOutput.ReadToEndAsync();
-        var stderr = child.StandardError.ReadToEndAsync();
-        if (!child.WaitForExit(timeout))
+        readonly Process child;
+        readonly string? authority;
+        readonly Task<string> stdout, stderr;
+
+        internal Running(Process child, string? authority)
         {
+            this.child = child;
+            this.authority = authority;
+            stdout = child.StandardOutput.ReadToEndAsync();
+            stderr = child.StandardError.ReadToEndAsync();
+        }
+
+        public bool HasExited => child.HasExited;
+
+        /// <summary>What the child wrote to its output and error streams, once it has ended.</summary>
+        public string Output => stdout.Result + stderr.Result;
+
+        public int Wait(ITestOutputHelper output, TimeSpan timeout, string what)
+        {
+            if (!child.WaitForExit(timeout))
+            {
+                Stop();
+                Assert.Fail($"{what} did not finish within {timeout.TotalSeconds} s");
+            }
+            output.WriteLine(stdout.Result);
+            if (stderr.Result.Length > 0) output.WriteLine(stderr.Result);
+            return child.ExitCode;
+        }
+
+        void Stop()
+        {
+            if (child.HasExited) return;
             child.Kill(entireProcessTree: true);
             child.WaitForExit();
-            Assert.Fail($"{what} did not finish within {timeout.TotalSeconds} s");
         }
-        output.WriteLine(stdout.Result);
-        if (stderr.Result.Length > 0) output.WriteLine(stderr.Result);
-        return child.ExitCode;
+
+        public void Dispose()
+        {
+            Stop();
+            child.Dispose();
+            if (authority != null) File.Delete(authority);
+        }
     }
 }

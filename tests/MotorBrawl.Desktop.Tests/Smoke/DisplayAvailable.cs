@@ -30,3 +30,12 @@ public sealed class DesktopFactAttribute : FactAttribute
         if (DisplayAvailable.Missing is { } why) Skip = why;
     }
 }
+
+/// <summary>A theory that reports itself skipped, with the reason, where no window can be opened.</summary>
+public sealed class DesktopTheoryAttribute : TheoryAttribute
+{
+    public DesktopTheoryAttribute()
+    {
+        if (DisplayAvailable.Missing is { } why) Skip = why;
+    }
+}

@@ -32,6 +32,7 @@ public static class SmokeProgram
         if (args.Length > 0 && args[0] == Screens.PanelShotProgram.Verb) return Screens.PanelShotProgram.Run(args);
         if (args.Length > 0 && args[0] == PlayThrough.PlayThroughProgram.Verb) return PlayThrough.PlayThroughProgram.Run(args);
         if (args.Length > 0 && args[0] == Text.QuietLabelsProgram.Verb) return Text.QuietLabelsProgram.Run(args);
+        if (args.Length > 0 && args[0] == Saves.GameProgram.Verb) return Saves.GameProgram.Run(args);
         if (args.Length is < 2 or > 3 || args[0] != Verb || (args.Length == 3 && args[2] != SignalVerb))
         {
             Console.Error.WriteLine($"usage: {Verb} OUTPUT-FOLDER [{SignalVerb}]");

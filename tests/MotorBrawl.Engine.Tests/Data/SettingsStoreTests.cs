@@ -134,23 +134,49 @@ public class SettingsWriteFailureTests
     sealed class FlakyStore : MemorySettingsStore
     {
         public int FailuresLeft;
+        public int Tries;
         protected override void Write()
         {
+            Tries++;
             if (FailuresLeft-- > 0) throw new IOException("disk full");
         }
     }
 
     [Fact]
-    public void AFailingStoreKeepsItsChangesRetriesEachFrameAndLogsOnceEachWay()
+    public void AFailingStoreKeepsItsChangesRetriesEveryFewSecondsAndLogsOnceEachWay()
     {
-        var store = new FlakyStore { FailuresLeft = 5 };
+        var store = new FlakyStore { FailuresLeft = 3 };
         var log = new MemoryLog();
         using var host = Host.CreateHeadless(new HostOptions { Settings = store, Log = log });
         Settings.SetString("PlayerData", "{}");
-        host.StepFrames(10);
+        host.StepFrame();
+        Assert.True(host.SettingsFailing);
+        // Not a try a frame: one every few seconds.
+        host.StepSeconds((float)(2.5 * Host.SettingsRetrySeconds));
+        Assert.Equal(3, store.Tries);
+        Assert.True(host.SettingsFailing);
+        host.StepSeconds((float)Host.SettingsRetrySeconds);
+        Assert.False(host.SettingsFailing);
         Assert.Equal(1, store.WriteCount);
         Assert.Single(log.Errors);
         Assert.Contains(log.Entries, e => e.Message.Contains("written again"));
         Assert.Equal("{}", store.GetString("PlayerData"));
+    }
+
+    [Fact]
+    public void AnAskedForSaveTriesAtOnceAndAStoreStillFailingAtTheEndSaysTheChangesAreLost()
+    {
+        var store = new FlakyStore { FailuresLeft = int.MaxValue };
+        var log = new MemoryLog();
+        using var host = Host.CreateHeadless(new HostOptions { Settings = store, Log = log });
+        Settings.SetString("PlayerData", "{}");
+        host.StepFrame();
+        Settings.Save();
+        Assert.Equal(2, store.Tries);
+        host.Shutdown();
+        Assert.Equal(3, store.Tries);
+        Assert.True(host.SettingsFailing);
+        Assert.Equal(2, log.Errors.Count());
+        Assert.Contains(log.Errors, e => e.Contains("before the end of the run") && e.Contains("lost"));
     }
 }

@@ -73,6 +73,33 @@ public class HttpsGetTests
         Assert.Equal("", r.Body);
     }
 
+    /// <summary>A handler that fails in a way of its own, as a runtime or a proxy can.</summary>
+    sealed class ThrowingHandler(Exception fault) : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token) => throw fault;
+    }
+
+    [Theory]
+    [InlineData(typeof(InvalidOperationException))]
+    [InlineData(typeof(NotSupportedException))]
+    [InlineData(typeof(UnauthorizedAccessException))]
+    public void AnyOtherFaultStillFinishesTheRequestAsFailed(Type fault)
+    {
+        using var client = new HttpsGet(new ThrowingHandler((Exception)Activator.CreateInstance(fault, "scripted fault")!));
+        var r = Finish(client.Get("https://127.0.0.1:9/", 5000));
+        Assert.False(r.Ok);
+        Assert.Equal("", r.Body);
+        Assert.Contains("scripted fault", r.Error);
+    }
+
+    [Fact]
+    public void ARequestAfterTheClientIsDisposedFinishesAsFailed()
+    {
+        var client = new HttpsGet(new ThrowingHandler(new InvalidOperationException("unused")));
+        client.Dispose();
+        Assert.True(Finish(client.Get("https://127.0.0.1:9/", 5000)).Error.Length > 0);
+    }
+
     [Fact]
     public void CancellingAtShutdownEndsARequestInFlight()
     {

@@ -55,6 +55,24 @@ public class TextInputTests
         Assert.Equal(["end:Bob", "save:Bob"], form.Journal);
     }
 
+    /// <summary>What one frame brings, typed quicker than a frame (Back "\b", Enter "\r"): each key counts, in order.</summary>
+    [Theory]
+    [InlineData("ab\bc", "ac", false)]
+    [InlineData("abc\b\b\b\bx", "x", false)]      // Back on an empty field does nothing
+    [InlineData("Al\rx", "Al", true)]               // Enter ends the edit; nothing after it goes in
+    [InlineData("abcdefgh\bi", "abcdi", false)]     // at the limit of five, Back makes room again
+    public void KeysTypedWithinOneFrameEditInTheOrderTyped(string typed, string text, bool ended)
+    {
+        using var ui = new UIFixture();
+        var form = new NameForm(ui);
+        form.Field.CharacterLimit = 5;
+        ui.Host.TapPath("UIRoot/UICanvas/Normal/Reality/Field_Name");
+        ui.Host.Type(typed);
+        Assert.Equal(text, form.Field.Text);
+        Assert.Equal(!ended, form.Field.IsFocused);
+        Assert.Equal(ended ? ["end:" + text] : [], form.Journal);
+    }
+
     [Fact]
     public void CodeSettingTheTextRaisesNothingAndTheLabelShowsTagsAsTyped()
     {

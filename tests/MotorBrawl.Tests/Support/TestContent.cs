@@ -131,6 +131,18 @@ public sealed class TestContent
     /// <summary>Texts written as they are, after the tables, by folder and asset name (null deletes the asset).</summary>
     public Dictionary<(string Folder, string Asset), string?> Raw { get; } = new();
 
+    /// <summary>Tables whose road runs three whole stages, for saves played well along it.</summary>
+    public static TestContent LongRoad()
+    {
+        var content = new TestContent();
+        var road = content.Check.checkPoin;
+        for (int id = road.Count + 1; id <= LongRoadGates; id++)
+            road.Add(new CheckPoin { id = id, carID = road[0].carID, life = road[0].life, map = road[0].map, name = road[0].name, time = road[0].time });
+        return content;
+    }
+
+    public const int LongRoadGates = 3 * Gate.GatesPerStage;
+
     public void WriteTo(string root)
     {
         foreach (var (folder, marker) in new[] { ("Config", 0), ("ModifiedLine", LineMarker) })

@@ -34,7 +34,7 @@ public sealed class ArenaLoadoutTests
         Assert.Equal(expected, shown);
         Assert.True(record.hp == 5 || record.isRevert);
         if (expected.EndsWith("clock")) Assert.Equal(CountdownManager.UnixNow(), record.initialTime);
-        Assert.Single(run.Log.Warnings, w => w.StartsWith("arena record mended", StringComparison.Ordinal));
+        Assert.Single(run.Log.Errors, e => e.Contains($"\"{ArenaDate.DataArenaKey}\"") && e.Contains("must be set right"));
         Assert.All(new[] { record.oneCar, record.twoCar }, slot =>
         {
             Assert.All(slot.weaponList, w => Assert.InRange(w.weaponType, 0, 3));
@@ -55,7 +55,7 @@ public sealed class ArenaLoadoutTests
     {
         using var first = new GameHarness().Boot();
         using var run = first.Restart().Boot();
-        Assert.DoesNotContain(run.Log.Warnings, w => w.StartsWith("arena record mended", StringComparison.Ordinal));
+        Assert.DoesNotContain(run.Log.Entries, e => e.Message.Contains($"\"{ArenaDate.DataArenaKey}\""));
     }
 
     [Fact]

@@ -159,6 +159,37 @@ public sealed class ArenaLobbyTests
         Assert.False(ArenaDate.Initial().GetIsRevert());
     }
 
+    /// <summary>
+    /// Stamina served while the lobby stays open (a machine asleep) counts every full period and keeps
+    /// the part of one, as reopening the lobby counts it; reopening afterwards changes nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 3600, 5, UIArenaView.MaxText)]
+    [InlineData(1, 700, 3, "03:20")]
+    [InlineData(2, 600, 4, "05:00")]
+    [InlineData(4, 900, 5, UIArenaView.MaxText)]
+    [InlineData(3, 299, 3, "00:01")]
+    public void StaminaServedWithTheLobbyOpenOrClosedCountsEveryPeriod(int hp, int seconds, int hpAfter, string clock)
+    {
+        foreach (bool lobbyOpen in new[] { true, false })
+        {
+            using var run = ScreenRun.Shipped();
+            var record = ArenaDate.Initial().arenaDate;
+            (record.hp, record.isRevert, record.initialTime) = (hp, true, CountdownManager.UnixNow());
+            run.OpenLobby();
+            if (!lobbyOpen) UIManager.Initial().UIClosePanel(UIPanel.UIArena);
+            run.Clock.Advance(TimeSpan.FromSeconds(seconds));
+            if (lobbyOpen) run.Host.StepFrames(2);
+            else run.OpenLobby();
+            Assert.Equal((Formats.Int(hpAfter), clock), (run.Label(Lobby + UIArenaView.HpValuePath), run.Label(Lobby + UIArenaView.HpShowPath)));
+
+            run.Reopen(UIPanel.UIArena);
+            run.Host.StepFrame();
+            Assert.Equal((Formats.Int(hpAfter), clock), (run.Label(Lobby + UIArenaView.HpValuePath), run.Label(Lobby + UIArenaView.HpShowPath)));
+            Assert.Equal(hpAfter < 5, ArenaDate.Initial().GetIsRevert());
+        }
+    }
+
     [Fact]
     public void TheSlotsShowTheirCarsWithTheirWeaponsAndSwap()
     {

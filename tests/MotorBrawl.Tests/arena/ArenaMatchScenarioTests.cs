@@ -7,6 +7,7 @@ namespace MotorBrawl.Tests;
 public sealed class ArenaMatchScenarioTests
 {
     const int RoundFrames = 60 * 40;
+    const int SupplyCar = 10008, SawCar = 10004;
 
     static readonly MessageEnum[] FadeMessages =
     [
@@ -20,7 +21,8 @@ public sealed class ArenaMatchScenarioTests
     public void AWholeMatchIsFoughtRoundByRoundToItsResultTheLadderStepAndTheSave(bool strike)
     {
         using var run = BattleSupport.BootBattle();
-        run.FillSlots(10001, 10002);
+        // Both cars come with a weapon: the supply car its crate on the rear, the chainsaw car its saw in front.
+        run.FillSlots(SupplyCar, SawCar);
         var hub = ArenaCombatManager.Initial();
         var model = ModelManager.Initial().GetT<UIArenaCombatModel>()!;
         long coins = run.Player.GetRealMoney(CurrencyType.Money);
@@ -29,6 +31,10 @@ public sealed class ArenaMatchScenarioTests
         Assert.NotNull(model._checkPoinArena.oneCar);
         Assert.Same(model._checkPoinArena, UIArenaCombatView.poin);
         Assert.True(Objects.Alive(hub.GetPlayer()) && Objects.Alive(hub.GetEnemy()));
+        // The opponent's car stands over its shadow at the shadow's plain scale.
+        var opponent = hub.GetEnemy()!;
+        var shadow = (opponent.GetComponent<Enemy>()?.Car ?? opponent.GetComponent<EnemyMoreWheel>()!.Car).shadow!;
+        Assert.Equal(System.Numerics.Vector3.One, shadow.LocalScale);
         Assert.Equal("20", run.Label(ArenaSupport.ArenaCombatPath + "/" + UIArenaCombatView.CountDownPath));
         Assert.Equal(screen.playerInitHP, screen.hpPlayer);
         Assert.NotEqual("", hub.GetName());
@@ -37,6 +43,10 @@ public sealed class ArenaMatchScenarioTests
 
         run.StepUntil(MessageEnum.ChangeGame);
         Assert.True(screen.isGame);
+        // The first car takes its crate into the match, once, on its rear.
+        var arena = ArenaDate.Initial();
+        Assert.Equal([SupplyCar], arena.GetOneCar().weaponList.Select(w => w.weaponId));
+        Assert.Single(hub.GetPlayer()!.Transform.Find("MountPoint/Three")!.SceneObject.GetComponentsInChildren<Weapon_10008>());
 
         // A striking player lands one overwhelming hit as each round starts.
         bool strikeNow()
@@ -76,6 +86,8 @@ public sealed class ArenaMatchScenarioTests
             Assert.Equal(screen.Side(!playerWon).initHP, screen.Side(!playerWon).hp);
             Assert.NotNull(run.PanelOn(UILayer.Topbar, playerWon ? UIPanel.UIArenaTinyVictory : UIPanel.UIArenaTinyFail));
             Assert.True(Objects.Alive(hub.GetPlayer()) && Objects.Alive(hub.GetEnemy()));
+            // The second car, fielded after a lost round, takes its saw into the match, once.
+            if (!playerWon) Assert.Equal([SawCar], arena.GetTwoCar().weaponList.Select(w => w.weaponId));
         }
         Assert.InRange(rounds, 2, 3);
         bool won = screen.playerWins == 2;
@@ -102,7 +114,6 @@ public sealed class ArenaMatchScenarioTests
         Assert.Equal((WinnerStatus.Undefine, GameMode.pve), (UIArenaCombatView.winner, Main.gameMode));
         Assert.Null(run.PanelOn(UILayer.Normal, UIPanel.UIArenaCombat));
         Assert.Null(run.PanelOn(UILayer.Topbar, result));
-        var arena = ArenaDate.Initial();
         Assert.Equal(won ? DanStarEnum.sheng : DanStarEnum.jiang, arena.GetStarChange());
         if (won)
         {
@@ -114,14 +125,71 @@ public sealed class ArenaMatchScenarioTests
         arena.ApplyStarChange(arena.GetStar());
         Assert.Equal(won ? 1 : 0, arena.GetStar());
 
-        // The carried weapons of the match are in the slots once at most, and the lobby's drawing takes them out.
-        foreach (var slot in new[] { arena.GetOneCar(), arena.GetTwoCar() })
-            Assert.Equal(slot.weaponList.Count, slot.weaponList.Select(w => w.weaponId).Distinct().Count());
+        // Back in the lobby, its drawing has taken the carried weapons out of the slots again.
+        Assert.Empty(arena.GetOneCar().weaponList);
+        Assert.Empty(arena.GetTwoCar().weaponList);
 
         // What the result saved is what the next run loads, without a stop at the pause.
         long money = run.Player.GetRealMoney(CurrencyType.Money);
         int stamina = arena.GetHP();
         using var next = run.Restart().Boot();
         Assert.Equal((money, stamina), (next.Player.GetRealMoney(CurrencyType.Money), ArenaDate.Initial().GetHP()));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARealRoundTiedAtTheClockOrEndedByADoubleKnockOutGoesToTheOpponent(bool doubleKnockOut)
+    {
+        using var run = BattleSupport.BootBattle();
+        run.FillSlots(10001, 10002);
+        var hub = ArenaCombatManager.Initial();
+        var screen = run.StartArenaMatch();
+        run.StepUntil(MessageEnum.ChangeGame);
+        var player = hub.GetPlayer()!;
+        var enemy = hub.GetEnemy()!;
+        var seen = run.Record(MessageEnum.PlayerDie, MessageEnum.EnemyDie, MessageEnum.CloseCombat, MessageEnum.EndGame);
+        int frames;
+        if (doubleKnockOut)
+        {
+            // One frame takes both below 0, the player deeper; the player is tested first.
+            run.Host.StepFrame();
+            screen.playerSide.dr = screen.enemySide.dr = 0f;
+            hub.PlayerTrueDamage((int)screen.hpPlayer + 20, TheInjuryType.None);
+            hub.EnemyTrueDamage((int)screen.hpEnemy + 10, TheInjuryType.None);
+            Assert.True(screen.hpPlayer < screen.hpEnemy && screen.hpEnemy <= 0f);
+            frames = run.StepUntil(MessageEnum.EndGame, 2);
+            Assert.Equal(0f, screen.hpPlayer);
+            Assert.Equal("0", run.Label(ArenaSupport.ArenaCombatPath + "/" + CombatScreen.PlayerHPShowPath));
+        }
+        else
+        {
+            // Unarmed cars at equal life run the round's clock out.
+            foreach (var car in new[] { player, enemy })
+                foreach (var weapon in car.GetComponentsInChildren<WeaponManager>()) Objects.Destroy(weapon.SceneObject);
+            screen.enemySide.hp = screen.hpPlayer;
+            frames = run.StepUntil(MessageEnum.EndGame, RoundFrames);
+            Assert.InRange(frames, 20 * 60 - 2, 20 * 60 + 1);
+            Assert.Equal("00", run.Label(ArenaSupport.ArenaCombatPath + "/" + CombatScreen.CountDownPath));
+            Assert.Equal(screen.hpEnemy, screen.hpPlayer);
+        }
+        Assert.Equal(WinnerStatus.Enemy, UIArenaCombatView.winner);
+        Assert.Equal([MessageEnum.PlayerDie, MessageEnum.CloseCombat, MessageEnum.EndGame], seen);
+        Assert.Equal((0, 1, 1, 0, 1), (screen.playerWins, screen.enemyWins, hub.playerCurIndex, hub.enemyCurIndex, hub.roundIndex));
+        Assert.False(Objects.Alive(player));
+        Assert.True(Objects.Alive(enemy));
+
+        // The opponent heals a fifth of its maximum on top of what it kept, the fade swaps in the player's second car.
+        float target = MathF.Min(screen.enemyInitHP, screen.hpEnemy + screen.enemyInitHP * 0.2f);
+        Assert.Equal(target, screen._hpAddShouldBe);
+        run.StepUntil(() => run.PanelOn(UILayer.Topbar, UIPanel.UIFade) != null, "the fade to open", 60 * 3);
+        Assert.Equal(target, screen.hpEnemy);
+        Assert.NotNull(run.PanelOn(UILayer.Topbar, UIPanel.UIArenaTinyFail));
+        run.StepUntil(MessageEnum.ShowArenaTips, 120);
+        run.Host.StepFrame();
+        Assert.True(screen.isGame);
+        Assert.StartsWith("10002", hub.GetPlayer()!.Name);
+        Assert.Equal(screen.playerInitHP, screen.hpPlayer);
+        Assert.DoesNotContain(run.Log.Entries, e => e.Level == LogLevel.Error);
     }
 }

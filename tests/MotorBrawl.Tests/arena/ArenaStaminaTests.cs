@@ -45,21 +45,23 @@ public sealed class ArenaStaminaTests
         if (running) Assert.Equal(left, ArenaDate.Initial().RevertTime());
     }
 
-    [Fact]
-    public void APeriodServedGivesAPointAndTheLastOneStopsTheClock()
+    [Theory]
+    [InlineData(3, 1, 4, true, 300)]
+    [InlineData(0, 12, 5, false, 0)]
+    [InlineData(1, 2, 3, true, 300)]
+    [InlineData(4, 1, 5, false, 0)]
+    public void EveryFullPeriodServedGivesItsPointAndTheCapStopsTheClock(int hp, int periods, int hpAfter, bool running, int left)
     {
         using var run = new GameHarness().Boot();
         var arena = ArenaDate.Initial();
-        arena.arenaDate.hp = 3;
+        arena.arenaDate.hp = hp;
         arena.arenaDate.isRevert = true;
         arena.arenaDate.initialTime = Now();
-        run.Clock.Advance(TimeSpan.FromSeconds(ArenaDate.addvimwaittime));
-        Assert.Equal(0, arena.RevertTime());
+        run.Clock.Advance(TimeSpan.FromSeconds(ArenaDate.addvimwaittime * periods));
+        Assert.True(arena.RevertTime() <= 0);
         arena.AddBlood();
-        Assert.Equal((4, true, Now()), (arena.GetHP(), arena.GetIsRevert(), arena.arenaDate.initialTime));
-        run.Clock.Advance(TimeSpan.FromSeconds(ArenaDate.addvimwaittime));
-        arena.AddBlood();
-        Assert.Equal((5, false), (arena.GetHP(), arena.GetIsRevert()));
+        Assert.Equal((hpAfter, running), (arena.GetHP(), arena.GetIsRevert()));
+        if (running) Assert.Equal(left, arena.RevertTime());
     }
 
     [Fact]

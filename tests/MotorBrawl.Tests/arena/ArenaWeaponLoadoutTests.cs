@@ -98,6 +98,46 @@ public sealed class ArenaWeaponLoadoutTests
         Assert.True(Shown(card, WeaponItem.BtnSelect.Path));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheSupplyCarsCardShowsItsCrateOnTheRearUntilARearWeaponIsPicked_AsTheRoadsGarageDoes(bool inTheSlot)
+    {
+        using var run = OpenSlot(1, inTheSlot ? 10008 : 0, 0, r =>
+        {
+            r.Player.AddWeapon(10008, ArenaDate.RearType);
+            r.Player.AddCar(10008, ArenaDate.RearType, 10008);
+        });
+        var card = Garage + UIArenaRefit.CarShowPath + "/CarItem10008(Clone)/";
+        var rearPoint = run.At<Image>(card + CarItem.RearPoint.Path);
+        if (!inTheSlot)
+        {
+            // Picked from the carousel into the empty slot, the car shows what it comes with.
+            Assert.False(rearPoint.SceneObject.ActiveInHierarchy);
+            var carousel = run.At<CarouselView>(Garage + UIArenaRefit.CarShowPath);
+            for (int i = 0; i < 16 && carousel.CurCenterItem!.GetComponent<ArenaCarItem>()!.CarId != 10008; i++)
+            {
+                run.Tap(Garage + UIArenaRefit.CarShowPath + "/Arrows/Btn_Right");
+                run.Host.StepSeconds(0.5f);
+            }
+            run.Tap(card + "Btn/Btn_Select");
+            Assert.Equal(10008, ArenaDate.Initial().GetOneCar().carID);
+        }
+        Assert.True(rearPoint.SceneObject.ActiveInHierarchy);
+        Assert.Equal("10008", rearPoint.Sprite!.Name);
+        Assert.Empty(ArenaDate.Initial().GetOneCar().weaponList);
+
+        var plain = Card(run, 70001);
+        ShowTab(run, GarageDesk.RearDown);
+        Press(plain, WeaponItem.BtnSelect.Path);
+        Assert.Equal("70001", rearPoint.Sprite!.Name);
+
+        Press(plain, ArenaWeaponItem.BtnDisboard.Path);
+        Assert.Empty(ArenaDate.Initial().GetOneCar().weaponList);
+        Assert.True(rearPoint.SceneObject.ActiveInHierarchy);
+        Assert.Equal("10008", rearPoint.Sprite!.Name);
+    }
+
     [Fact]
     public void AWeaponEitherSlotCarriesShowsItsUnequipButtonWhichTakesItOff()
     {

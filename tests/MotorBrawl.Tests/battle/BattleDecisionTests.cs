@@ -100,6 +100,9 @@ public sealed class BattleDecisionTests : IDisposable
         { 50, 50, false },
         { 40, 50, false },
         { 100, 0, true },
+        // Damage over time and true damage may leave both below 0: the stored values decide.
+        { -10, -20, true },
+        { -20, -10, false },
     };
 
     [Theory]
@@ -114,8 +117,9 @@ public sealed class BattleDecisionTests : IDisposable
         run.Host.StepFrame();
         Assert.Equal(won ? [MessageEnum.EnemyDie, MessageEnum.CloseCombat, MessageEnum.EndGame] : new[] { MessageEnum.PlayerDie, MessageEnum.CloseCombat, MessageEnum.EndGame }, seen);
         Assert.Equal("00", run.Label(UICombatView.CountDownPath));
-        // The time-out writes no "0" on a bar.
-        Assert.Equal("50", run.Label(UICombatView.EnemyHPShowPath));
+        // The time-out writes no "0" on a bar, but no bar shows less than 0 once decided.
+        Assert.Equal(theirs < 0 ? "0" : "50", run.Label(UICombatView.EnemyHPShowPath));
+        Assert.Equal(mine < 0 ? "0" : "100", run.Label(UICombatView.PlayerHPShowPath));
         Assert.False(Objects.Alive(won ? enemy : player));
         Assert.True(Objects.Alive(won ? player : enemy));
         run.Host.StepFrames(59);
@@ -130,30 +134,40 @@ public sealed class BattleDecisionTests : IDisposable
     [InlineData(-3f, -5f, false)]
     [InlineData(30f, 0f, true)]
     [InlineData(30f, -4f, true)]
-    public void BeforeTimeOutTheEmptyBarLoses_ThePlayerTestedFirst(float mine, float theirs, bool won)
+    public void BeforeTimeOutTheEmptyBarLoses_ThePlayerTestedFirst_AndNoBarShowsLessThanZero(float mine, float theirs, bool won)
     {
         var screen = Fight();
         var seen = run.Record(BattleSupport.FightEnd);
-        screen.playerSide.hp = mine;
-        screen.enemySide.hp = theirs;
+        // True damage takes the bars there as a fight does, so their labels show what it left.
+        var hub = CombatManager.Initial();
+        hub.PlayerTrueDamage((int)(screen.playerInitHP - mine), TheInjuryType.None);
+        hub.EnemyTrueDamage((int)(screen.enemyInitHP - theirs), TheInjuryType.None);
+        Assert.Equal((mine, theirs), (screen.hpPlayer, screen.hpEnemy));
         run.Host.StepFrame();
         Assert.Equal(won ? MessageEnum.EnemyDie : MessageEnum.PlayerDie, seen[0]);
         Assert.Equal(3, seen.Count);
         Assert.Equal("0", run.Label(won ? UICombatView.EnemyHPShowPath : UICombatView.PlayerHPShowPath));
         Assert.Equal(0f, won ? screen.hpEnemy : screen.hpPlayer);
         Assert.Equal(0f, (won ? screen.enemyHP : screen.playerHP)!.Value);
+        // The other side keeps what it had, but a side below 0 shows 0.
+        Assert.Equal(((int)Math.Max(won ? mine : theirs, 0f)).ToString(), run.Label(won ? UICombatView.PlayerHPShowPath : UICombatView.EnemyHPShowPath));
     }
 
     [Fact]
-    public void HitsAfterTheDecisionCountButDecideNothing()
+    public void HitsAfterTheDecisionChangeTheBarsButDecideNothing_AndLeaveNoBarBelowZero()
     {
         var screen = Fight();
         var seen = run.Record(BattleSupport.FightEnd);
         screen.enemySide.hp = 0;
         run.Host.StepFrame();
+        CombatManager.Initial().PlayerTrueDamage(60, TheInjuryType.None);
+        Assert.Equal(40f, screen.hpPlayer);
+        Assert.Equal("40", run.Label(UICombatView.PlayerHPShowPath));
         CombatManager.Initial().PlayerTrueDamage(500, TheInjuryType.None);
+        CombatManager.Initial().PlayerHarmHpValue(500);
         run.Host.StepFrames(90);
-        Assert.True(screen.hpPlayer < 0);
+        Assert.Equal(0f, screen.hpPlayer);
+        Assert.Equal("0", run.Label(UICombatView.PlayerHPShowPath));
         Assert.Equal(3, seen.Count);
         Assert.True(Open(UIPanel.UIVictory));
         Assert.False(Open(UIPanel.UIFail));

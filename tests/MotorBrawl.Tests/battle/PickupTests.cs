@@ -13,7 +13,6 @@ public sealed class PickupTests : IDisposable
     {
         TestClips.WriteAll(run);
         run.BootScene();
-        run.Host.Resources.Templates.Register(ActtivityItem.EffectFolder, ActtivityItem.CoinEffect, () => new SceneObject(ActtivityItem.CoinEffect));
     }
 
     public void Dispose() => run.Dispose();
@@ -58,16 +57,19 @@ public sealed class PickupTests : IDisposable
         }
     }
 
-    [Fact]
-    public void ThePlayersCarCollectsAPickupWithItsEffect()
+    [Theory]
+    [InlineData(false, ActtivityItem.CoinEffect)]
+    [InlineData(true, ActtivityItem.MaterialEffect)]
+    public void ThePlayersCarCollectsAPickupWithItsEffect(bool material, string shown)
     {
+        if (material) run.Player.ChangeActivityInterest();
         Floor(CombatTags.Player, 0);
         CombatManager.Initial().SetIsActivity(true);
         var item = Pickup(new Vector3(0, 1.5f, 0));
         var spawn = item.Transform.Parent!;
         run.StepUntil(() => !Objects.Alive(item), "the pickup to be collected", 120);
         Assert.Equal(1, CombatManager.Initial().GetPickAward());
-        var effect = Objects.FindByName(ActtivityItem.CoinEffect + "(Clone)");
+        var effect = Objects.FindByName(shown + "(Clone)");
         Assert.NotNull(effect);
         Assert.Same(spawn.Parent, effect!.Transform.Parent);
         var eat = AudioManager.Initial().activityEat.SceneObject.Path;

@@ -33,31 +33,77 @@ public sealed class StageBattleScenarioTests
         run.Bus.Logon(MessageEnum.EndGame, () => frameOf.Add(run.Host.Time.FrameCount));
         run.Bus.Logon(MessageEnum.EnemyDie, () => frameOf.Add(run.Host.Time.FrameCount));
         run.Bus.Logon(MessageEnum.PlayerDie, () => frameOf.Add(run.Host.Time.FrameCount));
+        // The set-up decides it: both cars carry the same drill and meet nose to nose, and the player's
+        // car has more life and more defence, so it wins the race to the other's 0 well before the clock.
+        Assert.Equal((1000f, 980f, 5f, 4f), (screen.playerInitHP, screen.enemyInitHP, screen.defensePlayer, screen.defenseEnemy));
+        Assert.Equal([50001], Weapons(player));
+        Assert.Equal([50001], Weapons(enemy));
         int fight = run.StepUntil(MessageEnum.EndGame);
-
-        bool timedOut = screen.gameTime <= 0f;
-        bool won = timedOut ? screen.hpPlayer > screen.hpEnemy : screen.hpEnemy <= 0f && screen.hpPlayer > 0f;
-        Assert.Equal([won ? MessageEnum.EnemyDie : MessageEnum.PlayerDie, MessageEnum.CloseCombat, MessageEnum.EndGame], seen);
+        Assert.True(screen.gameTime > 0f, "decided before the clock ran out");
+        Assert.InRange(fight, 5 * 60, 40 * 60);
+        Assert.Equal(0f, screen.hpEnemy);
+        Assert.InRange(screen.hpPlayer, 1f, screen.playerInitHP - 1f);
+        Assert.Equal("0", run.Label(UICombatView.EnemyHPShowPath));
+        Assert.Equal([MessageEnum.EnemyDie, MessageEnum.CloseCombat, MessageEnum.EndGame], seen);
         Assert.Single(frameOf.Distinct());
-        Assert.False(Objects.Alive(won ? enemy : player));
-        Assert.True(Objects.Alive(won ? player : enemy));
+        Assert.False(Objects.Alive(enemy));
+        Assert.True(Objects.Alive(player));
         Assert.Equal(1, starts);
         Assert.False(screen.isGame);
         Assert.False(Objects.FindByPath(SceneBoot.Canvas + "/Etch/UIEtch(Clone)")!.ActiveSelf);
         Assert.False(camera.isCombat);
-        if (screen.hpPlayer == screen.playerInitHP && screen.hpEnemy == screen.enemyInitHP)
-        {
-            // Nobody landed a hit: the clock ran its 45 s and the bigger car won.
-            Assert.True(timedOut && won);
-            Assert.InRange(fight, 45 * 60 - 1, 45 * 60 + 1);
-            Assert.Equal("00", run.Label(UICombatView.CountDownPath));
-        }
+
+        int opened = run.StepUntil(() => run.PanelOn(UILayer.Topbar, UIPanel.UIVictory)?.ActiveSelf == true, "the victory panel to open", ResultFrames);
+        Assert.InRange(opened, 59, ResultFrames);
+        Assert.Null(run.PanelOn(UILayer.Topbar, UIPanel.UIFail));
+    }
+
+    /// <summary>The player's car starting behind by this much life, and whether it still wins at the clock.</summary>
+    public static TheoryData<int, bool> TimeOuts => new()
+    {
+        // The first gate's car has 1000 to the enemy's 980.
+        { 0, true },
+        { 21, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(TimeOuts))]
+    public void TwoUnarmedCarsRunTheFirstGatesClockOut_AndTheCarWithMoreLifeWins(int behind, bool won)
+    {
+        using var run = BattleSupport.BootBattle();
+        var hub = CombatManager.Initial();
+        var player = hub.GetPlayer()!;
+        var enemy = hub.GetEnemy()!;
+        foreach (var car in new[] { player, enemy })
+            foreach (var mount in new[] { "One", "Two", "Three" })
+                foreach (var weapon in car.Transform.Find(CarTemplates.MountChild + "/" + mount)!.Children.ToList()) Objects.Destroy(weapon.SceneObject);
+        var screen = run.StartGateBattle();
+        run.StepUntil(MessageEnum.ChangeGame);
+        if (behind > 0) hub.PlayerTrueDamage(behind, TheInjuryType.None);
+        float mine = screen.hpPlayer, theirs = screen.hpEnemy;
+        Assert.Equal(1000f - behind, mine);
+        var seen = run.Record(BattleSupport.FightEnd);
+
+        int fight = run.StepUntil(MessageEnum.EndGame);
+        Assert.InRange(fight, 45 * 60 - 1, 45 * 60 + 1);
+        Assert.Equal("00", run.Label(UICombatView.CountDownPath));
+        Assert.Equal((mine, theirs), (screen.hpPlayer, screen.hpEnemy));
+        Assert.Equal([won ? MessageEnum.EnemyDie : MessageEnum.PlayerDie, MessageEnum.CloseCombat, MessageEnum.EndGame], seen);
+        Assert.False(Objects.Alive(won ? enemy : player));
+        Assert.True(Objects.Alive(won ? player : enemy));
+        // The time-out writes no "0" on the loser's bar.
+        Assert.Equal(((int)(won ? theirs : mine)).ToString(), run.Label(won ? UICombatView.EnemyHPShowPath : UICombatView.PlayerHPShowPath));
 
         var result = won ? UIPanel.UIVictory : UIPanel.UIFail;
         int opened = run.StepUntil(() => run.PanelOn(UILayer.Topbar, result)?.ActiveSelf == true, $"{result} to open", ResultFrames);
         Assert.InRange(opened, 59, ResultFrames);
         Assert.Null(run.PanelOn(UILayer.Topbar, won ? UIPanel.UIFail : UIPanel.UIVictory));
+        Assert.DoesNotContain(run.Log.Entries, e => e.Level == LogLevel.Error);
     }
+
+    /// <summary>The weapons made on a car's mounts, by their template's id.</summary>
+    static List<int> Weapons(SceneObject car) =>
+        car.GetComponentsInChildren<WeaponManager>().Select(w => int.Parse(w.SceneObject.Name.Replace("(Clone)", ""))).ToList();
 
     [Fact]
     public void ATieAtTheClockLoses()
@@ -71,6 +117,26 @@ public sealed class StageBattleScenarioTests
         run.StepUntil(MessageEnum.EndGame, 120);
         Assert.Equal(MessageEnum.PlayerDie, seen[0]);
         run.StepUntil(() => run.PanelOn(UILayer.Topbar, UIPanel.UIFail)?.ActiveSelf == true, "the defeat panel", ResultFrames);
+    }
+
+    [Fact]
+    public void ADoubleKnockOutLoses_AndBothBarsShowZero()
+    {
+        using var run = BattleSupport.BootBattle();
+        var hub = CombatManager.Initial();
+        var screen = run.StartGateBattle();
+        run.StepUntil(MessageEnum.ChangeGame);
+        var seen = run.Record(BattleSupport.FightEnd);
+        // True damage takes both below 0 in one frame, the enemy deeper: the player is tested first.
+        hub.PlayerTrueDamage((int)screen.hpPlayer + 10, TheInjuryType.None);
+        hub.EnemyTrueDamage((int)screen.hpEnemy + 50, TheInjuryType.None);
+        Assert.True(screen.hpEnemy < screen.hpPlayer && screen.hpPlayer < 0f);
+        run.StepUntil(MessageEnum.EndGame, 2);
+        Assert.Equal(MessageEnum.PlayerDie, seen[0]);
+        Assert.Equal((0f, 0f), (screen.hpPlayer, screen.hpEnemy));
+        Assert.Equal(("0", "0"), (run.Label(UICombatView.PlayerHPShowPath), run.Label(UICombatView.EnemyHPShowPath)));
+        run.StepUntil(() => run.PanelOn(UILayer.Topbar, UIPanel.UIFail)?.ActiveSelf == true, "the defeat panel", ResultFrames);
+        Assert.Equal(("0", "0"), (run.Label(UICombatView.PlayerHPShowPath), run.Label(UICombatView.EnemyHPShowPath)));
     }
 
     [Fact]

@@ -7,9 +7,9 @@ using static MotorBrawl.Tests.ShippedContent;
 namespace MotorBrawl.Tests;
 
 /// <summary>
-/// The object templates and sprites that the tables name exist. A kind of asset of which nothing
-/// exists yet (no template registered in its folder, no sprite in its content folder) is skipped,
-/// and the test says so.
+/// The object templates and sprites that the tables name exist, and so do the templates that the
+/// code names itself. A kind of asset of which nothing exists yet (no template registered in its
+/// folder, no sprite in its content folder) is skipped, and the test says so.
 /// </summary>
 public sealed class ContentAssetsTests(ITestOutputHelper output)
 {
@@ -42,6 +42,29 @@ public sealed class ContentAssetsTests(ITestOutputHelper output)
         Sprites(faults, "UI/icon/MountWeapon", playerWeapons.Select(i => i.ToString()));
         Sprites(faults, "UI/icon/Car", playerCars.Select(id => "icon_car_" + id));
         Sprites(faults, "Divide/CHN", t.SecretStore.SecretStoren.Select(s => s.labelIcon!).Concat(t.Gift.gift.Select(g => g.goodsQuality!)));
+        faults.AssertNone();
+    }
+
+    /// <summary>Some of the loads the code makes by fixed names, so a scan that finds nothing cannot pass.</summary>
+    static readonly (string Folder, string Name)[] KnownLoads =
+    [
+        (ActtivityItem.EffectFolder, ActtivityItem.CoinEffect),
+        (ActtivityItem.EffectFolder, ActtivityItem.MaterialEffect),
+        (UIHomeView.EffectFolder, UIHomeView.LevelUpEffect),
+        (UIManager.PrefabFolder, PropsItemTemplate.Name),
+    ];
+
+    [Fact]
+    public void EveryTemplateTheCodeLoadsByAFixedNameIsRegistered()
+    {
+        var game = typeof(ConfigManager).Assembly;
+        var templates = new TemplateRegistry();
+        templates.RegisterFrom(game);
+        var loads = TemplateLoads.In(game);
+        foreach (var (folder, name) in loads.OrderBy(l => l.Folder).ThenBy(l => l.Name)) output.WriteLine($"loaded by name: {folder}/{name}");
+        Assert.All(KnownLoads, known => Assert.Contains(known, loads));
+        var faults = new Faults();
+        foreach (var (folder, name) in loads) faults.Check(templates.Find(folder, name) != null, $"no template {folder}/{name}");
         faults.AssertNone();
     }
 

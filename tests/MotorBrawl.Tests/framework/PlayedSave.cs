@@ -14,7 +14,7 @@ public sealed class PlayedSave : IDisposable
 
     public PlayedSave()
     {
-        var first = GameHarness.OnFile(SettingsPath).Boot();
+        var first = GameHarness.OnFile(SettingsPath, TestContent.LongRoad()).Boot();
         var player = first.Player;
         player.AddMoney(Coins, CurrencyType.Money);
         player.NextStage(Stage, GateNumber);
@@ -35,7 +35,7 @@ public sealed class PlayedSave : IDisposable
     public string BackupPath => SettingsPath + ".bak";
 
     /// <summary>The next run on the file as it now stands.</summary>
-    public GameHarness Boot() => GameHarness.OnFile(SettingsPath).Boot();
+    public GameHarness Boot() => GameHarness.OnFile(SettingsPath, TestContent.LongRoad()).Boot();
 
     public static string KeyIn(string file, string key) => JsonNode.Parse(File.ReadAllText(file))!["strings"]![key]!.GetValue<string>();
 
@@ -43,6 +43,15 @@ public sealed class PlayedSave : IDisposable
     {
         var root = JsonNode.Parse(File.ReadAllText(file))!;
         root["strings"]![key] = text;
+        File.WriteAllText(file, root.ToJsonString());
+    }
+
+    /// <summary>Takes the key out of the file's texts, and stores <paramref name="number"/> under it among the numbers when given.</summary>
+    public static void MoveKey(string file, string key, int? number)
+    {
+        var root = JsonNode.Parse(File.ReadAllText(file))!;
+        root["strings"]!.AsObject().Remove(key);
+        if (number != null) root["ints"]![key] = number;
         File.WriteAllText(file, root.ToJsonString());
     }
 

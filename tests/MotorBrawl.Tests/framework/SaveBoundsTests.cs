@@ -21,6 +21,9 @@ public sealed class SaveBoundsTests : IDisposable
     {
         { "stage below 1", PlayerDataManager.PlayerDataKey, p => Gate(p)["stage"] = -5, p => p.GetGate().stage == 1 },
         { "gate 0", PlayerDataManager.PlayerDataKey, p => Gate(p)["gateNumber"] = 0, p => p.GetNumber() == 1 },
+        { "stage past the road's end", PlayerDataManager.PlayerDataKey, p => Gate(p)["stage"] = 99, p => p.GetGate().stage == 3 },
+        { "gate past the road's end", PlayerDataManager.PlayerDataKey, p => Gate(p)["gateNumber"] = 999, p => p.GetNumber() == TestContent.LongRoadGates },
+        { "a null gate", PlayerDataManager.PlayerDataKey, p => p["gate"] = null, p => (p.GetGate().stage, p.GetNumber()) == (1, 1) },
         { "remembered gate below 1", PlayerDataManager.PlayerDataKey, p => Gate(p)["beyondGateNumber"] = int.MinValue, p => p.GetGate().beyondGateNumber == 1 },
         { "a result mark of 99", PlayerDataManager.PlayerDataKey, p => Gate(p)["show"]![2]!["gate"] = 99, p => p.GetGate().show[2].gate == GateType.Done },
         { "a property level of -5", PlayerDataManager.PlayerDataKey, p => Property(p, 2)["propertylevel"] = -5, p => PropertyManager.Initial().GetPropertyLevel(2) == 0 },
@@ -30,13 +33,37 @@ public sealed class SaveBoundsTests : IDisposable
         { "a held weapon without an id", PlayerDataManager.PlayerDataKey, p => p["holdWeapon"]!.AsArray().Add(JsonNode.Parse("{\"weaponId\":0,\"weaponLevel\":3}")), p => p.GetHoldWeapon().Count == 2 },
         { "negative coins", PlayerDataManager.PlayerDataKey, p => p["money"] = -1, p => p.GetRealMoney(CurrencyType.Money) == 0 },
         { "an activity kind of 99", PlayerDataManager.InterestKey, i => i["interest"] = 99, p => p.GetInterestEnum() == InterestEnum.Money },
+        { "an arena rank of 9", ArenaDate.DataArenaKey, a => a["rank"] = 9, _ => ArenaDate.Initial().arenaDate.rank == ArenaDate.TopRank },
     };
+
+    // The same edits, for the run that has the good backup beside them.
+    public static TheoryData<string, string, Action<JsonObject>> OutOfRangeEdits()
+    {
+        var edits = new TheoryData<string, string, Action<JsonObject>>();
+        foreach (var row in OutOfRange) edits.Add((string)row[0], (string)row[1], (Action<JsonObject>)row[2]);
+        return edits;
+    }
+
+    [Theory]
+    [MemberData(nameof(OutOfRangeEdits))]
+    public void WithASoundBackupARecordOutOfItsRangeIsTakenFromIt(string what, string key, Action<JsonObject> edit)
+    {
+        var good = PlayedSave.KeyIn(save.SettingsPath, key);
+        save.EditRecord(key, edit);
+        var bad = PlayedSave.KeyIn(save.SettingsPath, key);
+        using var run = save.Boot();
+        Assert.True(good == run.Store.GetString(key), what);
+        Assert.Single(run.Log.Errors, e => e.Contains($"\"{key}\"") && e.Contains("must be set right") && e.Contains("loaded from the backup"));
+        Assert.Equal(bad, File.ReadAllText(Assert.Single(Directory.GetFiles(save.Folder, $"settings.json.{key}.unreadable-*"))));
+        Assert.Equal((PlayedSave.Coins, PlayedSave.Stage, PlayedSave.GateNumber), (run.Player.GetRealMoney(CurrencyType.Money), run.Player.GetGate().stage, run.Player.GetNumber()));
+    }
 
     [Theory]
     [MemberData(nameof(OutOfRange))]
-    public void AValueOutOfItsRangeIsSetRightAndReportedOnce(string what, string key, Action<JsonObject> edit, Func<PlayerDataManager, bool> setRight)
+    public void WithoutASoundBackupAValueOutOfItsRangeIsSetRightAndReportedOnce(string what, string key, Action<JsonObject> edit, Func<PlayerDataManager, bool> setRight)
     {
         save.EditRecord(key, edit);
+        File.Delete(save.BackupPath);
         using var run = save.Boot();
         Assert.True(setRight(run.Player), what);
         Assert.Single(run.Log.Entries, e => e.Message.Contains($"\"{key}\"") && e.Message.Contains("set right"));
@@ -60,6 +87,7 @@ public sealed class SaveBoundsTests : IDisposable
             p["carDebri"] = JsonNode.Parse("""[{"carId":10003,"carDebri":2},{"carId":10003,"carDebri":3}]""");
             p["weaponDebri"] = JsonNode.Parse("""[{"weaponId":60002,"weaponDebri":2147483647},{"weaponId":60002,"weaponDebri":5}]""");
         });
+        File.Delete(save.BackupPath);
         using var run = save.Boot();
         var player = run.Player;
 

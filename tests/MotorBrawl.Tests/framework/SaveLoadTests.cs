@@ -64,7 +64,7 @@ public class SaveLoadTests
     [Fact]
     public void AFullyPlayedPlayerComesBackExactlyAsSaved()
     {
-        using var run = new GameHarness().Boot();
+        using var run = new GameHarness(TestContent.LongRoad()).Boot();
         PlayALot(run.Player);
         run.Player.Storage();
         var saved = Snapshot(run.Store);
@@ -152,7 +152,7 @@ public class SaveLoadTests
     [Fact]
     public void AStoredPlayerIsMadeSafeToUse()
     {
-        using var first = new GameHarness().Boot();
+        using var first = new GameHarness(TestContent.LongRoad()).Boot();
         first.Store.SetString("PlayerData", """
             {"money":-40,"strongFossil":5000000,"gate":{"stage":2,"gateNumber":20,"show":[{"gate":1},{"gate":2},{"gate":1}]},
              "property":[{"propertyType":1,"propertylevel":2},null,{"propertyType":4,"propertylevel":1}],
@@ -176,8 +176,8 @@ public class SaveLoadTests
         Assert.True(player.GetHasObtain()[0].hasGetReward);
         Assert.Equal(0, player.GetRollTimes().rollCoins);
         Assert.Equal(0, player.GetGuideIndex());
-        // What the text did hold is kept; nothing was set aside.
-        Assert.False(run.Store.HasKey("PlayerData" + SavedText.AsideSuffix));
+        // What the text did hold is kept, and the text as it was is kept aside.
+        Assert.True(run.Store.HasKey("PlayerData" + SavedText.AsideSuffix));
         player.SetGateShow(20, GateType.Draw);
         Assert.Equal(GateType.Draw, gate.show[4].gate);
     }

@@ -53,7 +53,7 @@ public sealed class SaveRecoveryTests : IDisposable
         Assert.NotEqual(good, bad);
         PutKey(SettingsPath, PlayerDataManager.PlayerDataKey, bad);
 
-        using (var run = GameHarness.OnFile(SettingsPath).Boot())
+        using (var run = save.Boot())
         {
             AssertEarnedRecordKept(run.Player);
             Assert.Contains(run.Log.Errors, e => e.Contains("\"PlayerData\""));
@@ -67,9 +67,54 @@ public sealed class SaveRecoveryTests : IDisposable
         }
         Assert.True(new FileInfo(SettingsPath).Length < SavedText.MaxTextChars / 4, damage);
 
-        using var next = GameHarness.OnFile(SettingsPath).Boot();
+        using var next = save.Boot();
         AssertEarnedRecordKept(next.Player);
         Assert.DoesNotContain(next.Log.Errors, e => e.Contains("\"PlayerData\""));
+    }
+
+    // A player record the loader cannot use as it stands, the case the log names, and the text kept aside (null: none).
+    public static TheoryData<string, Action<string>, string, string?> UnusablePlayers => new()
+    {
+        { "no key", f => MoveKey(f, PlayerDataManager.PlayerDataKey, null), "is missing", null },
+        { "an empty text", f => PutKey(f, PlayerDataManager.PlayerDataKey, ""), "is an empty text", null },
+        { "under the numbers", f => MoveKey(f, PlayerDataManager.PlayerDataKey, 7), "is stored as a number", "7" },
+        { "coins -500", f => Edit(f, p => p["money"] = -500), "must be set right (money -500 -> 0)", "\"money\":-500," },
+        { "a null gate", f => Edit(f, p => p["gate"] = null), "must be set right (gate made afresh)", "\"gate\":null," },
+        { "stage -5", f => Edit(f, p => p["gate"]!["stage"] = -5), "must be set right (gate.stage -5 -> 1)", "\"stage\":-5," },
+        { "{}", f => PutKey(f, PlayerDataManager.PlayerDataKey, "{}"), "must be set right", "{}" },
+    };
+
+    static void Edit(string file, Action<System.Text.Json.Nodes.JsonObject> edit)
+    {
+        var record = System.Text.Json.Nodes.JsonNode.Parse(KeyIn(file, PlayerDataManager.PlayerDataKey))!.AsObject();
+        edit(record);
+        PutKey(file, PlayerDataManager.PlayerDataKey, record.ToJsonString());
+    }
+
+    [Theory]
+    [MemberData(nameof(UnusablePlayers))]
+    public void AnUnusablePlayerRecordIsTakenFromTheSoundBackup(string damage, Action<string> damageOf, string logged, string? keptAside)
+    {
+        var good = KeyIn(BackupPath, PlayerDataManager.PlayerDataKey);
+        damageOf(SettingsPath);
+
+        using (var run = save.Boot())
+        {
+            AssertEarnedRecordKept(run.Player);
+            Assert.Single(run.Log.Errors, e => e.Contains("\"PlayerData\"") && e.Contains(logged) && e.Contains("loaded from the backup"));
+            var aside = Directory.GetFiles(Folder, "settings.json.PlayerData.unreadable-*");
+            if (keptAside == null) Assert.Empty(aside);
+            else Assert.Contains(keptAside, File.ReadAllText(Assert.Single(aside)));
+            // Saving does not put the file it came from over the good backup.
+            for (int save = 0; save < 2; save++)
+            {
+                run.Player.Storage();
+                Assert.Equal(good, KeyIn(BackupPath, PlayerDataManager.PlayerDataKey));
+            }
+        }
+        using var next = save.Boot();
+        AssertEarnedRecordKept(next.Player);
+        Assert.True(!next.Log.Errors.Any(e => e.Contains("\"PlayerData\"")), damage);
     }
 
     [Fact]
@@ -95,7 +140,7 @@ public sealed class SaveRecoveryTests : IDisposable
         PutKey(SettingsPath, PlayerDataManager.PlayerDataKey, good.Replace($"\"money\":{Coins}", "\"money\":\"lots\""));
         File.Delete(BackupPath);
 
-        using var run = GameHarness.OnFile(SettingsPath).Boot();
+        using var run = save.Boot();
         var player = run.Player;
         Assert.Equal(0, player.GetRealMoney(CurrencyType.Money));
         Assert.Equal((Stage, GateNumber), (player.GetGate().stage, player.GetNumber()));
@@ -109,7 +154,7 @@ public sealed class SaveRecoveryTests : IDisposable
         PutKey(SettingsPath, PlayerDataManager.PlayerDataKey, "{\"money\":");
         PutKey(BackupPath, PlayerDataManager.PlayerDataKey, "{\"mon");
 
-        using var run = GameHarness.OnFile(SettingsPath).Boot();
+        using var run = save.Boot();
         Assert.Equal(0, run.Player.GetRealMoney(CurrencyType.Money));
         Assert.Equal([TestContent.FreeCar], run.Player.GetHoldCar().Select(c => c.id));
         Assert.Contains(run.Log.Errors, e => e.Contains("made afresh") && e.Contains("backup"));
@@ -124,7 +169,7 @@ public sealed class SaveRecoveryTests : IDisposable
         File.WriteAllText(SettingsPath, "{\"strings\":{\"PlayerData\":");
         File.WriteAllText(BackupPath, "\0\0\0\0");
 
-        using var run = GameHarness.OnFile(SettingsPath).Boot();
+        using var run = save.Boot();
         Assert.Equal(0, run.Player.GetRealMoney(CurrencyType.Money));
         Assert.Single(Directory.GetFiles(Folder, "settings.json.unreadable-*"));
         Assert.Equal("\0\0\0\0", File.ReadAllText(Assert.Single(Directory.GetFiles(Folder, "settings.json.bak.unreadable-*"))));
@@ -147,7 +192,7 @@ public sealed class SaveRecoveryTests : IDisposable
         Assert.Contains(good, text);
         PutKey(SettingsPath, key, text.Replace(good, good.Replace(good.Split(':')[^1], bad.Split(':')[^1])));
 
-        using var run = GameHarness.OnFile(SettingsPath).Boot();
+        using var run = save.Boot();
         Assert.True(kept());
         Assert.Contains(run.Log.Errors, e => e.Contains($"\"{key}\"") && e.Contains("from the backup"));
         AssertEarnedRecordKept(run.Player);

@@ -1,3 +1,4 @@
+using System.Reflection;
 using MotorBrawl.Engine;
 using Xunit;
 
@@ -19,6 +20,53 @@ public class SingletonTests
         {
             Created++;
             CreatedInside = true;
+        }
+    }
+
+    static readonly string[] PlainManagers =
+    [
+        "ArenaDate", "ArenaItemManager", "ButtonEvent", "CheckArenaManager", "CheckPointManager", "ConfigManager",
+        "EffectsManager", "GAManager", "ItemManager", "KvxBehavior", "MapManager", "MessageManage", "ModelManager",
+        "PlayerDataManager", "PropertyManager", "ResolveManager", "SDKManager", "UILayerManager", "UIManager",
+        "VideoManager", "XMSDKManager", "YMManager",
+    ];
+
+    static readonly string[] ComponentManagers =
+    [
+        "AudioManager", "ResourcesManager", "CombatManager", "ArenaCombatManager", "KVXManager", "KVXProtogenesis",
+        "KVXUrl", "ArenaAnimTips", "UIArenaAnimCtrl",
+    ];
+
+    /// <summary>The game's classes that derive from the given base made over themselves.</summary>
+    static List<string> DerivedFromItself(Type generic) =>
+        typeof(Main).Assembly.GetTypes().Where(t => !t.IsAbstract && BaseOverItself(t, generic)).Select(t => t.Name).Order().ToList();
+
+    static bool BaseOverItself(Type type, Type generic)
+    {
+        for (var b = type.BaseType; b != null; b = b.BaseType)
+            if (b.IsGenericType && b.GetGenericTypeDefinition() == generic && b.GetGenericArguments()[0] == type) return true;
+        return false;
+    }
+
+    [Fact]
+    public void TheGameHasExactlyItsNamedManagersOnEachBase()
+    {
+        Assert.Equal(PlainManagers.Order(), DerivedFromItself(typeof(Singleton<>)));
+        Assert.Equal(ComponentManagers.Order(), DerivedFromItself(typeof(SingletonAutioMono<>)));
+    }
+
+    [Fact]
+    public void EveryPlainManagerIsOneInstanceForTheRun()
+    {
+        using var run = new GameHarness();
+        run.BootScene();
+        foreach (var name in PlainManagers)
+        {
+            var type = typeof(Main).Assembly.GetTypes().Single(t => t.Name == name);
+            var initial = type.GetMethod("Initial", BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy)!;
+            var first = initial.Invoke(null, null);
+            Assert.IsType(type, first);
+            Assert.Same(first, initial.Invoke(null, null));
         }
     }
 

@@ -22,13 +22,42 @@ public class StartupTests
         Assert.Equal(["UIDisPlay(Clone)", "UIStage(Clone)", "UIHome(Clone)"], run.LayerContents(UILayer.Permanent));
         Assert.Equal(["UIMessageTips(Clone)"], run.LayerContents(UILayer.Popup));
         Assert.Equal(GameMode.undefine, Main.gameMode);
-        foreach (var slot in GameBoot.StageSlots) Assert.NotNull(Objects.FindByPath("Main/" + slot));
+        // The first tick attaches the scene builder, which builds the current gate into the slots at its own first tick.
+        Assert.NotNull(main.SceneObject.GetComponent<Create>());
+        run.Host.StepFrame();
+        var points = CheckPointManager.Initial();
+        var built = new[]
+        {
+            $"Car/{run.Player.GetSelectCar()}(Clone)",
+            $"Background/{points.GetMap()!.mapName}(Clone)",
+            $"Enemy/{points.GetCheckPoin()!.carID}(Clone)",
+        };
+        Assert.Equal(built, GameBoot.StageSlots.Select(slot => Objects.FindByPath("Main/" + slot)!.Transform.Children.Single().SceneObject.Path["Main/".Length..]));
         var audio = AudioManager.Initial();
         Assert.True(audio.backg.IsPlaying);
         Assert.All(new[] { audio.backg, audio.battle, audio.explode, audio.battleBgm }, s => Assert.NotNull(s.Clip));
         var cache = Objects.FindByPath("ResourcesManager");
         Assert.NotNull(cache);
         Assert.True(cache!.Kept);
+    }
+
+    [Fact]
+    public void TheFirstTickSavesWhatTheStartUpChangedBeforeAnyPlay()
+    {
+        var first = new GameHarness();
+        first.BootScene();
+        first.Player.ChangeCoinRollTimes();
+        first.Player.SetDebri(60002);
+        first.Player.Storage();
+        first.SetLocal(GameHarness.DefaultLocal.AddDays(1));
+        using var next = first.Restart();
+
+        // The start-up resets the new day in memory; its first tick puts that in the store.
+        next.BootScene();
+        Assert.Contains("\"rollCoins\":0,", next.Store.GetString(PlayerDataManager.PlayerDataKey));
+        Assert.Contains($"\"savedTime\":{GameHarness.DefaultLocal.AddDays(1).Date.Ticks}", next.Store.GetString(PlayerDataManager.PlayerDataKey));
+        Assert.Contains($"\"data\":{CountdownManager.MidnightStamp()},", next.Store.GetString(PlayerDataManager.MysteryShopKey));
+        Assert.Contains("\"debris\":[]", next.Store.GetString(PlayerDataManager.MysteryShopKey));
     }
 
     [Fact]

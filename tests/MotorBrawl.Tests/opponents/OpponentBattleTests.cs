@@ -58,6 +58,108 @@ public sealed class OpponentBattleTests
         Assert.DoesNotContain(run.Log.Entries, e => e.Message.Contains("Exception"));
     }
 
+    /// <summary>The opponents that drive or roll at the player, and whether they roll over as they come.</summary>
+    public static TheoryData<int, Type, bool> Chasers => new()
+    {
+        { 1, typeof(Enemy), false }, { 77, typeof(EnemyMoreWheel), false }, { 60, typeof(EnemyBoos_30004), false },
+        { 30, typeof(EnemyBoos_30002), true }, { 75, typeof(EnemyBoos_30005), true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Chasers))]
+    public void AnOpponentThatDrivesClosesInOnTheGroundAndHurtsAStandingPlayer(int gate, Type behaviour, bool rolls)
+    {
+        using var run = Gate(gate);
+        var (player, enemy, screen) = Fight(run, behaviour);
+        float start = Gap(player, enemy), closest = start;
+        bool turned = false;
+        for (int i = 0; i < 60 * 8; i++)
+        {
+            run.Host.StepFrame();
+            closest = MathF.Min(closest, Gap(player, enemy));
+            var at = enemy.Transform.Position.Y;
+            Assert.InRange(at, BattleStage.GroundY, BattleStage.GroundY + 1.5f);
+            float z = enemy.Transform.EulerAngles.Z;
+            turned |= z is > 90f and < 270f;
+        }
+        Assert.True(closest < NoseToNose, $"it came from {start:0.0} to {closest:0.0} of the player");
+        Assert.True(screen.hpPlayer < screen.playerInitHP, "it hurt the player");
+        Assert.Equal(rolls, turned);
+        Assert.DoesNotContain(run.Log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    /// <summary>The bosses that stand where they are built, and whether they reach the player's car where it starts.</summary>
+    public static TheoryData<int, Type, bool> Standers => new()
+    {
+        { 15, typeof(EnemyBoos_30001), false }, { 45, typeof(EnemyBoos_30003), true }, { 90, typeof(EnemyBoss_30006), true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Standers))]
+    public void AnAnimatedBossStandsItsGround_AndStrikesThePlayerInItsReach(int gate, Type behaviour, bool reachesTheStart)
+    {
+        using var run = Gate(gate);
+        var (player, enemy, screen) = Fight(run, behaviour);
+        float x = enemy.Transform.Position.X;
+        run.Host.StepSeconds(5f);
+        Assert.Equal(x, enemy.Transform.Position.X, 2);
+        Assert.Equal(reachesTheStart, screen.hpPlayer < screen.playerInitHP);
+
+        // The player drives up to it: now it is in reach, and struck.
+        float before = screen.hpPlayer;
+        run.Hold(SwipeDirection.Right, 60 * 5);
+        Assert.True(Gap(player, enemy) < NoseToNose, "the player reached the boss");
+        Assert.True(screen.hpPlayer < before, "the boss struck the player in its reach");
+        Assert.Equal(x, enemy.Transform.Position.X, 2);
+        Assert.DoesNotContain(run.Log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(7)]
+    public void ACoinOrMaterialCarDrivesAtThePlayer_AndBlowsItsHoodAtSeventyPercent(int gate)
+    {
+        using var run = Gate(gate);
+        // The player's car comes unarmed: only the hits below take the reward car's life.
+        foreach (var weapon in CombatManager.Initial().GetPlayer()!.GetComponentsInChildren<WeaponManager>()) Objects.Destroy(weapon.SceneObject);
+        var (player, enemy, screen) = Fight(run, typeof(MaterialsEnemy));
+        var hood = enemy.Transform.Find(MaterialsEnemy.HoodChild)!.SceneObject;
+        float start = Gap(player, enemy);
+        run.Host.StepSeconds(3f);
+        Assert.True(Gap(player, enemy) < NoseToNose, $"it came from {start:0.0} to {Gap(player, enemy):0.0} of the player");
+        Assert.Equal(screen.playerInitHP, screen.hpPlayer);
+
+        // Neither carries a weapon; hits take it down, and the hood holds until 70 %.
+        Assert.Equal(screen.enemyInitHP, screen.hpEnemy);
+        var hub = CombatManager.Initial();
+        screen.enemySide.dr = 0f;
+        hub.EnemyTrueDamage((int)(screen.enemyInitHP * 0.29f), TheInjuryType.None);
+        run.Host.StepFrames(30);
+        Assert.True(hood.ActiveSelf, $"the hood holds at {screen.hpEnemy / screen.enemyInitHP:P0}");
+        hub.EnemyTrueDamage((int)(screen.enemyInitHP * 0.02f), TheInjuryType.None);
+        run.Host.StepFrames(30);
+        Assert.True(screen.hpEnemy <= screen.enemyInitHP * UICombatView.HoodShare);
+        Assert.False(hood.ActiveSelf, "the hood blew off");
+        Assert.DoesNotContain(run.Log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    /// <summary>Root to root, two cars meeting nose to nose stand about 3 apart.</summary>
+    const float NoseToNose = 3.5f;
+
+    static float Gap(SceneObject player, SceneObject enemy) => MathF.Abs(enemy.Transform.Position.X - player.Transform.Position.X);
+
+    /// <summary>The gate's battle started, its opponent of that kind, both sides given life enough to last.</summary>
+    static (SceneObject Player, SceneObject Enemy, UICombatView Screen) Fight(GameHarness run, Type behaviour)
+    {
+        var hub = CombatManager.Initial();
+        var enemy = hub.GetEnemy()!;
+        Assert.NotNull(enemy.GetComponent(behaviour));
+        var screen = run.StartGateBattle();
+        run.StepUntil(MessageEnum.ChangeGame);
+        screen.playerSide.hp = screen.playerSide.initHP = 1e7f;
+        return (hub.GetPlayer()!, enemy, screen);
+    }
+
     [Theory]
     [InlineData(1, 10f)]
     [InlineData(0, 0f)]
@@ -115,9 +217,11 @@ public sealed class OpponentBattleTests
     }
 
     [Fact]
-    public void AnArenaOpponentFieldsItsFirstCarThenItsSecondOnceThePlayerWinsARound()
+    public void AnArenaOpponentFieldsItsFirstCarThenItsSecondOnceThePlayerWinsARound_OverAShadowAtItsPlainScale()
     {
         using var run = BattleSupport.BootBattle();
+        // On the road the builder prepares the shadow before the set-up, which narrows it.
+        Assert.Equal(EnemyShadow.CarScale, CombatManager.Initial().GetEnemy()!.GetComponent<Enemy>()!.Car.shadow!.LocalScale);
         Main.gameMode = GameMode.arena;
         var model = ModelManager.Initial().GetT<UIArenaCombatModel>()!;
         model._checkPoinArena = new CheckPoinArena
@@ -134,8 +238,9 @@ public sealed class OpponentBattleTests
         var three = first.GetComponent<EnemyMoreWheel>()!.Car;
         Assert.Equal([50001, 70001], three.weapons.Select(w => w.WeaponId));
         Assert.Equal(ItemManager.Initial().GetBuffWeaponUpgrade(70001, 4)!.buffUpgradeAttack, three.weapons[1].Attack);
-        // The builder prepares the shadow before the set-up, which then scales it.
-        Assert.Equal(EnemyShadow.CarScale, three.shadow!.LocalScale);
+        // The set-up narrows the shadow as on the road; the arena's builder then sets it back to its plain scale.
+        Assert.Equal(System.Numerics.Vector3.One, three.shadow!.LocalScale);
+        Assert.True(three.shadow.SceneObject.ActiveSelf);
 
         UIArenaCombatView.winner = WinnerStatus.Player;
         run.Bus.Send(MessageEnum.CreateArenaEnemy);
@@ -144,6 +249,7 @@ public sealed class OpponentBattleTests
         Assert.False(Objects.Alive(first));
         var second = ArenaCombatManager.Initial().enemy2!.GetComponent<Enemy>()!.Car;
         Assert.Equal([50004, 60001], second.weapons.Select(w => w.WeaponId));
+        Assert.Equal(System.Numerics.Vector3.One, second.shadow!.LocalScale);
         Assert.Equal(10012, second.weapons[0].Weapon.GetComponentInParent<EnemyParent>()!.poin);
     }
 

@@ -61,6 +61,44 @@ public class AdConfigurationOverHttpsTests
         Assert.Contains(run.Log.Errors, e => e.Contains(stall ? "timed out" : "500"));
     }
 
+    /// <summary>A handler that fails in a way of its own, past the usual network failures.</summary>
+    sealed class ThrowingHandler : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token) =>
+            throw new InvalidOperationException("scripted fault");
+    }
+
+    /// <summary>An HTTP service that throws instead of handing back a request.</summary>
+    sealed class ThrowingHttp : IHttpGet
+    {
+        public HttpGetRequest Get(string url, int timeoutMs) => throw new InvalidOperationException("scripted fault");
+        public void CancelAll() { }
+    }
+
+    /// <summary>The configuration request fails, and the built-in policy applies, whatever way the request goes wrong.</summary>
+    [Theory]
+    [InlineData("self-signed certificate")]
+    [InlineData("handler fault")]
+    [InlineData("service fault")]
+    public void ARequestThatGoesWrongAnyWayCompletesAsFailed(string way)
+    {
+        using var server = new FakeHttpsServer(_ => FakeHttpsReply.Ok("""{"data":{"natId":["n1"],"adCoolTime":12}}"""));
+        IHttpGet http = way switch
+        {
+            "self-signed certificate" => new HttpsGet(),
+            "handler fault" => new HttpsGet(new ThrowingHandler()),
+            _ => new ThrowingHttp(),
+        };
+        using var run = new GameHarness(outside: o => o.Http = http);
+        run.Store.SetString(AdConfigAddress.HostSetting, server.Host);
+        run.BootScene();
+        StepUntil(run, () => SDKManager.Initial().isCustoms);
+
+        Assert.Equal(30, SDKManager.Initial().addown.adCoolTime);
+        Assert.Contains(run.Log.Errors, e => e.Contains($"request https://{server.Host}") && e.Contains("failed"));
+        if (way != "self-signed certificate") Assert.Contains(run.Log.Errors, e => e.Contains("scripted fault"));
+    }
+
     static void ForgetThePolicy()
     {
         var sdk = SDKManager.Initial();

@@ -56,6 +56,54 @@ public class AdConfigurationTests
         Assert.Equal([KVXProtogenesis.DefaultNativeId], sdk.addown.natId);
         Assert.Equal(1, KVXProtogenesis.Initial().GetEquipment());
         Assert.Equal(45f, sdk.negative);
+        Assert.DoesNotContain(run.Log.Warnings, w => w.Contains("ad configuration"));
+    }
+
+    /// <summary>Replies with one value out of the policy's range: the value used, and one warning naming it.</summary>
+    public static TheoryData<string, string, object> OutOfRange => new()
+    {
+        { "\"adCoolTime\":-5", nameof(Addown.adCoolTime), 0 },
+        { "\"switchAD\":7", nameof(Addown.switchAD), 0 },
+        { "\"equipmentAD\":2", nameof(Addown.equipmentAD), 0 },
+        { "\"switchendAD\":-1", nameof(Addown.switchendAD), 0 },
+        { "\"bannerCD\":9", nameof(Addown.bannerCD), 0 },
+        { "\"bannerAD\":5", nameof(Addown.bannerAD), 0 },
+        { "\"fullScreenGL\":150", nameof(Addown.fullScreenGL), 100 },
+        { "\"fullScreenGL\":-3", nameof(Addown.fullScreenGL), 0 },
+        { "\"switchendCD\":-1", nameof(Addown.switchendCD), 0 },
+        { "\"fullScreen\":3", nameof(Addown.fullScreen), 3 },
+        { "\"natId\":[\"\",\"n1\",null]", nameof(Addown.natId), "n1" },
+        { "\"fullScreenID\":[null,\"f1\",\"\"]", nameof(Addown.fullScreenID), "f1" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutOfRange))]
+    public void AReplyValueOutOfRangeIsMendedAndLoggedOnce(string field, string name, object used)
+    {
+        var data = field.StartsWith("\"natId\"") ? field : "\"natId\":[\"n1\"]," + field;
+        using var run = Run(new ScriptedHttpGet(_ => ScriptedHttpReply.Ok("{\"data\":{" + data + "}}")), Server);
+        run.BootScene();
+        run.Host.StepFrame();
+        var sdk = SDKManager.Initial();
+        Assert.True(sdk.isCustoms);
+        var value = typeof(Addown).GetField(name)!.GetValue(sdk.addown);
+        Assert.Equal(used, value is List<string> ids ? Assert.Single(ids) : value);
+        Assert.Single(run.Log.Warnings, w => w.Contains("ad configuration") && w.Contains(name));
+        Assert.Equal((float)sdk.addown.adCoolTime, sdk.negative);
+        Assert.Equal(sdk.addown.equipmentAD, KVXProtogenesis.Initial().GetEquipment());
+    }
+
+    [Theory]
+    [InlineData("[null]")]
+    [InlineData("[\"\"]")]
+    [InlineData("[\"\",null]")]
+    public void AReplyWhoseOnlyNativeIdsAreNullOrEmptyKeepsTheStartUpPolicy(string natId)
+    {
+        using var run = Run(new ScriptedHttpGet(_ => ScriptedHttpReply.Ok("{\"data\":{\"switchAD\":1,\"natId\":" + natId + "}}")), Server);
+        run.BootScene();
+        run.Host.StepFrames(2);
+        Assert.False(SDKManager.Initial().isCustoms);
+        Assert.Single(run.Log.Errors, e => e.Contains("every native id of the reply is null or empty"));
     }
 
     public static TheoryData<string, ScriptedHttpReply?, bool> Failures => new()

@@ -5,6 +5,9 @@ namespace MotorBrawl.Tests;
 /// <summary>The ad layer's test view of a booted game: the stand-in ad network, panels asked for, notices posted as the wrapper would.</summary>
 public static class AdTestSupport
 {
+    /// <summary>An ad network whose rewarded videos answer only when the test posts their notices, as a real one does seconds later.</summary>
+    public static StandInAdWrapper LateAnswers() => new() { Rewarded = AdOutcome.Silent };
+
     public static StandInAdWrapper Ads(this GameHarness run) => (StandInAdWrapper)run.Host.AdWrapper;
 
     public static StandInStore StoreStandIn(this GameHarness run) => (StandInStore)run.Host.Store;

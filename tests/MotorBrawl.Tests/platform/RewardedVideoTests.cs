@@ -25,34 +25,65 @@ public class RewardedVideoTests
         Assert.True(run.Log.Contains("a completion with no reward waiting"));
     }
 
-    [Theory]
-    [InlineData(AdOutcome.Shown)]
-    [InlineData(AdOutcome.Cancelled)]
-    [InlineData(AdOutcome.Failed)]
-    [InlineData(AdOutcome.Silent)]
-    public void APressWhileAVideoIsUnderWayIsTakenByIt_AndTheNextAnswerFreesTheWay(AdOutcome outcome)
+    [Fact]
+    public void APressWhileAVideoIsUnderWayReplacesTheReward_AndTheFirstCompletionPaysOnlyTheOneStoredThen()
     {
-        using var run = new GameHarness(outside: o => o.AdWrapper = new StandInAdWrapper { Rewarded = outcome });
+        using var run = new GameHarness(outside: o => o.AdWrapper = AdTestSupport.LateAnswers());
         run.BootScene();
-        run.AllowPanel(UIPanel.UIError);
-        int first = 0, second = 0, later = 0;
+        int first = 0, firstGone = 0, second = 0;
         var sdk = SDKManager.Initial();
 
-        sdk.ShowRewardAd(() => first++, false);
-        sdk.ShowRewardAd(() => second++, false);
-        Assert.Single(run.AdMethods(), m => m == "showRewardVideo");
-        Assert.True(run.Log.Contains("rewarded video: one is already under way; this press waits for it"));
-        run.Host.StepFrames(5);
-        Assert.Equal(outcome == AdOutcome.Shown ? 1 : 0, first);
-        Assert.Equal(0, second);
+        sdk.ShowRewardAd(() => first++, false, () => firstGone++);
+        sdk.ShowRewardAd(() => second++, false, null);
+        Assert.Equal(2, run.AdMethods().Count(m => m == "showRewardVideo"));
+        Assert.Equal(1, firstGone);
 
-        // A video that never answers holds the way only so long.
-        if (outcome == AdOutcome.Silent) run.Host.StepSeconds(SDKManager.VideoAnswerSeconds);
-        ((StandInAdWrapper)run.Host.AdWrapper).Rewarded = AdOutcome.Shown;
-        sdk.ShowRewardAd(() => later++, false);
-        run.Host.StepFrames(5);
-        Assert.Equal(1, later);
-        Assert.False(sdk.VideoUnderWay);
+        run.Notice("onRewardVideoComplete");
+        Assert.Equal((0, 1), (first, second));
+        // The second video's own completion finds nothing more to pay.
+        run.Notice("onRewardVideoComplete");
+        Assert.Equal((0, 1), (first, second));
+        Assert.True(run.Log.Contains("a completion with no reward waiting"));
+    }
+
+    [Theory]
+    [InlineData("onRewardVideoFail", true)]
+    [InlineData("onRewardVideoClose", true)]
+    [InlineData("onInterstitialShowFail", false)]
+    public void AFailedOrClosedVideoTakesItsRewardAway_AndTellsTheScreenThatAsked(string notice, bool gone)
+    {
+        using var run = new GameHarness(outside: o => o.AdWrapper = AdTestSupport.LateAnswers());
+        run.BootScene();
+        run.AllowPanel(UIPanel.UIError);
+        int paid = 0, unpaid = 0;
+        SDKManager.Initial().ShowRewardAd(() => paid++, false, () => unpaid++);
+
+        run.Notice(notice);
+        Assert.Equal(gone ? 1 : 0, unpaid);
+        Assert.Equal(notice.EndsWith("Fail"), run.TakeOpenPanel(UIPanel.UIError));
+        // A stray completion afterwards pays only a reward still waiting: an interstitial's failure is not the video's.
+        run.Notice("onRewardVideoComplete");
+        Assert.Equal(gone ? 0 : 1, paid);
+        run.Notice("onRewardVideoClose");
+        Assert.Equal(gone ? 1 : 0, unpaid);
+    }
+
+    [Fact]
+    public void ACancelledRewardPaysNothing_AndOnlyItsOwnActionCancelsIt()
+    {
+        using var run = new GameHarness(outside: o => o.AdWrapper = AdTestSupport.LateAnswers());
+        run.BootScene();
+        int paid = 0, unpaid = 0;
+        var sdk = SDKManager.Initial();
+        Action reward = () => paid++;
+        sdk.ShowRewardAd(reward, false, () => unpaid++);
+
+        sdk.CancelRewardAd(() => paid += 100);
+        Assert.NotNull(sdk.OnAdSuccess);
+        sdk.CancelRewardAd(reward);
+        run.Notice("onRewardVideoComplete");
+        run.Notice("onRewardVideoClose");
+        Assert.Equal((0, 0), (paid, unpaid));
     }
 
     [Theory]

@@ -8,16 +8,20 @@ public class ResultScreenTests
     const string Victory = SceneBoot.Canvas + "/Topbar/UIVictory(Clone)/";
     const string Fail = SceneBoot.Canvas + "/Topbar/UIFail(Clone)/";
     const string Line = Victory + "VictoryPanel/Static/VictoryHint/Hint_2/AwardMoney";
+    const string VideoButton = Victory + "VictoryPanel/Static/getReward_Btn";
+    const string ContinueButton = Victory + "VictoryPanel/Dynamic/ContinueBtn";
+    const string NextButton = Fail + "FailPanel/Dynamic/First/NextBtn";
+    const string RetryButton = Fail + "FailPanel/Dynamic/First/RestartBtn";
 
     /// <summary>A fixture road whose first gate pays <paramref name="n"/> coins, with the earnings percentage <paramref name="uv"/> (0: no row).</summary>
-    static GameHarness Road(int n, int uv, Action<TestContent>? more = null)
+    static GameHarness Road(int n, int uv, Action<TestContent>? more = null, bool lateVideos = false)
     {
         var content = new TestContent();
         content.Check.checkPoin[0].award = n;
         content.Upgrade.property.RemoveAll(p => p.propertyType == (int)PropertyType.Earnings && p.level == 0);
         if (uv > 0) content.Upgrade.property.Add(new Property { propertyType = (int)PropertyType.Earnings, level = 0, upgradeValue = uv });
         more?.Invoke(content);
-        var run = new GameHarness(content, outside: o => o.AdWrapper = new StandInAdWrapper());
+        var run = new GameHarness(content, outside: o => o.AdWrapper = lateVideos ? AdTestSupport.LateAnswers() : new StandInAdWrapper());
         run.BootScene();
         run.Host.StepFrame();
         return run;
@@ -139,5 +143,80 @@ public class ResultScreenTests
         Assert.Equal(15 * stage - 8, run.Player.GetNumber());
         Assert.True(run.IsOpen(UIPanel.UIHome));
         Assert.Equal(Formats.Int(coins), run.Label(SceneBoot.Canvas + "/Popup/UIMessageTips(Clone)/GetTwoTypeOfMoney/RewarBG/VictoryHint/Hint_2/AwardMoney"));
+    }
+
+    /// <summary>The victory's video answered late: after Continue it pays nothing more and moves no gate; unpaid, it gives its button back.</summary>
+    [Fact]
+    public void TheVictoryVideoPaysOnlyWhileTheScreenStands()
+    {
+        using (var run = Road(40, 100, lateVideos: true))
+        {
+            OpenVictory(run);
+            var moves = run.Count(MessageEnum.gateOrStageChange);
+            run.Tap(VideoButton);
+            Assert.False(run.At<Button>(VideoButton).Interactable);
+            Assert.True(run.At<Button>(ContinueButton).Interactable);
+            run.Tap(ContinueButton);
+            Assert.Equal((40, 2, 1), (run.Player.GetRealMoney(CurrencyType.Money), run.Player.GetNumber(), moves()));
+
+            run.Notice("onRewardVideoComplete");
+            run.Notice("onRewardVideoClose");
+            run.Host.StepFrames(5);
+            Assert.Equal((40, 2, 1), (run.Player.GetRealMoney(CurrencyType.Money), run.Player.GetNumber(), moves()));
+            Assert.Equal(GateType.Done, run.Player.GetGate().show[1].gate);
+            Assert.Equal(1, run.Player.GetMissionCount());
+        }
+        foreach (var unpaid in new[] { "onRewardVideoClose", "onRewardVideoFail" })
+        {
+            using var run = Road(40, 100, lateVideos: true);
+            run.AllowPanel(UIPanel.UIError);
+            OpenVictory(run);
+            run.Tap(VideoButton);
+            run.Notice(unpaid);
+            Assert.True(run.At<Button>(VideoButton).Interactable, unpaid);
+            Assert.Equal(unpaid == "onRewardVideoFail", run.TakeOpenPanel(UIPanel.UIError));
+            run.Notice("onRewardVideoComplete");
+            Assert.Equal((0, 1), (run.Player.GetRealMoney(CurrencyType.Money), run.Player.GetNumber()));
+            Assert.True(run.IsOpen(UIPanel.UIVictory), unpaid);
+
+            // Asked again, the video pays ten times and leaves.
+            run.Tap(VideoButton);
+            run.Notice("onRewardVideoComplete");
+            Assert.Equal((400, 2), (run.Player.GetRealMoney(CurrencyType.Money), run.Player.GetNumber()));
+            Assert.False(run.IsOpen(UIPanel.UIVictory));
+        }
+    }
+
+    /// <summary>The retry's video answered after Next pays no consolation and builds nothing again; unpaid, the retry comes back on.</summary>
+    [Fact]
+    public void TheRetryVideoPaysOnlyWhileTheDefeatScreenStands()
+    {
+        using var run = GameHarness.OnContent(ShippedContent.Root, outside: o => o.AdWrapper = AdTestSupport.LateAnswers());
+        run.BootScene();
+        run.Host.StepFrame();
+        run.AllowPanel(UIPanel.UIError);
+        run.Player.GetGate().gateNumber = 7;
+        run.Reopen(UIPanel.UIFail);
+        run.Host.StepFrame();
+
+        run.Tap(RetryButton);
+        Assert.False(run.At<Button>(RetryButton).Interactable);
+        run.Notice("onRewardVideoFail");
+        Assert.True(run.At<Button>(RetryButton).Interactable);
+        Assert.True(run.TakeOpenPanel(UIPanel.UIError));
+
+        var tips = run.Count(MessageEnum.CoinAndMatTipMessage);
+        var moves = run.Count(MessageEnum.gateOrStageChange);
+        var builds = run.Count(MessageEnum.CreatePlayer);
+        run.Tap(RetryButton);
+        Assert.True(run.At<Button>(NextButton).Interactable);
+        run.Tap(NextButton);
+        Assert.Equal((8, 1, 1), (run.Player.GetNumber(), moves(), builds()));
+
+        run.Notice("onRewardVideoComplete");
+        run.Notice("onRewardVideoClose");
+        run.Host.StepFrames(5);
+        Assert.Equal((0, 0), (run.Player.GetRealMoney(CurrencyType.Money), run.Player.GetRealMoney(CurrencyType.strongFossil)));
+        Assert.Equal((0, 8, 1, 1), (tips(), run.Player.GetNumber(), moves(), builds()));
     }
 }

@@ -21,7 +21,31 @@ public class SettingsTests
     [InlineData("Racer\u0007X", "RacerX")]
     [InlineData("ABCDEFGHIJKLMNOP", "ABCDEFGHIJKL")]
     [InlineData(null, "")]
-    public void ANameIsKeptShortAndWithoutControlCharacters(string? name, string kept) => Assert.Equal(kept, NameMasking.Clean(name));
+    [InlineData("ABCDEFGHIJK\U0001F600", "ABCDEFGHIJK")]
+    [InlineData("ABCDEFGHIJ\U0001F600", "ABCDEFGHIJ\U0001F600")]
+    [InlineData("ABCDEFGHI\U0001F44D\U0001F3FD", "ABCDEFGHI")]
+    [InlineData("ABCDEFGH\U0001F44D\U0001F3FD", "ABCDEFGH\U0001F44D\U0001F3FD")]
+    public void ANameIsKeptShortInWholeCharactersAndWithoutControlCharacters(string? name, string kept) => Assert.Equal(kept, NameMasking.Clean(name));
+
+    // Made at run time: an attribute cannot hold half a surrogate pair.
+    [Fact]
+    public void HalvesOfSurrogatePairsAreDroppedFromAName() => Assert.Equal("ABCD", NameMasking.Clean("AB" + '\ud800' + "C" + '\udc00' + "D"));
+
+    /// <summary>A name the game did not write, read from the save, is stored as a typed one would be, and the battle shows it as it is.</summary>
+    [Fact]
+    public void ASavedNameIsCleanedAsATypedOneAndShownAsPlainText()
+    {
+        using var first = new GameHarness().Boot();
+        first.Player.SetName("<b>bad</b>\u0007badword and more");
+        first.Player.Storage();
+        using var run = first.Restart();
+        run.BootScene();
+        const string cleaned = "<b>bad</b>**";
+        Assert.Equal(cleaned, run.Player.GetName());
+        Assert.Contains(run.Log.Entries, e => e.Message.Contains("\"PlayerData\"") && e.Message.Contains("name set right"));
+        var label = run.StartGateBattle().playerNameShow!;
+        Assert.Equal([cleaned], label.Runs.Select(r => r.Text));
+    }
 
     static GameHarness OpenSettings()
     {
@@ -31,16 +55,21 @@ public class SettingsTests
         return run;
     }
 
-    /// <summary>Typing a listed word and pressing save without Enter: the edit ends first, so the saved name is masked.</summary>
-    [Fact]
-    public void TheSavedNameIsMaskedEvenWithoutEnter()
+    /// <summary>
+    /// Typing and pressing save without Enter: the edit ends first, so a listed word is masked in the
+    /// saved name; typed up to the field's limit, an emoji that does not fit goes whole, not as half a pair.
+    /// </summary>
+    [Theory]
+    [InlineData("my admin", "my *****")]
+    [InlineData("ABCDEFGHIJK\U0001F600", "ABCDEFGHIJK")]
+    public void TheSavedNameIsMaskedAndCutEvenWithoutEnter(string typed, string saved)
     {
         using var run = OpenSettings();
         Assert.Equal("设置", run.Label(Setting + "Static/Frame/FrameName"));
         run.Tap(Setting + "Dynamic/Account/Field_Name");
-        run.Host.Type("my admin");
+        run.Host.Type(typed);
         run.Tap(Setting + "Dynamic/Account/Btn_Save");
-        Assert.Equal("my *****", run.Player.GetName());
+        Assert.Equal(saved, run.Player.GetName());
     }
 
     [Fact]

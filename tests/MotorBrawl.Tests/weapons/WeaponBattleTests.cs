@@ -55,7 +55,7 @@ public sealed class WeaponBattleTests
     }
 
     [Fact]
-    public void APoisonOnTheWinningCarEndsWithTheFight_AndNothingOfItWaitsAtHome()
+    public void APoisonOnTheWinningCarTicksOnAfterTheFight_ItsBarFallsToZeroButTheVictoryStands_AndNothingOfItWaitsAtHome()
     {
         using var run = BattleSupport.BootBattle();
         var hub = CombatManager.Initial();
@@ -77,47 +77,94 @@ public sealed class WeaponBattleTests
         // The player wins while the poison has two ticks to come and the second shell flies.
         hub.EnemyTrueDamage(int.MaxValue / 2, TheInjuryType.None);
         run.StepUntil(MessageEnum.EndGame, 5);
-        Assert.Empty(Poisons(player));
-        float beforeLate = screen.hpPlayer;
-        run.Host.StepSeconds(1.5f);
-        Assert.True(screen.hpPlayer < beforeLate, "the late shell still hurts as it lands");
+        Assert.Single(Poisons(player));
+        run.Host.StepSeconds(0.5f);
         Assert.False(Objects.Alive(late) && late.ActiveInHierarchy, "the late shell came down");
+        Assert.Equal(2, Poisons(player).Count);
+
+        // The late ticks take the winner's life below 0: its bar shows 0, and the victory stands.
+        screen.hpPlayer = 1f;
+        int ticks = 0;
+        for (int i = 0; i < 60 * 4 && Poisons(player).Count > 0; i++)
+        {
+            float before = screen.hpPlayer;
+            run.Host.StepFrame();
+            if (screen.hpPlayer != before) ticks++;
+        }
         Assert.Empty(Poisons(player));
-        float atTheEnd = screen.hpPlayer;
+        Assert.True(ticks >= 1, "the poisons ticked after the fight was decided");
+        Assert.Equal(0f, screen.hpPlayer);
+        Assert.Equal("0", run.Label(CombatScreen.PlayerHPShowPath));
+        Assert.False(screen.isGame);
 
         run.StepUntil(() => run.PanelOn(UILayer.Topbar, UIPanel.UIVictory)?.ActiveSelf == true, "the victory panel", 600);
+        Assert.Null(run.PanelOn(UILayer.Topbar, UIPanel.UIFail));
         run.Tap(SceneBoot.Canvas + "/Topbar/UIVictory(Clone)/VictoryPanel/Dynamic/ContinueBtn");
         run.Host.StepSeconds(4f);
-        Assert.Equal(atTheEnd, screen.hpPlayer);
         Assert.Empty(run.Host.Scene.Roots.Where(r => r.Name != ShotPool.RootName).SelectMany(r => r.GetComponentsInChildren<Buff_70004>()));
+        Assert.DoesNotContain(run.Log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void APoisonOnTheBeatenCarGoesWithItsCar()
+    {
+        using var run = BattleSupport.BootBattle();
+        var hub = CombatManager.Initial();
+        var enemy = hub.GetEnemy()!;
+        var screen = run.StartGateBattle();
+        run.StepUntil(MessageEnum.ChangeGame);
+        Shell(enemy, true, 100f, 1.6f);
+        run.Host.StepSeconds(0.3f);
+        var poison = Assert.Single(Poisons(enemy));
+
+        hub.EnemyTrueDamage(int.MaxValue / 2, TheInjuryType.None);
+        run.StepUntil(MessageEnum.EndGame, 5);
+        run.Host.StepFrame();
+        Assert.False(Objects.Alive(enemy));
+        Assert.False(Objects.Alive(poison));
+        run.Host.StepSeconds(3.5f);
+        Assert.Equal(0f, screen.hpEnemy);
+        Assert.Equal("0", run.Label(CombatScreen.EnemyHPShowPath));
         Assert.DoesNotContain(run.Log.Entries, e => e.Level == LogLevel.Error);
     }
 
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void APoisonMortarsShellComesDownOnTheRivalAndPoisonsIt(bool onThePlayersCar)
+    public void APoisonMortarFiresAlongItsFixedMuzzle_AndItsShellComesDownOnTheRivalNoseToNose(bool onThePlayersCar)
     {
         using var run = BattleSupport.BootBattle();
         var hub = CombatManager.Initial();
         var (shooter, target) = onThePlayersCar ? (hub.GetPlayer()!, hub.GetEnemy()!) : (hub.GetEnemy()!, hub.GetPlayer()!);
-        ArmRear(shooter, 70004);
+        var muzzle = ArmRear(shooter, 70004).Transform.Find("Pos")!;
+        float fixedAngle = Resources.Load<SceneObject>(WeaponKit.TemplateFolder, "70004")!.Transform.Find("Pos")!.LocalEulerAngles.Z;
+        Assert.True(fixedAngle is > 300f and < 360f, $"the template's muzzle points down ({fixedAngle}°)");
         var screen = run.StartGateBattle();
         run.StepUntil(MessageEnum.ChangeGame);
         screen.playerSide.hp = screen.playerSide.initHP = screen.enemySide.hp = screen.enemySide.initHP = 100000f;
         var side = onThePlayersCar ? screen.enemySide : screen.playerSide;
 
-        // The cars stand apart: the mortar's cooldown and launch come round, and its shell must land.
+        // The player's car drives into the enemy and stays nose to nose; every shell leaves along the
+        // muzzle as the template set it, whatever the rival's place, and one must land.
+        int shells = 0;
         bool poisoned = false;
         for (int i = 0; i < 60 * 12 && !poisoned; i++)
         {
-            run.Host.StepFrame();
+            run.Hold(SwipeDirection.Right, 1);
+            var flying = Shells(run).Where(b => b.isEquip == onThePlayersCar).ToList();
+            shells = Math.Max(shells, flying.Count);
+            Assert.Equal(fixedAngle, muzzle.LocalEulerAngles.Z, 3);
             poisoned = Poisons(target).Count > 0;
         }
+        Assert.True(shells > 0, "the mortar fired");
         Assert.True(poisoned, "a shell hit the rival and left its poison");
         Assert.True(side.hp < side.initHP, "the shell hurt the rival");
         Assert.DoesNotContain(run.Log.Entries, e => e.Level == LogLevel.Error);
     }
+
+    /// <summary>The mortar shells in flight.</summary>
+    static List<Bullet_70004> Shells(GameHarness run) =>
+        run.Host.Scene.Roots.SelectMany(r => r.GetComponentsInChildren<Bullet_70004>()).Where(b => b.SceneObject.ActiveInHierarchy).ToList();
 
     /// <summary>A poison mortar's shell fired at the car from <paramref name="distance"/> behind it, with a value.</summary>
     static SceneObject Shell(SceneObject victim, bool isEquip, float value, float distance)
@@ -143,8 +190,12 @@ public sealed class WeaponBattleTests
         Mounted(car, mount, id).AddComponent<WeaponManager>().Init(car.Tag == WeaponKit.PlayerTag, id, 20);
 
     /// <summary>A rear weapon in place of what the car's rear mount carried, at a value of 20.</summary>
-    static void ArmRear(SceneObject car, int id) =>
-        Mounted(car, "Three", id).AddComponent<WeaponManager>().Init(car.Tag == WeaponKit.PlayerTag, id, 20f);
+    static SceneObject ArmRear(SceneObject car, int id)
+    {
+        var weapon = Mounted(car, "Three", id);
+        weapon.AddComponent<WeaponManager>().Init(car.Tag == WeaponKit.PlayerTag, id, 20f);
+        return weapon;
+    }
 
     static SceneObject Mounted(SceneObject car, string mount, int id)
     {

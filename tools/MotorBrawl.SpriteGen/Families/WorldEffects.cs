@@ -3,13 +3,20 @@ using static MotorBrawl.SpriteGen.Shapes;
 
 namespace MotorBrawl.SpriteGen.Families;
 
-/// <summary>The battle's effects: a car's blast in frames, its sparks, the halo on the ground and the buff glow.</summary>
+/// <summary>The battle's effects: a car's blast in frames, its sparks, the halo on the ground, the buff glow, and the stars and amounts of a collected pickup.</summary>
 public sealed class WorldEffects : ISpriteFamily
 {
     public const string Folder = "World/Effect";
     public const int ExplosionFrames = 6;
 
-    public string Title => "Battle effects (explosion, sparks, halo, glow)";
+    /// <summary>The amounts an activity pickup shows when the car takes it: coins and material.</summary>
+    static readonly (string Name, string Text, Ramp Fill, string What)[] Pluses =
+    [
+        ("plus10", "+10", Palette.Gold, "gold"),
+        ("plus1", "+1", Palette.Crystal, "crystal blue"),
+    ];
+
+    public string Title => "Battle effects (explosion, sparks, halo, glow, pickup stars)";
 
     public void AddTo(SpriteSet set, GameIds ids, Lettering letters)
     {
@@ -23,6 +30,10 @@ public sealed class WorldEffects : ISpriteFamily
             a.Fill(Circle(50, 50, 46), Palette.Glow.WithAlpha(0x90));
             a.Fill(Circle(50, 50, 26), Palette.White);
         });
+        set.Icon(Folder, "star", 48, "five-pointed star, white, tinted per pickup", a =>
+            a.Shape(Star(50, 50, 46, 20), Palette.Paper, ShapeStyle.Part));
+        foreach (var (name, text, fill, what) in Pluses)
+            set.Icon(Folder, name, 120, $"\"{text}\" in {what}: a pickup collected", a => letters.Draw(a, text, 50, 50, 52, fill, 96, 4));
         set.Icon(Folder, "halo", 240, "flat shock ring on the ground", a => a.Fill(Ring(50, 50, 48, 38), Palette.Glow.WithAlpha(0xD0)));
         set.Icon(Folder, "buff_glow", 220, "soft white glow ring, tinted per buff", a =>
         {

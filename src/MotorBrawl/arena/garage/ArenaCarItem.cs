@@ -60,8 +60,10 @@ public sealed class ArenaCarItem : CarCard
     {
         btnSelect.SetActive(false);
         currentlySelected.SetActive(true);
-        ArenaDate.Initial().AddCar(buy._id);
+        var arena = ArenaDate.Initial();
+        arena.AddCar(buy._id);
         ArenaItemManager.Initial().SelectCar(this, index);
+        if (arena.GetSelectCar() is 1 or 2) ChangeWeapons(arena.GetSelectCar() == 1 ? arena.GetOneCar() : arena.GetTwoCar());
         ShowSelectEffect();
     }
 
@@ -74,11 +76,15 @@ public sealed class ArenaCarItem : CarCard
         CancelSelectEffect();
     }
 
-    /// <summary>Draws the slot's weapons on their mounts.</summary>
-    public void ChangeWeapons(ArenaCar slot) => DrawMounts(slot.weaponList.Select(w => (w.weaponType, w.weaponId)), onlyOwnMounts: false);
+    /// <summary>Draws on their mounts the weapons the slot's car takes into a match, the one it comes with included.</summary>
+    public void ChangeWeapons(ArenaCar slot) => DrawMounts(ArenaDate.Initial().Mounted(slot).Select(w => (w.weaponType, w.weaponId)), onlyOwnMounts: false);
 
-    /// <summary>The weapon came off: the mount of its type shows empty again.</summary>
-    public void WeaponReplace(int weaponid, int weaponType) => EmptyMount(weaponType);
+    /// <summary>The weapon came off: the mount of its type shows empty again, or the weapon the car comes with there.</summary>
+    public void WeaponReplace(int weaponid, int weaponType)
+    {
+        EmptyMount(weaponType);
+        if (ArenaDate.Initial().BroughtOn(buy._id, weaponType) is { } brought) DrawMounts([(brought.weaponType, brought.weaponId)], onlyOwnMounts: false);
+    }
 
     /// <summary>The centred card lights the mounts its car has; the card that glowed before goes dark.</summary>
     public override int GetCarId()

@@ -89,6 +89,33 @@ public sealed partial class ArenaDate
         if (at >= 0) list.RemoveAt(at);
     }
 
+    /// <summary>
+    /// What the slot's car mounts, as a stage battle of that car and loadout would: on each mount the
+    /// first weapon the slot has there, and the weapon the car comes with where the slot has none. So a
+    /// weapon picked for a mount takes the place of the one the car comes with, and no mount carries two.
+    /// </summary>
+    public List<ArenaWeapon> Mounted(ArenaCar slot)
+    {
+        var mounted = new List<ArenaWeapon>();
+        foreach (var w in slot.weaponList)
+            if (!OnMount(mounted, w.weaponType)) mounted.Add(w);
+        var brought = BroughtWeapon(slot.carID);
+        if (brought != null && !OnMount(mounted, brought.bringWeaponSite))
+            mounted.Add(new ArenaWeapon { weaponId = brought.bringWeaponID, weaponType = brought.bringWeaponSite });
+        return mounted;
+    }
+
+    /// <summary>The weapon the car comes with, when it goes on the mount of <paramref name="weaponType"/>; else null.</summary>
+    public ArenaWeapon? BroughtOn(int carID, int weaponType)
+    {
+        var brought = BroughtWeapon(carID);
+        return brought != null && MountOf(brought.bringWeaponSite) == MountOf(weaponType)
+            ? new ArenaWeapon { weaponId = brought.bringWeaponID, weaponType = brought.bringWeaponSite }
+            : null;
+    }
+
+    static bool OnMount(List<ArenaWeapon> weapons, int weaponType) => weapons.Exists(w => MountOf(w.weaponType) == MountOf(weaponType));
+
     /// <summary>The mount a weapon type goes on: both rear kinds share the rear.</summary>
     public static int MountOf(int weaponType) => weaponType == RearSpecialType ? RearType : weaponType;
 

@@ -40,21 +40,14 @@ public sealed partial class ArenaDate
         return (int)Math.Max(Math.Min(left, addvimwaittime), int.MinValue);
     }
 
-    /// <summary>A period served: a point back, and the next period, or the clock stops at full stamina.</summary>
-    public void AddBlood()
-    {
-        arenaDate.hp++;
-        if (arenaDate.hp < FullStamina)
-        {
-            arenaDate.initialTime = CountdownManager.UnixNow();
-            arenaDate.isRevert = true;
-            return;
-        }
-        arenaDate.hp = FullStamina;
-        arenaDate.isRevert = false;
-    }
+    /// <summary>
+    /// Periods served while the lobby stands open: every full one gives its point and the part of one
+    /// already served is kept, as at the lobby's opening. A lobby left open for an hour (a machine
+    /// asleep) so gets all its points, not one.
+    /// </summary>
+    public void AddBlood() => HPRefresh();
 
-    /// <summary>The periods served while the lobby was closed, the part of one already served kept.</summary>
+    /// <summary>The periods served since the running one began, the part of one already served kept; the cap stops the clock.</summary>
     public void HPRefresh()
     {
         if (!arenaDate.isRevert) return;

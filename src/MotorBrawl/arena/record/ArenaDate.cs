@@ -30,11 +30,10 @@ public sealed partial class ArenaDate : Singleton<ArenaDate>
     /// <summary>Loads the record, or makes a new one and writes it at once; a loaded record is brought within its bounds.</summary>
     public void PlayerStorage()
     {
-        var stored = SavedText.Read<Arena>(DataArenaKey);
+        var stored = SavedText.Read<Arena>(DataArenaKey, (record, m) => ArenaRecordBounds.Mend(record, CountdownManager.UnixNow(), m));
         if (stored != null)
         {
             arenaDate = stored;
-            ArenaRecordBounds.Mend(arenaDate, CountdownManager.UnixNow());
             return;
         }
         ArenaDateInit();

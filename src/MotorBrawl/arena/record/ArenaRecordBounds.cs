@@ -1,5 +1,3 @@
-using MotorBrawl.Engine;
-
 namespace MotorBrawl;
 
 /// <summary>
@@ -13,45 +11,33 @@ public static class ArenaRecordBounds
     const int TopStars = 5;
     const int LastWeaponType = 3;
 
-    /// <summary>Mends <paramref name="record"/> in place; true, with one log line, when anything changed.</summary>
-    public static bool Mend(Arena record, long now)
+    /// <summary>Mends <paramref name="record"/> in place, noting each mend in <paramref name="m"/>.</summary>
+    internal static void Mend(Arena record, long now, LoadMends m)
     {
-        var mended = new List<string>();
-        record.oneCar ??= new ArenaCar();
-        record.twoCar ??= new ArenaCar();
-        Clamp(ref record.rank, ArenaDate.EntryRank, ArenaDate.TopRank, "rank", mended);
-        Clamp(ref record.series, ArenaDate.TopSeries, ArenaDate.EntrySeries, "series", mended);
+        record.oneCar = m.Made(record.oneCar, () => new ArenaCar(), "oneCar");
+        record.twoCar = m.Made(record.twoCar, () => new ArenaCar(), "twoCar");
+        record.rank = m.Clamp(record.rank, ArenaDate.EntryRank, ArenaDate.TopRank, "rank");
+        record.series = m.Clamp(record.series, ArenaDate.TopSeries, ArenaDate.EntrySeries, "series");
         bool top = record.rank == ArenaDate.TopRank && record.series == ArenaDate.TopSeries;
-        Clamp(ref record.starLevel, 0, top ? TopStars : MaxStars, "stars", mended);
-        Clamp(ref record.hp, 0, ArenaDate.FullStamina, "stamina", mended);
+        record.starLevel = m.Clamp(record.starLevel, 0, top ? TopStars : MaxStars, "stars");
+        record.hp = m.Clamp(record.hp, 0, ArenaDate.FullStamina, "stamina");
         if (record.hp < ArenaDate.FullStamina && !record.isRevert)
         {
             record.initialTime = now;
             record.isRevert = true;
-            mended.Add("stamina clock");
+            m.Note("stamina clock");
         }
-        Slot(record.oneCar, "first slot", mended);
-        Slot(record.twoCar, "second slot", mended);
-        if (mended.Count == 0) return false;
-        Log.Warning($"arena record mended: {string.Join(", ", mended)}");
-        return true;
-    }
-
-    static void Clamp(ref int value, int min, int max, string what, List<string> mended)
-    {
-        int clamped = Math.Clamp(value, min, max);
-        if (clamped == value) return;
-        mended.Add($"{what} {value} -> {clamped}");
-        value = clamped;
+        Slot(record.oneCar, "first slot", m);
+        Slot(record.twoCar, "second slot", m);
     }
 
     // A slot of an unknown car is emptied; entries of no mount, empty entries and a second entry on a mount go.
-    static void Slot(ArenaCar slot, string what, List<string> mended)
+    static void Slot(ArenaCar slot, string what, LoadMends m)
     {
         slot.weaponList ??= new List<ArenaWeapon>();
         if (slot.carID != 0 && ItemManager.Initial().GetCarAll(slot.carID) == null)
         {
-            mended.Add($"{what} car {slot.carID} unknown");
+            m.Note($"{what} car {slot.carID} unknown");
             slot.carID = 0;
             slot.weaponList.Clear();
             return;
@@ -59,6 +45,6 @@ public static class ArenaRecordBounds
         var mounts = new HashSet<int>();
         int removed = slot.weaponList.RemoveAll(w =>
             w == null || w.weaponType < 0 || w.weaponType > LastWeaponType || !mounts.Add(ArenaDate.MountOf(w.weaponType)));
-        if (removed > 0) mended.Add($"{what} {removed} weapon entr{(removed == 1 ? "y" : "ies")}");
+        if (removed > 0) m.Note($"{what} {removed} weapon entr{(removed == 1 ? "y" : "ies")}");
     }
 }

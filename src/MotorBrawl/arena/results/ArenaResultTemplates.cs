@@ -17,8 +17,9 @@ public static class ArenaResultTemplates
     static readonly Vector2 TitleSize = new(620, 150);
     const float TitleY = 470f;
     const int TitleFont = 64;
-    static readonly Vector2 EmblemSize = new(220, 220);
-    const float EmblemY = 250f;
+    // Between the title ribbon and the first line, touching neither.
+    static readonly Vector2 EmblemSize = new(190, 190);
+    const float EmblemY = 280f;
 
     static readonly Vector2 LineSize = new(820, 80);
     const int LineFont = 46;

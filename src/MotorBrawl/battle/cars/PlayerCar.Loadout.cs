@@ -25,7 +25,7 @@ public abstract partial class PlayerCar
         }
         var slot = ArenaSlot.PlayerCar;
         ArenaBuiltIn(slot);
-        foreach (var w in slot.weaponList)
+        foreach (var w in ArenaDate.Initial().Mounted(slot))
             if (ArenaMounts(w.weaponType)) Mount(w.weaponType, w.weaponId);
     }
 

@@ -94,7 +94,8 @@ public static class UICombatTemplate
         trail.Transform.SetSiblingIndex(0);
         UIBuild.Image(plate, "Heart", HeartSize, Sprite("icon_life"), new Vector2(-toward * HeartShift, 0)).RaycastTarget = false;
         UIBuild.Label(plate, "HPShow", "0", BarSize, NumberFont, position: slider.GetComponent<RectTransform>()!.AnchoredPosition);
-        UIBuild.Label(plate, "NameShow", "", NameSize, NameFont, nameAlignment, new Vector2(0, NameY));
+        // A player's name is shown as typed: a "<" in it is no markup.
+        UIBuild.Label(plate, "NameShow", "", NameSize, NameFont, nameAlignment, new Vector2(0, NameY)).RichText = false;
     }
 
     /// <summary>A row of buff icons growing away from its own edge of the screen.</summary>

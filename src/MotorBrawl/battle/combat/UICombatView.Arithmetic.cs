@@ -1,6 +1,6 @@
 namespace MotorBrawl;
 
-/// <summary>The stage screen's own part of a hit: the activity target's pickups.</summary>
+/// <summary>The stage screen's own part of a hit: the activity target's pickups, and no bar below 0 after the decision.</summary>
 public sealed partial class UICombatView
 {
     // Damage per pickup the activity target throws, by the activity's reward kind.
@@ -9,6 +9,7 @@ public sealed partial class UICombatView
     // Damage dealt to the activity target comes out as pickups; the remainder carries to the next hit.
     protected override void OnLanded(bool onPlayer, HitOutcome hit)
     {
+        if (decided) NoneBelowZero();
         if (onPlayer) return;
         var hub = CombatManager.Initial();
         if (!hub.GetIsActivity()) return;

@@ -84,6 +84,16 @@ public sealed partial class UICombatView
         }
     }
 
+    /// <summary>
+    /// Once the fight is decided no bar shows less than 0: true damage and damage over time may have
+    /// taken a side below it (the time-out compared those values), and late ones still land.
+    /// </summary>
+    void NoneBelowZero()
+    {
+        if (playerSide.hp < 0f) Emptied(true);
+        if (enemySide.hp < 0f) Emptied(false);
+    }
+
     void Emptied(bool player)
     {
         Side(player).hp = 0f;
@@ -95,6 +105,8 @@ public sealed partial class UICombatView
     void Decide(Outcome outcome)
     {
         isGame = false;
+        decided = true;
+        NoneBelowZero();
         StartRoutine(outcome switch
         {
             Outcome.Victory => IntoVictory(),

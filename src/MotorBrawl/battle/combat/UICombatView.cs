@@ -35,6 +35,8 @@ public sealed partial class UICombatView : CombatScreen
     public int surplus;
     public bool isGame;
     public float originPos;
+    // From the decision to the next showing: hits still land, the outcome stands.
+    bool decided;
 
     /// <summary>The two sides' hit points, defence and modifiers.</summary>
     public override CombatSide playerSide { get; } = new();
@@ -72,6 +74,7 @@ public sealed partial class UICombatView : CombatScreen
         Transform.LocalPosition = new Vector3(0f, originPos, 0f);
         // An arena round's start may have raised the flag while the screen stood frozen.
         isGame = false;
+        decided = false;
         clockShown = int.MinValue;
         EndLeftIcons();
         playerSide.ClearModifiers();

@@ -4,8 +4,8 @@ using MotorBrawl.Engine;
 namespace MotorBrawl;
 
 /// <summary>
-/// The cars' effects in "Effect" (the blast of a destroyed car and the halo on its shadow) and the
-/// buff glows in "Effect/Buff".
+/// The cars' effects in "Effect" (the blast of a destroyed car, the halo on its shadow, the stars
+/// and amount of a collected activity pickup) and the buff glows in "Effect/Buff".
 /// </summary>
 public static class BattleEffects
 {
@@ -15,6 +15,15 @@ public static class BattleEffects
     const float ExplosionFps = 12f;
     const float HaloSeconds = 0.6f;
     const float BuffSeconds = 2f;
+    const float PlusRise = 1.2f;
+    const int PickupStars = 8;
+
+    /// <summary>Each pickup effect's amount picture and the colour of its stars.</summary>
+    static readonly (string Name, string Plus, Color Stars)[] Pickups =
+    [
+        (ActtivityItem.CoinEffect, "plus10", new(1f, 0.85f, 0.3f, 1f)),
+        (ActtivityItem.MaterialEffect, "plus1", new(0.45f, 0.75f, 1f, 1f)),
+    ];
 
     /// <summary>Each buff glow's colour.</summary>
     public static readonly IReadOnlyDictionary<string, Color> Buffs = new Dictionary<string, Color>
@@ -30,6 +39,31 @@ public static class BattleEffects
         registry.Register(Folder, PlayerCar.CarEffect, Explosion);
         registry.Register(Folder, PlayerCar.HaloEffect, Halo);
         foreach (var (name, colour) in Buffs) registry.Register(BuffFolder, name, () => BuffGlow(name, colour));
+        foreach (var (name, plus, stars) in Pickups) registry.Register(ActtivityItem.EffectFolder, name, () => PickupTaken(name, plus, stars));
+    }
+
+    /// <summary>A burst of stars where the pickup was, and its amount rising out of them and fading, within the second the effect lives.</summary>
+    static SceneObject PickupTaken(string name, string plus, Color stars)
+    {
+        var root = new SceneObject(name);
+        var burst = root.AddChild("Stars").AddComponent<ParticleEmitter>();
+        burst.Sprite = Resources.Load<Sprite>(WorldArt.EffectFolder, "star");
+        burst.Burst = PickupStars;
+        burst.SpeedMin = 1.5f;
+        burst.SpeedMax = 3f;
+        burst.Gravity = -3f;
+        burst.StartSize = 0.3f;
+        burst.StartColor = stars;
+        burst.EndColor = stars with { A = 0f };
+        burst.SortingOrder = WorldArt.EffectOrder + 1;
+        var amount = root.AddChild("Plus");
+        WorldArt.Sprite(amount, WorldArt.EffectFolder, plus, WorldArt.EffectOrder + 2);
+        var graph = new AnimGraph(name);
+        graph.AddState("Rise", new AnimClip("Rise")
+            .AddPosition("Plus", (0f, Vector3.Zero), (ActtivityItem.EffectSeconds, new Vector3(0f, PlusRise, 0f)))
+            .AddColor("Plus", (0f, Color.White), (ActtivityItem.EffectSeconds * 0.6f, Color.White), (ActtivityItem.EffectSeconds, Color.Clear)));
+        root.AddComponent<AnimPlayer>().Graph = graph;
+        return root;
     }
 
     static SceneObject Explosion()

@@ -115,6 +115,8 @@ public sealed partial class Create
         if (enemy == null) return;
         var shadow = Shadow(ref enemyShadow);
         enemy.AddComponent<EnemyParent>().Init(record, shadow, first);
+        // An arena car's set-up narrows the shadow; the arena's shadow is set back to its plain scale.
+        Shown(shadow);
         enemy.Tag = CombatTags.Enemy;
     }
 }

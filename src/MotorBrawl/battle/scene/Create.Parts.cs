@@ -55,8 +55,14 @@ public sealed partial class Create
             shadow = Copy(CarTemplates.Folder, CarTemplates.ShadowName, ground) ?? new SceneObject(CarTemplates.ShadowName);
             shadow.Transform.SetParent(Transform.Parent, true);
         }
-        shadow!.SetActive(true);
-        shadow.Transform.LocalScale = System.Numerics.Vector3.One;
-        return shadow.Transform;
+        return Shown(shadow!.Transform);
+    }
+
+    /// <summary>The shadow shown at its plain scale.</summary>
+    static Transform Shown(Transform shadow)
+    {
+        shadow.SceneObject.SetActive(true);
+        shadow.LocalScale = System.Numerics.Vector3.One;
+        return shadow;
     }
 }

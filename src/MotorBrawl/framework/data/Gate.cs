@@ -3,6 +3,8 @@ namespace MotorBrawl;
 /// <summary>Stage progress inside the player record.</summary>
 public sealed class Gate
 {
+    public const int GatesPerStage = 15;
+
     /// <summary>Stage number from 1.</summary>
     public int stage;
 

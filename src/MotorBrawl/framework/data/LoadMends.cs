@@ -2,7 +2,11 @@ using MotorBrawl.Engine;
 
 namespace MotorBrawl;
 
-/// <summary>What the load had to set right in one saved record, reported in one log line.</summary>
+/// <summary>
+/// What the load had to set right in one saved record, reported in one log line. A mend of damage
+/// (a value no save writes) makes the record unsound, so the backup's copy is taken when it is sound;
+/// a stamp ahead of a clock that was set back is only brought into line.
+/// </summary>
 internal sealed class LoadMends
 {
     const int NamedInLog = 8;
@@ -11,7 +15,30 @@ internal sealed class LoadMends
 
     public int Count => notes.Count;
 
-    public void Note(string what) => notes.Add(what);
+    /// <summary>True when a mend repaired damage rather than a clock's drift.</summary>
+    public bool Unsound { get; private set; }
+
+    public void Note(string what)
+    {
+        notes.Add(what);
+        Unsound = true;
+    }
+
+    /// <summary>
+    /// A time stamp: before <paramref name="min"/> it is damage; after <paramref name="latest"/>, what
+    /// the game could have written by now, the device clock moved back, and it is only brought back.
+    /// </summary>
+    public long Stamp(long value, long min, long latest, string what)
+    {
+        if (value < min)
+        {
+            Note($"{what} {value} -> {min}");
+            return min;
+        }
+        if (value <= latest) return value;
+        notes.Add($"{what} {value} -> {latest} (ahead of the clock)");
+        return latest;
+    }
 
     public int Clamp(int value, int min, int max, string what)
     {
@@ -46,6 +73,8 @@ internal sealed class LoadMends
     {
         if (notes.Count > 0) Log.Warning($"saved data \"{key}\" was set right on load: {Listed(notes)}");
     }
+
+    public override string ToString() => Listed(notes);
 
     /// <summary>The first few items and how many more, so one line stays readable.</summary>
     public static string Listed(IReadOnlyList<string> items)

@@ -26,9 +26,18 @@ public sealed partial class PlayerDataManager
         CommodityRefresh();
     }
 
-    /// <summary>The daily test: a new shop day once the midnight stamp has moved on by a day. Always sets the countdown's start.</summary>
+    /// <summary>
+    /// The daily test: a new shop day once the midnight stamp has moved on by a day. Always sets the
+    /// countdown's start, held to the load's bound so that a clock set back counts down as after a restart.
+    /// </summary>
     public void MysteryShopRefresh()
     {
+        long latest = LatestMidnightStamp();
+        if (mysteryShop.data > latest)
+        {
+            Log.Info($"the clock went back: the mystery shop's day stamp {mysteryShop.data} is held to {latest}");
+            mysteryShop.data = latest;
+        }
         long stamp = CountdownManager.MidnightStamp();
         if (Saturating.Minus(stamp, mysteryShop.data) >= CountdownManager.DaySeconds)
         {

@@ -13,6 +13,7 @@ public sealed partial class PlayerDataManager
     {
         d.money = m.Clamp(d.money, 0, MoneyCap, "money");
         d.strongFossil = m.Clamp(d.strongFossil, 0, StrongFossilCap, "strongFossil");
+        d.name = CleanName(d.name, m);
         d.gate = m.Made(d.gate, NewGate, "gate");
         Sanitise(d.gate, m);
         d.audio = m.Made(d.audio, NewAudio, "audio");
@@ -30,12 +31,15 @@ public sealed partial class PlayerDataManager
         BoundStamps(d, m);
     }
 
+    /// <summary>Gates and stages stay on the road: from the first to the configuration's last.</summary>
     static void Sanitise(Gate gate, LoadMends m)
     {
-        gate.stage = m.Clamp(gate.stage, 1, int.MaxValue, "gate.stage");
-        gate.gateNumber = m.Clamp(gate.gateNumber, 1, int.MaxValue, "gate.gateNumber");
-        gate.beyondStage = m.Clamp(gate.beyondStage, 1, int.MaxValue, "gate.beyondStage");
-        gate.beyondGateNumber = m.Clamp(gate.beyondGateNumber, 1, int.MaxValue, "gate.beyondGateNumber");
+        int lastGate = Config.ConfigCheck?.checkPoin is { Count: > 0 } road ? road.Count : int.MaxValue;
+        int lastStage = lastGate == int.MaxValue ? int.MaxValue : (lastGate - 1) / Gate.GatesPerStage + 1;
+        gate.stage = m.Clamp(gate.stage, 1, lastStage, "gate.stage");
+        gate.gateNumber = m.Clamp(gate.gateNumber, 1, lastGate, "gate.gateNumber");
+        gate.beyondStage = m.Clamp(gate.beyondStage, 1, lastStage, "gate.beyondStage");
+        gate.beyondGateNumber = m.Clamp(gate.beyondGateNumber, 1, lastGate, "gate.beyondGateNumber");
         gate.show = FitList(gate.show, GateShowCount, () => new GateShow { gate = GateType.Done });
         foreach (var mark in gate.show) mark.gate = m.Member(mark.gate, GateType.Done, "gate.show");
     }
@@ -119,19 +123,19 @@ public sealed partial class PlayerDataManager
         shop.all = Clean(shop.all, m, "all");
         if (shop.goods != null) shop.goods = Clean(shop.goods, m, "goods");
         shop.debris = Clean(shop.debris, m, "debris");
-        shop.data = m.Clamp(shop.data, MinUnixSeconds, CountdownManager.MidnightStamp() + ClockSlackSeconds, "data");
+        shop.data = m.Stamp(shop.data, MinUnixSeconds, LatestMidnightStamp(), "data");
     }
 
     static void Sanitise(PackData p, LoadMends m)
     {
         if (p.gift != null) p.gift.goodsEffect = m.Made(p.gift.goodsEffect, () => new GoodsEffect(), "gift.goodsEffect");
-        p.logonTime = m.Clamp(p.logonTime, MinUnixSeconds, CountdownManager.MidnightStamp() + ClockSlackSeconds, "logonTime");
+        p.logonTime = m.Stamp(p.logonTime, MinUnixSeconds, LatestMidnightStamp(), "logonTime");
     }
 
     static void Sanitise(Interest i, LoadMends m)
     {
         i.interest = m.Member(i.interest, InterestEnum.Money, "interest");
-        i.recordTime = m.Clamp(i.recordTime, MinUnixSeconds, CountdownManager.UnixNow() + ClockSlackSeconds, "recordTime");
+        i.recordTime = m.Stamp(i.recordTime, MinUnixSeconds, CountdownManager.UnixNow() + ClockSlackSeconds, "recordTime");
         if (i.number < MinActivitySeconds) i.number = MinActivitySeconds;
     }
 

@@ -52,7 +52,7 @@ public sealed partial class PlayerDataManager
         LoadPackData();
     }
 
-    /// <summary>Writes every key in one store write, then the ad-view counters and the arena record.</summary>
+    /// <summary>Writes every key, the ad-view counters and the arena record in one store write.</summary>
     public void Storage()
     {
         SavedText.Write(ShowKey, show);
@@ -66,15 +66,8 @@ public sealed partial class PlayerDataManager
         if (packData != null) SavedText.Write(DataPackKey, packData);
         VideoManager.Initial().StorageVideo();
         ArenaDate.Initial().Storage();
-        try
-        {
-            Settings.Save();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The store keeps the changes and writes them with the next flush.
-            Log.Error($"saving the player data failed: {e.Message}");
-        }
+        // A store that cannot write keeps the changes and tries again; the host logs it and the game tells the player.
+        Settings.Save();
     }
 
     /// <summary>Makes "Show", "PlayerData" and "TimeData" a new player's again.</summary>
@@ -89,21 +82,21 @@ public sealed partial class PlayerDataManager
 
     void LoadShow()
     {
-        var stored = SavedText.Read<ShowConfig>(ShowKey);
+        var stored = SavedText.Read<ShowConfig>(ShowKey, Sanitise);
         show = stored ?? CopyOfConfigShow();
-        if (stored != null) MergeReveals(Mended(show, ShowKey, Sanitise), Config.ConfigShow);
+        if (stored != null) MergeReveals(show, Config.ConfigShow);
         SavedText.Write(ShowKey, show);
     }
 
     void LoadPlayerData()
     {
-        var stored = SavedText.Read<PlayerData>(PlayerDataKey);
+        var stored = SavedText.Read<PlayerData>(PlayerDataKey, Sanitise);
         if (stored == null)
         {
             NewPlayer();
             return;
         }
-        data = Mended(stored, PlayerDataKey, Sanitise);
+        data = stored;
         data.obtainReward = FittedRewardSlots(data.obtainReward);
         // A text that lost every car would leave nothing to drive: the starting car comes back, and a
         // selection that names no held car falls back to the first one held.
@@ -123,25 +116,16 @@ public sealed partial class PlayerDataManager
             if (weapons.Contains(weapon.id)) weapon.reveal = true;
     }
 
-    /// <summary>Sets right what the record needs and reports it under its key.</summary>
-    static T Mended<T>(T record, string key, Action<T, LoadMends> sanitise)
-    {
-        var mends = new LoadMends();
-        sanitise(record, mends);
-        mends.Report(key);
-        return record;
-    }
-
     void LoadTimeData()
     {
-        var stored = SavedText.Read<TimeData>(TimeDataKey);
+        var stored = SavedText.Read<TimeData>(TimeDataKey, Sanitise);
         if (stored == null)
         {
             TimeDataInit();
             SavedText.Write(TimeDataKey, time);
             return;
         }
-        time = Mended(stored, TimeDataKey, Sanitise);
+        time = stored;
     }
 
     void LoadTestToAdjust()
@@ -158,14 +142,14 @@ public sealed partial class PlayerDataManager
 
     void LoadInterest()
     {
-        var stored = SavedText.Read<Interest>(InterestKey);
+        var stored = SavedText.Read<Interest>(InterestKey, Sanitise);
         if (stored == null)
         {
             InterestFile();
             SavedText.Write(InterestKey, interestData);
             return;
         }
-        interestData = Mended(stored, InterestKey, Sanitise);
+        interestData = stored;
     }
 
     void LoadDailyQuest()
@@ -182,20 +166,20 @@ public sealed partial class PlayerDataManager
 
     void LoadMysteryShop()
     {
-        var stored = SavedText.Read<MysteryShop>(MysteryShopKey);
+        var stored = SavedText.Read<MysteryShop>(MysteryShopKey, Sanitise);
         if (stored == null)
         {
             MysteryShopInit();
             SavedText.Write(MysteryShopKey, mysteryShop);
             return;
         }
-        mysteryShop = Mended(stored, MysteryShopKey, Sanitise);
+        mysteryShop = stored;
         MysteryShopRefresh();
     }
 
     void LoadPackData()
     {
-        var stored = SavedText.Read<PackData>(DataPackKey);
+        var stored = SavedText.Read<PackData>(DataPackKey, Sanitise);
         if (stored == null)
         {
             Settings.SetString(PackDataKey, "");
@@ -203,7 +187,7 @@ public sealed partial class PlayerDataManager
             SavedText.Write(DataPackKey, packData!);
             return;
         }
-        packData = Mended(stored, DataPackKey, Sanitise);
+        packData = stored;
         PackRefresh();
     }
 

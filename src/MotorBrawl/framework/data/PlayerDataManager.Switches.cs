@@ -45,6 +45,14 @@ public sealed partial class PlayerDataManager
 
     public void SetName(string name) => data.name = name;
 
+    /// <summary>A saved name as a typed one is stored: masked and cleaned. One that needs it was not written by the game.</summary>
+    static string? CleanName(string? name, LoadMends m)
+    {
+        var clean = NameMasking.Typed(name, Config.ConfigSensitive);
+        if (clean != name) m.Note("name set right");
+        return clean;
+    }
+
     public bool GetAgain() => data.isAgain;
 
     public void Again(bool isbool) => data.isAgain = isbool;

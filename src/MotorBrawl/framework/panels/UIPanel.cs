@@ -38,4 +38,5 @@ public enum UIPanel
     UIArenaCountDown = 32,
     UINetWorkError = 33,
     UIVerify = 34,
+    UISaveError = 35,
 }

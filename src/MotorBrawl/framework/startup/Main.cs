@@ -80,6 +80,7 @@ public class Main : Component
         ui.UIOpenPanel(UIPanel.UIMessageTips);
         ui.UIOpenPanel(UIPanel.UIHome);
         PlayerDataManager.Initial().Storage();
+        SceneObject.AddComponent<SaveFailureNotice>();
         gameMode = GameMode.undefine;
         // Counted twice on purpose: a day counts once however often it is asked.
         GAManager.Initial().Dimensionality();

@@ -82,6 +82,8 @@ public static class CountdownManager
     /// <summary>The mystery shop's countdown "HH:MM:SS"; starts the new shop day when it has run out.</summary>
     public static string Refresh()
     {
+        // A clock set back leaves the countdown starting from a day still to come: the daily test holds it.
+        if (beginDate > PlayerDataManager.LatestMidnightStamp()) PlayerDataManager.Initial().MysteryShopRefresh();
         long r = Saturating.Plus(Saturating.Minus(beginDate, StampNow()), DaySeconds);
         if (r <= 0) PlayerDataManager.Initial().MysteryShopRefresh();
         return GetSecondString(CountdownSeconds(r), true);

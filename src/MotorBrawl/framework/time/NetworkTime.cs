@@ -14,6 +14,15 @@ public sealed class NetworkTime
     public const int Port = 123;
     public const int ReceiveTimeoutMs = 5000;
 
+    /// <summary>This version of the game was made after this day: an answer before it is wrong, whatever the device says.</summary>
+    public static readonly DateTime BuildDate = new(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>How far an answer may stand from the device clock: further, and the answer is the wrong one.</summary>
+    public static readonly TimeSpan MaxClockGap = TimeSpan.FromDays(365);
+
+    // One line for a wrong answer, however often it is asked again in the run.
+    bool wrongAnswerLogged;
+
     static NetworkTime? instance;
     static readonly object locker = new();
 
@@ -50,23 +59,39 @@ public sealed class NetworkTime
 
     public void InitTime() => GetNetworkTime();
 
-    /// <summary>One query. A missing, silent or unsound server leaves the device clock.</summary>
+    /// <summary>One query. A missing, silent or unsound server, or a wrong answer, leaves the device clock.</summary>
     public DateTime GetNetworkTime()
     {
         var reply = TIME_SERVER_URL.Length == 0 ? null : Udp.Exchange(TIME_SERVER_URL, Port, SntpPacket.BuildRequest(), ReceiveTimeoutMs);
-        if (reply != null && SntpPacket.TryReadTransmitTime(reply, out var networkUtc))
+        var networkUtc = default(DateTime);
+        bool read = reply != null && SntpPacket.TryReadTransmitTime(reply, out networkUtc);
+        if (read && Believable(networkUtc))
         {
             initTime = TimeZoneInfo.ConvertTimeFromUtc(networkUtc, WallClock.Zone);
             initLocalTime = WallClock.Now;
             Log.Info("pello" + initTime.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture));
             return initTime;
         }
-        if (TIME_SERVER_URL.Length != 0)
+        if (TIME_SERVER_URL.Length != 0 && !read)
             Log.Warning($"network time: no sound reply from {TIME_SERVER_URL}; the device clock is used");
         InsteadLocalTime = WallClock.UtcNow;
         initTime = WallClock.Now;
         initLocalTime = initTime;
         return initTime;
+    }
+
+    /// <summary>
+    /// An answer before the game was made, or more than a year from the device clock, comes from a
+    /// broken or hostile server: taken, it would move the novice window and the arena's opening by years.
+    /// </summary>
+    bool Believable(DateTime networkUtc)
+    {
+        var device = WallClock.UtcNow;
+        if (networkUtc >= BuildDate && (networkUtc - device).Duration() <= MaxClockGap) return true;
+        if (!wrongAnswerLogged)
+            Log.Warning($"network time: {TIME_SERVER_URL} answered {networkUtc:yyyy-MM-dd HH:mm:ss} UTC, before the game was made or more than a year from the device's {device:yyyy-MM-dd HH:mm:ss} UTC; the answer is refused");
+        wrongAnswerLogged = true;
+        return false;
     }
 
     /// <summary>The network time now: the last query's answer plus the device time since; the device clock when no query ran.</summary>

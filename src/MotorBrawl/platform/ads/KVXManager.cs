@@ -32,8 +32,13 @@ public sealed class KVXManager : SingletonAutioMono<KVXManager>
             callBrack("");
             yield break;
         }
-        var request = Http.Get(url, timeoutMs);
+        var request = Send(url);
         yield return null;
+        if (request == null)
+        {
+            callBrack("");
+            yield break;
+        }
         if (!request.IsDone) yield return new WaitUntil(() => request.IsDone);
         if (!request.Ok)
         {
@@ -44,6 +49,20 @@ public sealed class KVXManager : SingletonAutioMono<KVXManager>
         if (request.Body.Length == 0) Log.Error($"request {url}: the reply is empty");
         else Log.Info(request.Body.Length <= LoggedReplyChars ? request.Body : request.Body[..LoggedReplyChars] + "…");
         callBrack(request.Body);
+    }
+
+    // A service that throws instead of answering is a failed request all the same.
+    HttpGetRequest? Send(string url)
+    {
+        try
+        {
+            return Http.Get(url, timeoutMs);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"request {url} failed: {e.GetType().Name}: {e.Message}");
+            return null;
+        }
     }
 
     public void AddPucher(Action<string> action) => onPurcher = action;

@@ -74,6 +74,7 @@ public sealed class KVXProtogenesis : SingletonAutioMono<KVXProtogenesis>
             Log.Error("ad configuration: the reply has no data or no native ids; the start-up policy stays");
             return null;
         }
+        if (!AddownBounds.Mend(reply.data)) return null;
         if (reply.data.natId.Count == 0) reply.data.natId = [fakeNativeID];
         return reply.data;
     }

@@ -17,11 +17,11 @@ public sealed partial class SDKManager : Singleton<SDKManager>
 
     const string NoVideoEvent = "novideo";
 
-    /// <summary>Seconds of real time a video asked for may stay unanswered before another may be asked for.</summary>
-    public const float VideoAnswerSeconds = 30f;
-
-    /// <summary>The reward action of the last rewarded-video request; cleared once it has paid.</summary>
+    /// <summary>The reward action of the last rewarded-video request; cleared once it has paid, and when its video fails or closes unpaid.</summary>
     public Action? OnAdSuccess;
+
+    /// <summary>What the screen that asked does when its reward is gone unpaid (its buttons come back on).</summary>
+    public Action? OnAdUnpaid;
     public Addown addown = new();
     public bool isCustoms;
     public float negative = StartupCoolDown;
@@ -37,12 +37,6 @@ public sealed partial class SDKManager : Singleton<SDKManager>
     public int natIdLength;
     public int natIdnum;
     public int fullIdNum;
-
-    // Real time at which the video under way was asked for; null when none is.
-    float? videoAskedAt;
-
-    /// <summary>A video was asked for and has not yet completed, failed or closed (nor stayed unanswered too long).</summary>
-    public bool VideoUnderWay => videoAskedAt is { } asked && Time.RealTime - asked < VideoAnswerSeconds;
 
     /// <summary>Start-up's entry to the ad layer: sends the one configuration request of the run and returns at once.</summary>
     public void Init() => KVXProtogenesis.Initial().Init();
@@ -98,16 +92,17 @@ public sealed partial class SDKManager : Singleton<SDKManager>
     }
 
     /// <summary>Stores the reward action; with <paramref name="isShow"/> the player confirms first, else the video plays at once.</summary>
-    public void ShowRewardAd(Action OnAdSuccess, bool isShow)
+    public void ShowRewardAd(Action OnAdSuccess, bool isShow) => ShowRewardAd(OnAdSuccess, isShow, null);
+
+    /// <summary>
+    /// As above, with what the asking screen does when the reward is gone unpaid. A press while a
+    /// video is under way replaces the stored reward: the one replaced can no longer pay.
+    /// </summary>
+    public void ShowRewardAd(Action OnAdSuccess, bool isShow, Action? OnAdUnpaid)
     {
-        // A second press while the video plays is taken by that video: a phone's video covers the
-        // screen, but the desktop's completes a frame later, and a second video would pay nothing.
-        if (VideoUnderWay)
-        {
-            Log.Info("rewarded video: one is already under way; this press waits for it");
-            return;
-        }
+        DropReward("rewarded video: a new request replaces the reward waiting");
         this.OnAdSuccess = OnAdSuccess;
+        this.OnAdUnpaid = OnAdUnpaid;
         if (isShow)
         {
             UIManager.Initial().UIOpenPanel(UIPanel.UIVerify);
@@ -119,39 +114,61 @@ public sealed partial class SDKManager : Singleton<SDKManager>
     /// <summary>Plays the video for the stored action (the confirmation's yes).</summary>
     public void ShowRewardAd() => Incentives();
 
-    public void Incentives()
-    {
-        videoAskedAt = Time.RealTime;
-        XMSDKManager.Initial().showRewardVideo();
-    }
+    public void Incentives() => XMSDKManager.Initial().showRewardVideo();
 
-    /// <summary>The video completed: the stored action pays, once.</summary>
+    /// <summary>The video completed: the action stored now pays, once.</summary>
     public void OnResult()
     {
-        videoAskedAt = null;
         var action = OnAdSuccess;
         if (action == null)
         {
-            // A repeated completion notice must not pay the same video twice.
+            // A repeated or late completion must not pay twice, nor pay a screen that has gone.
             Log.Warning("rewarded video: a completion with no reward waiting; nothing paid");
             return;
         }
         OnAdSuccess = null;
+        OnAdUnpaid = null;
         action();
+    }
+
+    /// <summary>The screen that asked is leaving: its reward, if still waiting, can no longer pay.</summary>
+    public void CancelRewardAd(Action OnAdSuccess)
+    {
+        if (this.OnAdSuccess != OnAdSuccess) return;
+        Log.Info("rewarded video: the screen that asked has gone; its reward is cancelled");
+        this.OnAdSuccess = null;
+        this.OnAdUnpaid = null;
+    }
+
+    /// <summary>The rewarded video could not be shown: its reward is gone, and the failure as for any ad.</summary>
+    public void OnRewardVideoFail()
+    {
+        DropReward("rewarded video: failed; its reward is gone");
+        OnPlayerRewardFail();
     }
 
     /// <summary>A video or full-screen ad could not be shown: the error popup, and a report at most once a minute.</summary>
     public void OnPlayerRewardFail()
     {
-        videoAskedAt = null;
         UIManager.Initial().UIOpenPanel(UIPanel.UIError);
         if (vidoFail < NoVideoReportSeconds) return;
         GAManager.Initial().GADesignEvent(NoVideoEvent);
         vidoFail = 0f;
     }
 
-    /// <summary>The video closed, watched to the end or not: another may be asked for.</summary>
-    public void OnRewardClosed() => videoAskedAt = null;
+    /// <summary>The video closed: a reward it did not pay is gone.</summary>
+    public void OnRewardClosed() => DropReward("rewarded video: closed before it completed; its reward is gone");
+
+    // The stored reward can no longer pay; the screen that asked hears, so it can be asked again.
+    void DropReward(string why)
+    {
+        if (OnAdSuccess == null) return;
+        Log.Info(why);
+        var unpaid = OnAdUnpaid;
+        OnAdSuccess = null;
+        OnAdUnpaid = null;
+        unpaid?.Invoke();
+    }
 
     /// <summary>Called by the reward actions when they grant; nothing to do.</summary>
     public void SDKTime() { }

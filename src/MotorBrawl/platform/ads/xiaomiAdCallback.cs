@@ -24,7 +24,7 @@ public sealed class xiaomiAdCallback : Component
 
     public void onRewardVideoClose() => SDKManager.Initial().OnRewardClosed();
 
-    public void onRewardVideoFail() => SDKManager.Initial().OnPlayerRewardFail();
+    public void onRewardVideoFail() => SDKManager.Initial().OnRewardVideoFail();
 
     public void onRewardVideoShow() => JLSDKManager.Instance.CallEvent("ClickVideo");
 

@@ -12,6 +12,9 @@ public static class UIDisPlayTemplate
 {
     const float LeftX = -450f;
     const float RightX = 450f;
+    /// <summary>The coin counter's centre from the top edge, and its "+" right of that centre.</summary>
+    public static readonly System.Numerics.Vector2 MoneyAt = V(330, -70);
+    public const float RechargeX = 130f;
 
     [ObjectTemplate(UIManager.PrefabFolder, nameof(UIPanel.UIDisPlay))]
     public static SceneObject Build()
@@ -52,12 +55,9 @@ public static class UIDisPlayTemplate
 
     static void BuildRight(SceneObject right)
     {
-        var money = Group(right, "Money", V(320, 90), V(330, -70));
-        var counter = UIBuild.Image(money, "MoneyInterface", V(300, 80), Kit("panel_counter")).SceneObject;
-        counter.GetComponent<Image>()!.RaycastTarget = false;
-        Decor(counter, "Coin", V(76, 76), V(-128, 0), Kit("icon_coin"));
-        Text(counter, "MoneyText", "0", V(180, 70), V(0, 0), 40, Color.White);
-        Picture(money, "Btn_Recharge", V(70, 70), V(130, 0), Kit("icon_plus"));
+        var money = Group(right, "Money", V(320, 90), MoneyAt);
+        CoinCounter(money, V(0, 0));
+        Picture(money, "Btn_Recharge", V(70, 70), V(RechargeX, 0), Kit("icon_plus"));
 
         var shop = Group(right, "Shop", V(170, 170), V(RightX, -240));
         Picture(shop, "shop_Btn", V(150, 150), V(-10.6f, 0), Sprite(ChnFolder, "btn_shop"));

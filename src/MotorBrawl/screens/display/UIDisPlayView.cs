@@ -17,7 +17,7 @@ public sealed partial class UIDisPlayView : UIBase
     const float ChangePosSeconds = 0.4f;
     const float IconSlideSeconds = 0.3f;
     static readonly Vector3 RaisedPlace = new(0f, 400f, 0f);
-    static readonly Vector3 NormalRootPlace = new(0f, 7.5f, 0f);
+    public static readonly Vector3 NormalRootPlace = new(0f, 7.5f, 0f);
     static readonly Vector3 TallRootPlace = new(0f, 100f, 0f);
 
     public bool isSwitch = true;

@@ -105,15 +105,16 @@ public sealed class UIFailView : UIBase
         GateProgress.LoseNext();
     }
 
+    // Next stays on while the retry's video runs: taking it cancels the retry. A video that fails
+    // or closes unpaid leaves the screen standing, the retry on again.
     void OnClickRestartBtn()
     {
         if (restartBtn != null) restartBtn.Interactable = false;
-        RewardVideo.Ask(ClickRestartBtn, false);
-        // A video that failed leaves the screen standing: the retry may be asked for again.
-        Invoke(() => { if (restartBtn != null) restartBtn.Interactable = true; }, VideoWaitSeconds);
+        RewardVideo.Ask(ClickRestartBtn, false, () => { if (restartBtn != null) restartBtn.Interactable = true; });
     }
 
-    const float VideoWaitSeconds = 1f;
+    /// <summary>Leaving the screen, frozen or closed: the retry's video can no longer pay.</summary>
+    protected override void OnDisable() => SDKManager.Initial().CancelRewardAd(ClickRestartBtn);
 
     /// <summary>The retry video was watched: the same gate stands again, with a consolation.</summary>
     void ClickRestartBtn()

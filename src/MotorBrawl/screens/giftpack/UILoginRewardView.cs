@@ -213,10 +213,12 @@ public sealed partial class UILoginRewardView : UIBase
             return;
         }
         Unlock(player);
-        if (!Objects.Alive(this)) return;
-        ShowProgress(n);
+        bool gone = closing || !Objects.Alive(this);
+        if (!gone) ShowProgress(n);
         player.SetPackClose();
-        CloseLoginReward();
+        // A window that went before its video answered told the top bar while the pack was still on offer.
+        if (gone) MessageManage.Initial().Send(MessageEnum.ClosePack);
+        else CloseLoginReward();
     }
 
     void Unlock(PlayerDataManager player)

@@ -54,6 +54,8 @@ public static class UINoobMissionTemplate
     static void Row(SceneObject content, NoviceRow spec)
     {
         var row = Decor(content, spec.Name, RowSize, V(0, 0), Kit("panel_card")).SceneObject;
+        // The reward glows are larger than a row: the card keeps them to itself.
+        row.AddComponent<RectMask>();
         Decor(row, "Frame", V(160, 160), V(-310, 0), Kit("frame_slot"));
         Decor(row, "Icon", V(130, 130), V(-310, 8), Sprite(spec.IconFolder, spec.Icon));
         Text(row, "Prize", spec.Prize, V(160, 40), V(-310, -58), 28, Color.White);

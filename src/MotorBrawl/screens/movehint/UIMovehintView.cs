@@ -22,6 +22,8 @@ public sealed class UIMovehintView : UIBase
     public bool isHit;
     public bool isGame;
     Image? hand, finger;
+    // Each image's opacity as made: the fade takes both to 0, the next showing brings both back.
+    float handAlpha = 1f, fingerAlpha = 1f;
 
     public UIMovehintView() => LayerType = UILayer.Topbar;
 
@@ -31,6 +33,8 @@ public sealed class UIMovehintView : UIBase
     {
         hand = this.Find(HandImage);
         finger = this.Find(FingerImage);
+        if (hand != null) handAlpha = hand.Color.A;
+        if (finger != null) fingerAlpha = finger.Color.A;
     }
 
     /// <summary>A new player's first battles begin with the hint.</summary>
@@ -46,12 +50,14 @@ public sealed class UIMovehintView : UIBase
         isMoveHint = 0f;
         isHit = false;
         isGame = PlayerDataManager.Initial().GetNumber() < HintGates;
-        if (finger != null)
-        {
-            finger.Transform.LocalPosition = FingerStart;
-            finger.Color = finger.Color with { A = 1f };
-        }
-        if (hand != null && finger != null) hand.Color = finger.Color with { A = hand.Color.A };
+        if (finger != null) finger.Transform.LocalPosition = FingerStart;
+        Restore(finger, fingerAlpha);
+        Restore(hand, handAlpha);
+    }
+
+    static void Restore(Image? image, float alpha)
+    {
+        if (image != null) image.Color = image.Color with { A = alpha };
     }
 
     protected override void OnFrame()

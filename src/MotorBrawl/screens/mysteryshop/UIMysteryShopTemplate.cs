@@ -14,11 +14,10 @@ public static class UIMysteryShopTemplate
         var root = PanelTemplate.Root<UIMysteryShopView>(UIPanel.UIMysteryShop);
         var bg = UIBuild.Image(root, "Black_bg", Canvas.ReferenceSize, Kit("panel_dim")).SceneObject;
 
-        var money = Decor(bg, "MoneyInterface", V(400, 90), V(325, 990), Kit("panel_counter")).SceneObject;
-        Decor(money, "Coin", V(70, 70), V(-160, 0), Sprite(PropsItem.PriceFolder, "icon_coin_40"));
-        Text(money, "MoneyText", "", V(260, 80), V(20, 0), 40, Color.White);
-        var plus = Picture(money, "Btn_Recharge", V(90, 90), V(230, 0), Kit("btn_round_green")).SceneObject;
-        Text(plus, "Plus", "+", V(80, 80), V(0, 4), 60, Color.White);
+        // Drawn over the top bar's own counter, in its place: the counter is lifted by the panel's own drop and set where the top bar stands.
+        float top = Canvas.ReferenceSize.Y / 2f + UIDisPlayView.NormalRootPlace.Y - UIMysteryShopView.NormalPanelY;
+        var money = CoinCounter(bg, UIDisPlayTemplate.MoneyAt + V(0, top));
+        Picture(money, "Btn_Recharge", V(70, 70), V(UIDisPlayTemplate.RechargeX, 0), Kit("icon_plus"));
 
         var dynamic = Group(bg, "Dynamic", WindowSize, V(0, -50));
         var shop = Decor(dynamic, "MysteryShop", WindowSize, V(0, 0), Kit("panel_window")).SceneObject;

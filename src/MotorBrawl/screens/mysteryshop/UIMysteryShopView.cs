@@ -7,7 +7,7 @@ public sealed class UIMysteryShopView : UIBase
 {
     public const string TitleText = "武器商店";
     public const string RefreshPrefix = "刷新时间:";
-    const float NormalPanelY = -90f;
+    public const float NormalPanelY = -90f;
 
     public static readonly ViewChild<Image> BlackBg = new("Black_bg");
     public static readonly ViewChild<Label> MoneyText = new("Black_bg/MoneyInterface/MoneyText");

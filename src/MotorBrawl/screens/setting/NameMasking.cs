@@ -1,9 +1,11 @@
+using MotorBrawl.Engine;
+
 namespace MotorBrawl;
 
 /// <summary>
 /// The player's name: listed words are masked with one "*" per character, first as typed, then
 /// without spaces in upper case, then in lower case; only the first word that matches, in the first
-/// pass that finds one. The name is kept to twelve characters without control characters.
+/// pass that finds one. The name is kept to twelve UTF-16 units of whole characters, without control characters.
 /// </summary>
 public static class NameMasking
 {
@@ -30,10 +32,23 @@ public static class NameMasking
         return false;
     }
 
-    /// <summary>What may be stored as a name: no control characters, at most <see cref="MaxLength"/> characters.</summary>
+    /// <summary>
+    /// What may be stored as a name: no control characters nor halves of a surrogate pair, at most
+    /// <see cref="MaxLength"/> UTF-16 units, cut between characters (an emoji goes whole or not at all).
+    /// </summary>
     public static string Clean(string? name)
     {
-        var kept = string.Concat((name ?? "").Where(c => !char.IsControl(c)));
-        return kept.Length <= MaxLength ? kept : kept[..MaxLength];
+        name ??= "";
+        var kept = new System.Text.StringBuilder(name.Length);
+        for (int i = 0; i < name.Length; i++)
+        {
+            if (char.IsSurrogatePair(name, i)) kept.Append(name, i++, 2);
+            else if (!char.IsSurrogate(name[i]) && !char.IsControl(name[i])) kept.Append(name[i]);
+        }
+        return TextElements.Cut(kept.ToString(), MaxLength);
     }
+
+    /// <summary>A name as the settings window would store it when typed: masked, then cleaned.</summary>
+    public static string? Typed(string? name, IReadOnlyList<string>? words) =>
+        name == null ? null : Clean(Mask(name, words ?? []));
 }

@@ -3,7 +3,7 @@ using static MotorBrawl.ScreenKit;
 
 namespace MotorBrawl;
 
-/// <summary>The two error popups: a red-rimmed window with the error in a well and a confirm button.</summary>
+/// <summary>The error popups: a red-rimmed window with the error in a well and a confirm button.</summary>
 public static class SystemErrorTemplate
 {
     [ObjectTemplate(UIManager.PrefabFolder, nameof(UIPanel.UIError))]
@@ -11,6 +11,9 @@ public static class SystemErrorTemplate
 
     [ObjectTemplate(UIManager.PrefabFolder, nameof(UIPanel.UINetWorkError))]
     public static SceneObject NetworkError() => Build<UINetworkErrorView>(UIPanel.UINetWorkError);
+
+    [ObjectTemplate(UIManager.PrefabFolder, nameof(UIPanel.UISaveError))]
+    public static SceneObject SaveError() => Build<UISaveErrorView>(UIPanel.UISaveError);
 
     static SceneObject Build<TView>(UIPanel panel) where TView : SystemErrorView, new()
     {

@@ -23,6 +23,9 @@ public static class ScreenEffects
     const int ConfettiPieces = 18;
     const float ConfettiFall = 1100f;
     static readonly Vector2 RingSize = new(240f, 240f);
+    // The standing car's body lies between about -1 and 0 in the home view.
+    static readonly Vector3 ArrowFrom = new(0f, -0.8f, 0f), ArrowTo = new(0f, -0.35f, 0f);
+    const float ArrowScale = 0.6f, SparkY = -0.6f;
 
     [TemplateRegistrar]
     static void Register(TemplateRegistry registry)
@@ -57,15 +60,20 @@ public static class ScreenEffects
         return root;
     }
 
-    /// <summary>An arrow that rises and fades over the car, with two sparkles.</summary>
+    /// <summary>
+    /// An arrow that rises out of the standing car and fades, with two sparkles at its sides. It stays
+    /// on the car's body: "点击改装" hangs just above the roof.
+    /// </summary>
     static SceneObject BuildLevelUp()
     {
         var root = new SceneObject(LevelUp);
-        WorldArt.Sprite(WorldArt.Child(root, "Arrow", Vector3.Zero), Pieces, "levelup_arrow", WorldArt.EffectOrder + 2);
+        var arrow = WorldArt.Child(root, "Arrow", ArrowFrom);
+        arrow.Transform.LocalScale = new Vector3(ArrowScale, ArrowScale, 1f);
+        WorldArt.Sprite(arrow, Pieces, "levelup_arrow", WorldArt.EffectOrder + 2);
         foreach (var (name, x) in new[] { ("SparkLeft", -0.9f), ("SparkRight", 0.9f) })
-            WorldArt.Sprite(WorldArt.Child(root, name, new Vector3(x, 0.4f, 0f)), Pieces, "sparkle", WorldArt.EffectOrder + 2);
+            WorldArt.Sprite(WorldArt.Child(root, name, new Vector3(x, SparkY, 0f)), Pieces, "sparkle", WorldArt.EffectOrder + 2);
         Play(root, new AnimClip(ClipName)
-            .AddPosition("Arrow", (0f, new Vector3(0f, 0.5f, 0f)), (1.2f, new Vector3(0f, 2.4f, 0f)))
+            .AddPosition("Arrow", (0f, ArrowFrom), (1.2f, ArrowTo))
             .AddColor("Arrow", (0f, Color.White), (0.9f, Color.White), (1.5f, Color.Clear))
             .AddScale("SparkLeft", (0f, Vector3.Zero), (0.4f, Vector3.One), (0.9f, Vector3.Zero))
             .AddScale("SparkRight", (0.2f, Vector3.Zero), (0.6f, Vector3.One), (1.1f, Vector3.Zero)));

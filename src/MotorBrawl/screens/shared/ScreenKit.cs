@@ -61,6 +61,18 @@ public static class ScreenKit
         return image;
     }
 
+    public static readonly Vector2 CoinCounterSize = new(300f, 80f);
+
+    /// <summary>The coin counter of the top bar, drawn alike wherever a window shows the player's coins: the plate "MoneyInterface" with "Coin" and "MoneyText".</summary>
+    public static SceneObject CoinCounter(SceneObject parent, Vector2 position)
+    {
+        var counter = UIBuild.Image(parent, "MoneyInterface", CoinCounterSize, Kit("panel_counter"), position).SceneObject;
+        counter.GetComponent<Image>()!.RaycastTarget = false;
+        Decor(counter, "Coin", V(76, 76), V(-128, 0), Kit("icon_coin"));
+        Text(counter, "MoneyText", "0", V(180, 70), V(0, 0), 40, Color.White);
+        return counter;
+    }
+
     public static Label CaptionOf(Button button) => button.Transform.Find("Text")!.SceneObject.GetComponent<Label>()!;
 
     /// <summary>A group element with nothing drawn.</summary>

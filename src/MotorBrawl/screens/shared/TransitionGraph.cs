@@ -6,7 +6,7 @@ namespace MotorBrawl;
 /// <summary>
 /// The screen transition shared by the stage bar and the top bar: a cover that closes over the
 /// screen ("Transition_start") and opens again ("Transition_end"), each 1.3 s, with a cue at 1 s of
-/// each. The cover draws above the menus and takes every press while it shows.
+/// each. The cover draws above every layer and takes every press while it shows.
 /// </summary>
 public static class TransitionGraph
 {
@@ -20,10 +20,13 @@ public static class TransitionGraph
     public const string CoverPath = "Cover";
     public const string EmblemPath = "Cover/Emblem";
 
-    // Closed by 0.6 s, so the battle is built out of sight at the cue; open again by 1.2 s.
+    // Closed by 0.6 s, so the battle is built out of sight at the cue; open again by 1.2 s. The emblem
+    // shows only on the closed cover: it pops up once the cover is shut and is gone before it opens,
+    // so it never hangs over the screens behind.
     const float CloseSeconds = 0.6f;
     const float OpenFrom = 0.3f;
     const float OpenSeconds = 1.2f;
+    const float EmblemPop = 0.2f;
     static readonly Color CoverColor = Color.FromBytes(0x1b, 0x22, 0x40);
     static readonly Vector2 EmblemSize = new(256f, 256f);
 
@@ -55,7 +58,8 @@ public static class TransitionGraph
     {
         var rect = UIBuild.Fill(parent, name);
         var obj = rect.SceneObject;
-        obj.AddComponent<DrawAbove>().AfterCanvasChild = (int)UILayer.Guide;
+        // Above every layer, the joystick's too: the battle's first frames are built under the cover.
+        obj.AddComponent<DrawAbove>().AfterCanvasChild = (int)UILayer.Etch;
         var cover = UIBuild.Fill(obj, CoverPath).SceneObject;
         var shade = cover.AddComponent<Image>();
         shade.Sprite = Resources.Load<Sprite>(ScreenKit.KitFolder, "white");
@@ -73,10 +77,11 @@ public static class TransitionGraph
         var close = new AnimClip(Start)
             .AddActive(CoverPath, (0f, true))
             .AddGroupAlpha(CoverPath, (0f, 0f), (CloseSeconds, 1f), (ClipSeconds, 1f))
-            .AddScale(EmblemPath, (0f, Vector3.Zero), (CloseSeconds, new Vector3(1.2f, 1.2f, 1f)), (CueSeconds, Vector3.One), (ClipSeconds, Vector3.One));
+            .AddScale(EmblemPath, (0f, Vector3.Zero), (CloseSeconds, Vector3.Zero), (CloseSeconds + EmblemPop, new Vector3(1.2f, 1.2f, 1f)),
+                (CueSeconds, Vector3.One), (ClipSeconds, Vector3.One));
         var open = new AnimClip(End)
             .AddGroupAlpha(CoverPath, (0f, 1f), (OpenFrom, 1f), (OpenSeconds, 0f), (ClipSeconds, 0f))
-            .AddScale(EmblemPath, (0f, Vector3.One), (OpenSeconds, Vector3.Zero), (ClipSeconds, Vector3.Zero))
+            .AddScale(EmblemPath, (0f, Vector3.One), (OpenFrom, Vector3.Zero), (ClipSeconds, Vector3.Zero))
             .AddActive(CoverPath, (0f, true), (ClipSeconds, false));
         var graph = new AnimGraph("Transition");
         graph.AddState(Idle, new AnimClip(Idle));

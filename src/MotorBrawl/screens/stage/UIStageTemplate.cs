@@ -13,6 +13,7 @@ public static class UIStageTemplate
     const float SlotSpacing = 140f;
     const float CircleSize = 110f;
     const float MarkSize = 66f;
+    static readonly System.Numerics.Vector2 BossPivot = new(0.5f, -0.15f);
 
     [ObjectTemplate(UIManager.PrefabFolder, nameof(UIPanel.UIStage))]
     public static SceneObject Build()
@@ -44,6 +45,8 @@ public static class UIStageTemplate
         BuildQuest(slider, "MissionInten");
 
         var boss = Picture(levelSlider, "ChallengeBossBtn", V(200, 200), V(318, -1026), Kit("btn_round_red"));
+        // The button's place lies just under its foot: it stands above the car's nose, clear of the front weapon.
+        RectTransform.Of(boss.SceneObject).Pivot = BossPivot;
         Decor(boss.SceneObject, "Icon", V(110, 110), V(0, 20), Kit("icon_boss"));
         var bossText = Text(boss.SceneObject, "Level_Text", "关卡-1", V(220, 50), V(0, -70), SmallFont, Color.White);
         _ = bossText;

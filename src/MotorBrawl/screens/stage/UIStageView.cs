@@ -7,7 +7,7 @@ namespace MotorBrawl;
 public sealed partial class UIStageView : UIBase
 {
     public const int GroupSize = 5;
-    public const int StageGates = 15;
+    public const int StageGates = Gate.GatesPerStage;
     public const string StageText = "关卡-";
     public const string ClaimText = "领取";
     public const string BattleText = "对战 ";

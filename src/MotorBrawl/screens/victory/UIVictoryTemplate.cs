@@ -45,10 +45,7 @@ public static class UIVictoryTemplate
         Button(dynamic, "ContinueBtn", UIVictoryView.ContinueLabel, V(440, 140), V(0, 0), "btn_green");
 
         var purchase = Group(panel, "Purchase", V(380, 90), V(273, 713.3f));
-        var counter = UIBuild.Image(purchase, "MoneyInterface", V(300, 80), Kit("panel_counter"), V(-30, 0)).SceneObject;
-        counter.GetComponent<Image>()!.RaycastTarget = false;
-        Decor(counter, "Coin", V(76, 76), V(-128, 0), Kit("icon_coin"));
-        Text(counter, "MoneyText", "0", V(180, 70), V(0, 0), 40, Color.White);
+        CoinCounter(purchase, V(-30, 0));
         Picture(purchase, "Btn_Recharge", V(70, 70), V(150, 0), Kit("icon_plus"));
 
         ScreenEffects.BuildConfetti(UIBuild.Fill(root, ScreenEffects.Confetti).SceneObject);

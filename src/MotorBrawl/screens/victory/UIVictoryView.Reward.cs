@@ -256,15 +256,13 @@ public sealed partial class UIVictoryView
         RefreshNext();
     }
 
+    // Continue stays on while the video runs: taking it pays the plain reward and cancels the video's.
+    // A video that fails or closes unpaid leaves the screen standing, its button on again.
     void OnClickGetRewardNormal()
     {
-        SetLeaving(true);
-        RewardVideo.Ask(GetRewardNormalCallBack, false);
-        // A video that failed leaves the screen standing: both ways on open again.
-        Invoke(() => SetLeaving(false), VideoWaitSeconds);
+        if (videoButton != null) videoButton.Interactable = false;
+        RewardVideo.Ask(GetRewardNormalCallBack, false, () => SetLeaving(false));
     }
-
-    const float VideoWaitSeconds = 1f;
 
     /// <summary>The video was watched: ten times the coins (or the material) instead of the continue reward.</summary>
     void GetRewardNormalCallBack()

@@ -75,6 +75,9 @@ public sealed partial class UIVictoryView : UIBase
 
     protected override void OnTeardown() => subscriptions.RemoveAll();
 
+    /// <summary>Leaving the screen, frozen or closed: a video reward it asked for can no longer pay.</summary>
+    protected override void OnDisable() => SDKManager.Initial().CancelRewardAd(GetRewardNormalCallBack);
+
     public override void Init()
     {
         base.Init();

@@ -4,8 +4,9 @@ namespace MotorBrawl;
 
 /// <summary>
 /// A poison on a car: three ticks of damage over time, a little over a second apart (half, three
-/// tenths and a tenth of the hit that left it), then it ends. It goes earlier with its car, and with
-/// its fight: the ticks it has dealt stand, the ones still to come are not dealt. Its copy is pooled, so Init starts it afresh.
+/// tenths and a tenth of the hit that left it), then it ends. It goes earlier only with its car: a
+/// fight decided meanwhile still takes its ticks on the bars, never on the outcome. Its copy is
+/// pooled, so Init starts it afresh.
 /// </summary>
 public sealed class Buff_70004 : Component
 {
@@ -18,8 +19,6 @@ public sealed class Buff_70004 : Component
     public int count;
     public float time;
 
-    FightEndHook? fightEnd;
-
     public void Init(bool isEquip, int vaule)
     {
         this.isEquip = isEquip;
@@ -27,10 +26,6 @@ public sealed class Buff_70004 : Component
         count = 0;
         time = 0f;
     }
-
-    protected override void OnEnable() => (fightEnd ??= new FightEndHook(() => ShotPool.Retire(SceneObject))).Join();
-
-    protected override void OnDisable() => fightEnd?.Leave();
 
     protected override void OnFrame()
     {

@@ -14,10 +14,6 @@ public sealed class Bullet_70004 : Component
     public int vaule;
     public AudioSource? bulletAudio;
 
-    // A shell still in flight when the fight ends hits as any shell does, but its poison belonged to that fight.
-    bool fightOver;
-    FightEndHook? fightEnd;
-
     public void Init(bool isEquip, float vaule, AudioSource? bulletAudio)
     {
         this.isEquip = isEquip;
@@ -25,14 +21,8 @@ public sealed class Bullet_70004 : Component
         this.bulletAudio = bulletAudio;
     }
 
-    protected override void OnEnable()
-    {
-        fightOver = false;
-        (fightEnd ??= new FightEndHook(() => fightOver = true)).Join();
-        ShotPool.RetireLater(this, Bullet.Life);
-    }
-
-    protected override void OnDisable() => fightEnd?.Leave();
+    // Shells and their poisons pay no heed to the fight's start or end: a late one still lands and poisons.
+    protected override void OnEnable() => ShotPool.RetireLater(this, Bullet.Life);
 
     protected override void OnFrame() => Transform.Position += Transform.Right * (Speed * Time.DeltaTime);
 
@@ -43,7 +33,6 @@ public sealed class Bullet_70004 : Component
         {
             WeaponStrike.ReduceHP(isEquip, vaule, TheInjuryType.Remote);
             Attack();
-            if (fightOver) return;
             var poison = ShotPool.Take(WeaponKit.EffectFolder, PoisonEffect, other.SceneObject.Transform);
             if (poison != null) (poison.GetComponent<Buff_70004>() ?? poison.AddComponent<Buff_70004>()).Init(isEquip, vaule);
         }

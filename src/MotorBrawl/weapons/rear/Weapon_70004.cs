@@ -59,13 +59,8 @@ public sealed class Weapon_70004 : RearWeapon
         if (attackTime < LaunchAfter) return;
         isAttack = false;
         WeaponStrike.Restart(source);
-        if (pos != null)
-        {
-            // The shell flies straight from the raised tube: aimed at the rival, it comes down on it
-            // instead of passing over a car lower than the mount.
-            WeaponKit.Aim(pos, LookUpRival(), isPlayer);
-            WeaponKit.Spawn<Bullet_70004>(Id, pos, Transform, ShotLevels)?.Init(isPlayer, value, bulletAudio);
-        }
+        // The tube does not turn: the shell leaves along the muzzle's own direction.
+        if (pos != null) WeaponKit.Spawn<Bullet_70004>(Id, pos, Transform, ShotLevels)?.Init(isPlayer, value, bulletAudio);
         attackTime = 0f;
         Flag(animator, AttackFlag, false);
     }

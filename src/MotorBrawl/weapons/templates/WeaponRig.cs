@@ -26,8 +26,11 @@ public enum RigPiece
     Glow,
 }
 
-/// <summary>A child of a weapon template: its path, picture, and place in the 100-unit drawing box (y down).</summary>
-public sealed record RigPart(string Path, RigPiece Piece, float X, float Y);
+/// <summary>
+/// A child of a weapon template: its path, picture, place in the 100-unit drawing box (y down), and
+/// its turn in degrees (counter-clockwise, the weapon facing right): a fixed muzzle's firing direction.
+/// </summary>
+public sealed record RigPart(string Path, RigPiece Piece, float X, float Y, float Angle = 0f);
 
 /// <summary>A weapon template's shape: the root's picture and place in the drawing box, and its children.</summary>
 public sealed record WeaponRig(int Id, RigPiece Root, float X, float Y, params RigPart[] Parts);
@@ -56,7 +59,14 @@ public static class WeaponRigs
     static WeaponRig Ram(int id) => new(id, RigPiece.Mount, 10, 50, new RigPart("CrashBarrier", RigPiece.Plate, 62, 50));
     static WeaponRig Turret(int id, params RigPart[] parts) => new(id, RigPiece.Mount, 50, 92, parts);
     static RigPart Barrel(float x, float y) => new("Barrel", RigPiece.Top, x, y);
-    static RigPart Point(string path, float x, float y) => new(path, RigPiece.None, x, y);
+    static RigPart Point(string path, float x, float y, float angle = 0f) => new(path, RigPiece.None, x, y, angle);
+
+    /// <summary>
+    /// The poison mortar's muzzle points down at this angle: its shells fly straight from high on the
+    /// car's back and come down on a rival car at the fighting distance, nose to nose, from the lowest
+    /// roof to the highest mount.
+    /// </summary>
+    public const float MortarMuzzleAngle = -11f;
 
     static WeaponRig Pod(int id)
     {
@@ -95,7 +105,7 @@ public static class WeaponRigs
         Turret(11001, new RigPart("DrillArm", RigPiece.Top, 50, 72)),
         new(10008, RigPiece.Whole, 50, 92),
         Booster(70001, "70001"), Booster(70002, "buff"), Booster(70003, "buff"),
-        Turret(70004, new RigPart("buff", RigPiece.Top, 50, 60), Point("Pos", 76, 18)),
+        Turret(70004, new RigPart("buff", RigPiece.Top, 50, 60), Point("Pos", 76, 18, MortarMuzzleAngle)),
         Booster(70005, "buff"),
         Turret(70006, new RigPart("buff", RigPiece.Top, 50, 60), Point("buff/arms_rear_1", 50, 40),
             new RigPart("buff/arms_rear_1/LaunchAttack_70006", RigPiece.Glow, 50, 20)),

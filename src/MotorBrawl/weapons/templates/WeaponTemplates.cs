@@ -49,6 +49,7 @@ public static class WeaponTemplates
             var parent = placed[slash < 0 ? "" : part.Path[..slash]];
             var child = parent.Obj.AddChild(slash < 0 ? part.Path : part.Path[(slash + 1)..]);
             child.Transform.LocalPosition = Local(part.X - parent.X, part.Y - parent.Y, WeaponRigs.UnitsOf(rig.Id));
+            child.Transform.LocalEulerAngles = new Vector3(0f, 0f, part.Angle);
             int order = parent.Order + 1;
             Picture(child, rig.Id, part.Piece, order);
             placed[part.Path] = (child, part.X, part.Y, order);

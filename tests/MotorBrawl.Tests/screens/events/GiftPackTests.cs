@@ -53,6 +53,38 @@ public class GiftPackTests
         Assert.Equal(1, packClosed());
     }
 
+    /// <summary>The last fragment's video answers after the window has gone: the car is unlocked, the pack closes and the top bar hides it.</summary>
+    [Fact]
+    public void ALastFragmentAnsweredAfterTheWindowWentStillUnlocksAndClosesThePack()
+    {
+        using var run = GameHarness.OnContent(ShippedContent.Root, outside: o => o.AdWrapper = AdTestSupport.LateAnswers());
+        run.BootScene();
+        run.Host.StepFrame();
+        var gift = Offer(run, 2);
+        int car = gift.goodsID;
+        ItemManager.Initial().GetBuyCar(car)!.price = 3;
+        run.Player.AddCarDebri(car, 2);
+        run.Reopen(UIPanel.UIDisPlay);
+        Assert.True(run.Shown(ScreenRun.Display + UIDisPlayView.TwoLoginReward.Path), "the gift button is on offer");
+        run.Open(UIPanel.UILoginReward);
+
+        run.Tap(D + "Btn_Purchase");
+        run.Tap(D + "Close_Btn");
+        run.Host.StepSeconds(0.3f);
+        Assert.Null(Objects.FindByName("UILoginReward(Clone)"));
+        var unlocks = run.Count(MessageEnum.FragmentWeaponTipMessage);
+        run.Notice("onRewardVideoComplete");
+
+        Assert.Equal(5000, run.Player.GetRealMoney(CurrencyType.Money));
+        Assert.Contains(run.Player.GetHoldCar(), c => c.id == car);
+        Assert.Equal(1, unlocks());
+        Assert.True(run.Player.GetPackClose());
+        Assert.False(run.Shown(ScreenRun.Display + UIDisPlayView.TwoLoginReward.Path), "the gift button is gone");
+        // A further notice pays no more coins.
+        run.Notice("onRewardVideoComplete");
+        Assert.Equal(5000, run.Player.GetRealMoney(CurrencyType.Money));
+    }
+
     [Theory]
     [InlineData(2, true, "icon_buff_mini")]
     [InlineData(3, false, "icon_Attack_mini")]

@@ -132,6 +132,34 @@ public class MysteryShopPanelTests
         Assert.Null(Objects.FindByName("UIMysteryShop(Clone)"));
     }
 
+    [Fact]
+    public void AClockMovedForwardAndBackShowsTheSameCountdownInThisRunAndTheNext()
+    {
+        const string Countdown = Shop + "Black_bg/Dynamic/MysteryShop/Refresh/RefreshText";
+        var morning = GameHarness.DefaultLocal;
+        using var run = EventRun.Boot();
+        OpenShop(run);
+        Assert.Equal(UIMysteryShopView.RefreshPrefix + "13:30:00", run.Label(Countdown));
+
+        // Ten days ahead the countdown runs out and the shop takes that day as its own.
+        run.SetLocal(morning.AddDays(10));
+        run.Host.StepFrames(2);
+        Assert.Equal(UIMysteryShopView.RefreshPrefix + "13:30:00", run.Label(Countdown));
+
+        // Back again, the day still to come is held to tomorrow, as the next load holds it.
+        run.SetLocal(morning);
+        run.Host.StepFrame();
+        Assert.Equal(UIMysteryShopView.RefreshPrefix + "37:30:00", run.Label(Countdown));
+        Assert.Equal(CountdownManager.MidnightStamp() + CountdownManager.DaySeconds, CountdownManager.beginDate);
+        run.Player.Storage();
+
+        using var next = run.Restart();
+        next.BootScene();
+        next.Host.StepFrame();
+        OpenShop(next);
+        Assert.Equal(UIMysteryShopView.RefreshPrefix + "37:30:00", next.Label(Countdown));
+    }
+
     [Theory]
     [InlineData(2, true)]
     [InlineData(3, false)]

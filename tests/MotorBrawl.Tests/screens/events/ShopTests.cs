@@ -48,18 +48,20 @@ public class ShopTests
     }
 
     [Fact]
-    public void TwoPressesBeforeTheVideoAnswersPlayOneVideo_WhichPaysWithItsNotice_AndTheNextPressPaysAgain()
+    public void TwoPressesBeforeTheVideoAnswersPayOnce_WithItsNotice_AndTheNextPressPaysAgain()
     {
         using var run = EventRun.Boot();
         OpenShop(run);
         run.Press(FreeCoins);
         run.Press(FreeCoins);
+        // The second press replaced the first one's reward: the first completion pays it, the second finds nothing.
+        Assert.Equal(2, run.AdMethods().Count(m => m == "showRewardVideo"));
         run.Host.StepSeconds(0.7f);
         int coins = run.Player.GetRealMoney(CurrencyType.Money);
         Assert.InRange(coins, 2000, 20000);
         Assert.Equal(1, run.Player.GetRollTimes().rollCoins);
         Assert.True(Objects.FindByPath(Notice)!.ActiveInHierarchy, "the coins' notice shows");
-        Assert.DoesNotContain(run.Log.Warnings, w => w.Contains("nothing paid"));
+        Assert.Single(run.Log.Warnings, w => w.Contains("nothing paid"));
 
         run.Tap(Notice + "/Btn_OK");
         run.Host.StepSeconds(0.5f);

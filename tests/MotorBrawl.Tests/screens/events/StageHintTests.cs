@@ -34,12 +34,15 @@ public class StageHintTests
     }
 
     [Fact]
-    public void TheSwipeHintSwipesAndFadesOnEarlyGatesAndStandsStillLater()
+    public void TheSwipeHintSwipesAndFadesOnEarlyGates_IsSeenWholeAgainOnItsNextShowing_AndStandsStillLater()
     {
         using var run = EventRun.Boot();
         run.Player.GetGate().gateNumber = 5;
         run.Open(UIPanel.UIMovehint);
         var finger = run.At<Image>(Hint + "Finger");
+        var hand = run.At<Image>(Hint + "Hand");
+        // The hand's track is drawn a little see-through.
+        Assert.Equal((1f, 0.8f), (finger.Color.A, hand.Color.A));
         var start = finger.Transform.LocalPosition;
         run.Host.StepSeconds(0.5f);
         Assert.NotEqual(start.X, finger.Transform.LocalPosition.X);
@@ -47,6 +50,14 @@ public class StageHintTests
         run.Host.StepSeconds(2.6f);
         run.Host.StepFrames(11);
         Assert.Equal(0f, finger.Color.A, 3);
+        Assert.Equal(0f, hand.Color.A, 3);
+
+        // The next gate's battle shows it again: the finger and the hand's track are both seen.
+        run.Reopen(UIPanel.UIMovehint);
+        Assert.Equal((1f, 0.8f), (finger.Color.A, hand.Color.A));
+        run.Host.StepSeconds(3.1f);
+        run.Host.StepFrames(11);
+        Assert.Equal((0f, 0f), (finger.Color.A, hand.Color.A));
 
         run.Player.GetGate().gateNumber = 6;
         run.Reopen(UIPanel.UIMovehint);

@@ -7,10 +7,17 @@ public class GarageTests
 {
     const string Stats = GarageRun.General + "PropertyPanel/";
 
-    [Fact]
-    public void TheGarageOpensOnTheFrontTabInEquipModeWithTheSelectedCarCentred()
+    [Theory]
+    [InlineData(10001)]
+    [InlineData(10003)]
+    [InlineData(10008)]
+    public void TheGarageOpensOnTheFrontTabInEquipModeWithTheSelectedCarCentred(int selected)
     {
-        using var run = GarageRun.Open();
+        using var run = GarageRun.Open(r =>
+        {
+            r.Player.AddCar(selected);
+            r.Player.SetSelectCar(selected);
+        });
         var view = run.View();
         Assert.Equal(Content.Front, view.CurrentTab);
         Assert.True(view.IsEquipMode);
@@ -19,8 +26,11 @@ public class GarageTests
         Assert.True(run.Shown(GarageRun.General + "Btn/Front/FrontUp"));
         Assert.False(run.Shown(GarageRun.General + "Btn/Front/FrontDown"));
         var centred = run.Carousel().CurCenterItem!.GetComponent<CarItem>()!;
-        Assert.Equal(run.Player.GetSelectCar(), centred.GetCarId());
+        Assert.Equal(selected, centred.GetCarId());
         Assert.Equal(0f, centred.Transform.LocalPosition.X, 1);
+        // The card is found by its place among the revealed cars, not taken as the first.
+        var order = run.Player.GetShow().carShow.Where(c => c.reveal).Select(c => c.id).ToList();
+        Assert.Equal(order.IndexOf(selected), centred.Index);
         // One card per revealed car, and the first held front weapon listed.
         int revealed = run.Player.GetShow().carShow.Count(c => c.reveal);
         Assert.Equal(revealed, run.Cars().Count);

@@ -78,5 +78,5 @@ public static class GarageCards
 
     public const string LevelText = "Level ";
 
-    public const int GatesPerStage = 15;
+    public const int GatesPerStage = Gate.GatesPerStage;
 }

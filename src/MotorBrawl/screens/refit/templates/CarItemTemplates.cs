@@ -11,6 +11,7 @@ public static class CarItemTemplates
     public const string CarIconFolder = "UI/icon/Car";
     public const float Width = 520f;
     public const float Height = 380f;
+    const float MountX = 190f, MountY = 20f;
 
     [TemplateRegistrar]
     static void Register(TemplateRegistry registry)
@@ -34,10 +35,11 @@ public static class CarItemTemplates
         var pos = Group(root, "Pos", V(Width, Height));
         Group(pos, "Circles", V(Width, Height));
         Group(pos, "CirclesPar", V(Width, Height));
+        // The cars face right, as on the road: the front mount is at the nose, the rear at the tail.
         var mounts = Group(root, "MountPoint", V(Width, Height));
-        Mount(mounts, "Front", V(-190, 20));
+        Mount(mounts, "Front", V(MountX, MountY));
         Mount(mounts, "Roof", V(0, 140));
-        Mount(mounts, "Rear", V(190, 20));
+        Mount(mounts, "Rear", V(-MountX, MountY));
         BuildButtons(root);
         return root;
     }
