@@ -106,9 +106,7 @@ public sealed class HeavyDrawBenchmark : IBenchmark
         };
         game.Run();
         if (loads.Count == 0) return 1;
-        Array.Sort(times);
-        var f = new HeavyFight.Figures(row.Name, loads.Average(l => l.Rounds), loads.Max(l => l.Rounds), loads.Average(l => l.Effects), loads.Max(l => l.Effects),
-            loads.Max(l => l.Bodies), times.Average(), Measure.Percentile99(times), bytes / (double)Frames, allocating, Frames, gen0);
+        var f = HeavyFight.Figures.Of(row, times, loads, bytes, allocating, gen0);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ResultPrefix}{f.P99Ms}|{f.Weight}|{f}"));
         return 0;
     }

@@ -153,5 +153,13 @@ public static class HeavyFight
             $"mean {MeanMs,6:0.000} ms  p99 {P99Ms,6:0.000} ms  {BytesPerFrame,6:0.0} B/frame  {AllocatingFrames} of {Frames} frames allocated  {Gen0} gen-0";
 
         public const string Header = "row: live rounds, effects and bodies (mean, peak) against game-thread time and garbage per frame";
+
+        /// <summary>A row's figures from its frame times (sorted here), the loads counted and the bytes the frames allocated.</summary>
+        public static Figures Of(Row row, double[] times, List<Load> loads, long bytes, int allocating, int gen0)
+        {
+            Array.Sort(times);
+            return new Figures(row.Name, loads.Average(l => l.Rounds), loads.Max(l => l.Rounds), loads.Average(l => l.Effects), loads.Max(l => l.Effects),
+                loads.Max(l => l.Bodies), times.Average(), Measure.Percentile99(times), bytes / (double)times.Length, allocating, times.Length, gen0);
+        }
     }
 }

@@ -62,9 +62,6 @@ public sealed class HeavyFightBenchmark : IBenchmark
             HeavyFight.Fighting();
             if (i % CountEvery == 0) loads.Add(HeavyFight.Count(host));
         }
-        gen0 = GC.CollectionCount(0) - gen0;
-        Array.Sort(times);
-        return new HeavyFight.Figures(row.Name, loads.Average(l => l.Rounds), loads.Max(l => l.Rounds), loads.Average(l => l.Effects), loads.Max(l => l.Effects),
-            loads.Max(l => l.Bodies), times.Average(), Measure.Percentile99(times), bytes / (double)Frames, allocating, Frames, gen0);
+        return HeavyFight.Figures.Of(row, times, loads, bytes, allocating, GC.CollectionCount(0) - gen0);
     }
 }
