@@ -15,7 +15,7 @@ namespace MotorBrawl.Bench.Desktop;
 /// MOTORBRAWL_BENCH_ARMED set, both cars carry a machine gun on the roof (the opponent of the first
 /// gate that fields one), both lives last the whole run, the warm-up is 600 frames, and the bytes
 /// allocated per frame are reported apart for frames where no round left, joined the world, hit or
-/// came back to the shot pool. With MOTORBRAWL_BENCH_HOME set (and not armed) the home screen stands
+/// came back to the shot pool; the target is no byte in any of them. With MOTORBRAWL_BENCH_HOME set (and not armed) the home screen stands
 /// instead, its start button breathing, and no fight starts. The run plays on the desktop's
 /// vibrator, which keeps nothing.
 /// </summary>
@@ -40,24 +40,14 @@ public sealed class BattleDrawBenchmark : IBenchmark
 
     public bool Run(TextWriter output)
     {
-        var content = BenchContent.Root();
-        // The desktop's own vibrator, which keeps nothing, not the headless one that notes every pattern.
-        using var host = Host.CreateHeadless(new HostOptions { ContentRoot = content, Settings = new MemorySettingsStore(), Vibration = new NoVibration() });
-        var options = new DesktopOptions
-        {
-            Unpaced = true,
-            ContentRoot = content,
-            FontFolder = Path.Combine(content, DesktopOptions.FontFolderName),
-        };
-        using var game = new DesktopGame(host, options);
-        GameBoot.BuildScene(host);
-        host.StepFrames(3);
+        using var window = new GameWindow();
+        var (host, game) = (window.Host, window.Game);
         var map = Environment.GetEnvironmentVariable(MapVariable);
         if (!string.IsNullOrEmpty(map)) ReplaceBackground(host, map);
         bool armed = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(ArmedVariable));
         if (armed) Arm(host);
         bool home = !armed && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(HomeVariable));
-        if (!home) StartFight(host);
+        if (!home) HeavyFight.PressStart(host);
         var times = new double[Frames];
         // Bytes over the whole run; the armed fight counts its frames apart instead (see FireWatch).
         long allocStart = 0, allocated = 0;
@@ -89,7 +79,7 @@ public sealed class BattleDrawBenchmark : IBenchmark
         output.WriteLine(met ? "target met (mean < 2 ms, p99 < 4 ms)" : "TARGET MISSED (mean < 2 ms, p99 < 4 ms)");
         if (fire == null) return met;
         bool still = fire.Report(output);
-        output.WriteLine(still ? "target met (0 bytes per steady frame)" : "TARGET MISSED (0 bytes per steady frame)");
+        output.WriteLine(still ? "target met (0 bytes in every frame, firing frames included)" : "TARGET MISSED (0 bytes in every frame, firing frames included)");
         return met && still;
     }
 
@@ -106,16 +96,6 @@ public sealed class BattleDrawBenchmark : IBenchmark
         create.CreateSceneInfo();
         create.CreatePlayer();
         host.StepFrame();
-    }
-
-    const string StartButton = "UIRoot/UICanvas/Permanent/UIHome(Clone)/Dynamic/StartGame";
-
-    /// <summary>Presses the home screen's start, as a player would.</summary>
-    static void StartFight(Host host)
-    {
-        host.MakeCurrent();
-        if (Objects.FindByPath(StartButton) == null) throw new InvalidOperationException($"no start button at {StartButton}");
-        host.TapPath(StartButton);
     }
 
     static void ReplaceBackground(Host host, string map)

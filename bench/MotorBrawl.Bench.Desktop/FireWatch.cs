@@ -76,14 +76,14 @@ public sealed class FireWatch
         screen.enemySide.hp = screen.enemyInitHP;
     }
 
-    /// <summary>Writes the figures; whether the steady frames allocated nothing.</summary>
+    /// <summary>Writes the figures; whether every frame, steady and firing, allocated nothing.</summary>
     public bool Report(TextWriter output)
     {
         var steady = Enumerable.Range(0, Frames).Where(i => !firing[i]).Select(i => bytes[i]).ToArray();
         var fired = Enumerable.Range(0, Frames).Where(i => firing[i]).Select(i => bytes[i]).ToArray();
         output.WriteLine($"armed fight ({guns.Length} roof guns, {(screen is { isGame: true } ? "still fighting" : "fight over")}): " +
             $"{steady.Length} steady frames, {(steady.Length == 0 ? 0 : steady.Average()):0.0} bytes/frame mean, max {(steady.Length == 0 ? 0 : steady.Max())}; " +
-            $"{fired.Length} firing frames, {(fired.Length == 0 ? 0 : fired.Average()):0.0} bytes/frame mean");
-        return guns.Length == 2 && steady.Length > 0 && steady.All(b => b == 0);
+            $"{fired.Length} firing frames, {(fired.Length == 0 ? 0 : fired.Average()):0.0} bytes/frame mean, max {(fired.Length == 0 ? 0 : fired.Max())}, {fired.Count(b => b > 0)} of them allocating");
+        return guns.Length == 2 && steady.Length > 0 && steady.All(b => b == 0) && fired.All(b => b == 0);
     }
 }

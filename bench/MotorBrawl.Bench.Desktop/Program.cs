@@ -17,11 +17,13 @@ public static class Program
         new DrawBenchmark(),
         new BattleDrawBenchmark(),
         new StartupBenchmark(),
+        new HeavyDrawBenchmark(),
     ];
 
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == StartupBenchmark.ChildVerb) return StartupBenchmark.RunChild(args);
+        if (args.Length > 0 && args[0] == HeavyDrawBenchmark.ChildVerb) return HeavyDrawBenchmark.RunChild(args);
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && Environment.GetEnvironmentVariable(InsideXvfb) == null)
             return RunInsideXvfb(args);
         return BenchmarkRunner.Run(All, args);

@@ -15,6 +15,7 @@ public static class Program
         new BattleSceneBenchmark(),
         new StageBattleBenchmark(),
         new WeaponFireBenchmark(),
+        new HeavyFightBenchmark(),
         new SaveBootBenchmark(),
         new JsonMapperBenchmark(),
         new SoakBenchmark(),

@@ -6,20 +6,26 @@ namespace MotorBrawl.Bench;
 /// <summary>
 /// A whole stage battle of the first gate on the shipped content, headless: a new player boots,
 /// the fight is started as the home screen starts it, and its clock is set to 60 s, run to the end
-/// with both cars armed as the gate arms them and made to last the whole clock.
+/// with both cars armed as the gate arms them and made to last the whole clock. Beside it, in the
+/// same run, the battle's own bodies, colliders and joints alone (<see cref="BarePhysics"/>) are
+/// stepped for the same 60 s: the battle is timed against its bare physics, round by round, since
+/// the machine is shared. Then ten minutes of steady frames, each one's bytes counted, and the gen-0
+/// collections they cause.
 /// </summary>
 public sealed class StageBattleBenchmark : IBenchmark
 {
     const float FightSeconds = 60f;
+    const float LongFightSeconds = 600f;
     const float EnduringLife = 1e7f;
     const int FightFrames = 3600;
     const int OpeningFrames = 200;
     const int WarmupRuns = 2;
-    // The steady frames measured: after the first second, before the last.
-    const int SteadySkip = 60;
-    const int SteadyFrames = 3000;
-    const double TargetWallSeconds = 0.12;
-    const double TargetBytesPerFrame = 0;
+    const int Rounds = 5;
+    const int StretchFrames = 600;
+    const float WarmSeconds = 60f;
+    const double TargetOverBare = 1.5;
+    const double TargetRealTime = 500;
+    const int TargetGen0InTenMinutes = 1;
 
     public string Name => "battle";
 
@@ -29,7 +35,8 @@ public sealed class StageBattleBenchmark : IBenchmark
     internal static (Host Host, UICombatView Screen) StartFight(string content)
     {
         StaticReset.ResetAll();
-        var host = Host.CreateHeadless(new HostOptions { ContentRoot = content });
+        // The desktop's vibrator, which keeps nothing: the headless one notes every pattern for the tests.
+        var host = Host.CreateHeadless(new HostOptions { ContentRoot = content, Vibration = new NoVibration() });
         GameBoot.BuildScene(host);
         host.StepFrames(3);
         bool started = false;
@@ -46,36 +53,77 @@ public sealed class StageBattleBenchmark : IBenchmark
         return (host, screen);
     }
 
+    /// <summary>
+    /// One round: the battle fought to its decision, ten seconds at a time; before each stretch its
+    /// physics as it then stands is copied bare and stepped for the same ten seconds, so the bare
+    /// world follows the fight's states (apart, then pressed together). Both wall times, and the frames fought.
+    /// </summary>
+    static (double Battle, double Bare, int Frames, int Bodies) Round(string content)
+    {
+        var (host, screen) = StartFight(content);
+        double battleSeconds = 0, bareSeconds = 0;
+        int frames = 0, bodies = 0;
+        var clock = new Stopwatch();
+        while (screen.isGame && frames < FightFrames * 2)
+        {
+            using (var bare = BarePhysics.Copy(host))
+            {
+                clock.Restart();
+                bare.StepFrames(StretchFrames);
+                bareSeconds += clock.Elapsed.TotalSeconds;
+                bodies = Math.Max(bodies, bare.Scene.System<PhysicsWorld>().BodyCount);
+            }
+            host.MakeCurrent();
+            clock.Restart();
+            for (int i = 0; i < StretchFrames && screen.isGame; i++)
+            {
+                host.StepFrame();
+                frames++;
+            }
+            battleSeconds += clock.Elapsed.TotalSeconds;
+        }
+        host.Dispose();
+        // The bare world steps whole stretches; its time is scaled to the frames the battle fought.
+        return (battleSeconds, bareSeconds * frames / (Math.Ceiling(frames / (double)StretchFrames) * StretchFrames), frames, bodies);
+    }
+
+    static double Median(IEnumerable<double> xs)
+    {
+        var s = xs.OrderBy(x => x).ToArray();
+        return s[s.Length / 2];
+    }
+
     public bool Run(TextWriter output)
     {
         var content = ContentRoot();
-        for (int i = 0; i < WarmupRuns; i++)
-        {
-            var (warm, _) = StartFight(content);
-            using (warm) warm.StepFrames(FightFrames + 1);
-        }
+        for (int i = 0; i < WarmupRuns; i++) Round(content);
+        var rounds = Enumerable.Range(0, Rounds).Select(_ => Round(content)).ToList();
+        double battle = Median(rounds.Select(r => r.Battle)), bare = Median(rounds.Select(r => r.Bare));
+        double ratio = Median(rounds.Select(r => r.Battle / r.Bare));
+        int frames = rounds[0].Frames;
+        double speed = frames / 60.0 / battle, bareSpeed = frames / 60.0 / bare;
+        output.WriteLine($"stage battle, {frames} frames to the decision ({frames / 60.0:0.0} s of game time): wall {battle:0.000} s ({speed:0}x real time), median of {Rounds}");
+        output.WriteLine($"its bare physics ({rounds[0].Bodies} bodies, no game code; copied every {StretchFrames / 60} s of the fight), {frames} steps: wall {bare:0.000} s ({bareSpeed:0}x real time); battle / bare {ratio:0.00} (median of the rounds' own ratios)");
 
-        var (plain, plainScreen) = StartFight(content);
-        var total = Stopwatch.StartNew();
-        int frames = 0;
-        while (plainScreen.isGame && frames < FightFrames * 2)
-        {
-            plain.StepFrame();
-            frames++;
-        }
-        total.Stop();
-        plain.Dispose();
-
+        // Eleven minutes of one fight: the first makes what the fight keeps (contact pairs, first hit
+        // effects, the vibrator's patterns), the next ten are its steady frames, each one counted.
         var (host, screen) = StartFight(content);
+        Measure.Result r;
+        int gen0;
         using (host)
         {
-            host.StepFrames(SteadySkip);
-            var r = Measure.Steps(warmup: 0, count: SteadyFrames, host.StepFrame);
-            output.WriteLine($"stage battle, {frames} frames to the decision ({frames / 60.0:0.0} s of game time): wall {total.Elapsed.TotalSeconds:0.000} s ({frames / 60.0 / total.Elapsed.TotalSeconds:0}x real time)");
-            output.WriteLine($"steady frames: mean {r.MeanMs:0.0000} ms (p99 {r.P99Ms:0.0000}, max {r.MaxMs:0.0000}), allocated {r.BytesPerStep:0.#} bytes/frame; fight still running: {screen.isGame}");
-            bool met = total.Elapsed.TotalSeconds <= TargetWallSeconds && r.BytesPerStep <= TargetBytesPerFrame;
-            output.WriteLine(met ? "target met (60 s in <= 0.12 s, 0 bytes per steady frame)" : "TARGET MISSED (60 s in <= 0.12 s, 0 bytes per steady frame)");
-            return met;
+            screen.gameTime = WarmSeconds + LongFightSeconds + 1f;
+            host.StepFrames((int)(WarmSeconds * 60));
+            r = Measure.Steps(warmup: 0, count: (int)(LongFightSeconds * 60), host.StepFrame);
+            gen0 = r.Gen0;
+            output.WriteLine($"ten minutes of steady frames after the first: mean {r.MeanMs:0.0000} ms (p99 {r.P99Ms:0.0000}, max {r.MaxMs:0.0000}), {r.BytesPerStep:0.##} bytes/frame, {r.Garbage}; {gen0} gen-0 collections; fight still running: {screen.isGame}");
         }
+
+        // 500x real time where the machine allows it: where the physics alone cannot reach 1.5 times that, the ratio is the target.
+        bool fastEnough = speed >= TargetRealTime || bareSpeed < TargetRealTime * TargetOverBare;
+        bool met = ratio <= TargetOverBare && fastEnough && r.AllocatingSteps == 0 && gen0 <= TargetGen0InTenMinutes;
+        const string targets = "battle <= 1.5x its bare physics, >= 500x real time where that allows, no steady frame allocates, <= 1 gen-0 in ten minutes";
+        output.WriteLine(met ? $"target met ({targets})" : $"TARGET MISSED ({targets})");
+        return met;
     }
 }

@@ -5,35 +5,33 @@ namespace MotorBrawl.Bench;
 
 /// <summary>
 /// Firing frames of the first gate's fight: the player's car shoots a round at the enemy every
-/// 0.1 s (the rocket pod's cadence) while its front weapon bites. Figures: bytes allocated per
-/// frame and gen-0 collections per minute of battle, with projectiles and hit effects from the shot
-/// pool. Target: at most 1 KB a frame and one gen-0 collection a minute.
+/// 0.1 s (the rocket pod's cadence) while its front weapon bites, projectiles and hit effects from
+/// the shot pool. After a minute that fills the pool and what the fight keeps, ten minutes of frames are counted one by one,
+/// beside the same fight without shots. Target: no frame allocates, firing frames included, and at
+/// most one gen-0 collection in the ten minutes.
 /// </summary>
 public sealed class WeaponFireBenchmark : IBenchmark
 {
-    const int WarmupFrames = 120;
-    const int MeasuredFrames = 3600;
+    const int WarmupFrames = 3600;
+    const int MeasuredFrames = 36000;
     const int FireEvery = 6;
-    const float FightSeconds = 120f;
-    const double TargetBytesPerFrame = 1024;
-    const double TargetGen0PerMinute = 1;
+    const float FightSeconds = 700f;
+    const int TargetGen0 = 1;
 
     public string Name => "weaponfire";
 
     public bool Run(TextWriter output)
     {
         var quiet = Fight(fireEvery: 0);
-        var firing = Fight(FireEvery);
-        int shots = MeasuredFrames / FireEvery;
-        double perShot = (firing.Bytes - quiet.Bytes) / shots;
-        output.WriteLine($"the same fight without shots: {quiet.Bytes / MeasuredFrames:0} bytes/frame, {quiet.Gen0PerMinute:0.#} gen-0 a minute");
-        output.WriteLine($"with {60 / FireEvery} rounds a second (pooled shots and hit effects): {firing.Bytes / MeasuredFrames:0} bytes/frame, {firing.Gen0PerMinute:0.#} gen-0 a minute, mean {firing.MeanMs:0.0000} ms a frame; a firing frame adds {perShot:0} bytes");
-        bool met = perShot <= TargetBytesPerFrame && firing.Gen0PerMinute - quiet.Gen0PerMinute <= TargetGen0PerMinute;
-        output.WriteLine(met ? "target met (a firing frame adds <= 1 KB and <= 1 gen-0 a minute)" : "TARGET MISSED (a firing frame adds <= 1 KB and <= 1 gen-0 a minute)");
+        var (firing, gen0) = Fight(FireEvery);
+        output.WriteLine($"the same fight without shots, ten minutes: {quiet.R.BytesPerStep:0.##} bytes/frame, {quiet.R.Garbage}; {quiet.Gen0} gen-0");
+        output.WriteLine($"with {60 / FireEvery} rounds a second (pooled shots and hit effects), ten minutes: {firing.BytesPerStep:0.##} bytes/frame, {firing.Garbage}; {gen0} gen-0; mean {firing.MeanMs:0.0000} ms a frame (p99 {firing.P99Ms:0.0000})");
+        bool met = firing.AllocatingSteps == 0 && gen0 <= TargetGen0;
+        output.WriteLine(met ? "target met (no frame allocates, firing frames included; <= 1 gen-0 in ten minutes)" : "TARGET MISSED (no frame allocates, firing frames included; <= 1 gen-0 in ten minutes)");
         return met;
     }
 
-    static (double Bytes, double Gen0PerMinute, double MeanMs) Fight(int fireEvery)
+    static (Measure.Result R, int Gen0) Fight(int fireEvery)
     {
         var (host, screen) = StageBattleBenchmark.StartFight(BenchContent.Root());
         using var _ = host;
@@ -55,8 +53,7 @@ public sealed class WeaponFireBenchmark : IBenchmark
             host.StepFrame();
         }
         for (int i = 0; i < WarmupFrames; i++) Step();
-        int gen0 = GC.CollectionCount(0);
         var r = Measure.Steps(warmup: 0, count: MeasuredFrames, Step);
-        return (r.AllocatedBytes, (GC.CollectionCount(0) - gen0) / (MeasuredFrames / 3600.0), r.MeanMs);
+        return (r, r.Gen0);
     }
 }

@@ -45,8 +45,16 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; MarkDirty(); }
+        set
+        {
+            localPosition = value;
+            MarkDirty();
+            if (Rect != null) RectTransform.Moved();
+        }
     }
+
+    /// <summary>The object's rectangle, when it has one: its moves concern the canvas's layout.</summary>
+    internal RectTransform? Rect;
 
     public Quaternion LocalRotation
     {
@@ -137,6 +145,7 @@ public sealed class Transform
         Parent = parent;
         parent?.children.Add(this);
         MarkDirty();
+        if (Rect != null) RectTransform.Moved();
 
         if (keepWorld)
         {

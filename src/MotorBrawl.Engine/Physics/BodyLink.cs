@@ -34,6 +34,12 @@ internal sealed class BodyLink
     /// <summary>Scenery made only of triggers: a gravity-free sensor that follows its transform.</summary>
     public bool IsSensorScenery;
 
+    /// <summary>
+    /// Its object was deactivated (a pooled copy put away): the body stays made, switched off, with
+    /// its fixtures, and comes back when the object does instead of being built anew.
+    /// </summary>
+    public bool Dormant;
+
     // The pose last written to the transform, so resting bodies cost nothing.
     public Vector2 WrittenPosition;
     public float WrittenAngle = float.NaN;

@@ -29,6 +29,11 @@ public sealed class CircleCollider : Collider
         return null;
     }
 
+    // A circle turned about its centre is the same circle: a spinning saw's is not rebuilt every step.
+    internal override bool StillFits(in Matrix3x2 built, in Matrix3x2 now) =>
+        PlanarFrame.NearPoint(Vector2.Transform(Offset, built), Vector2.Transform(Offset, now)) &&
+        PlanarFrame.NearLength(ShapeMath.Stretch(built), ShapeMath.Stretch(now));
+
     protected internal override void CopyFrom(Component source, CloneMap map)
     {
         var s = (CircleCollider)source;

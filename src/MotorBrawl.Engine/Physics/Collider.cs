@@ -76,7 +76,7 @@ public abstract class Collider : Component
         get
         {
             World?.Sync();
-            return Link?.Rigid;
+            return Parked ? null : Link?.Rigid;
         }
     }
 
@@ -94,6 +94,8 @@ public abstract class Collider : Component
     internal bool BuiltTrigger;
     internal bool NeedsHome;
     internal bool ShapeDirty;
+    // Put away with its body's object: the fixtures stay on the switched-off body until it is back.
+    internal bool Parked;
 
     /// <summary>True while the collider takes part in the world: live, and with shapes built.</summary>
     internal bool InPlay => Registered && IsActiveAndEnabled;
@@ -103,6 +105,9 @@ public abstract class Collider : Component
     /// body's frame, to <paramref name="shapes"/>; returns why they cannot be built, or null.
     /// </summary>
     internal abstract string? BuildShapes(in Matrix3x2 intoBody, float density, List<Shape> shapes);
+
+    /// <summary>Whether shapes built at <paramref name="built"/> still stand for this collider placed at <paramref name="now"/>.</summary>
+    internal virtual bool StillFits(in Matrix3x2 built, in Matrix3x2 now) => PlanarFrame.Near(built, now);
 
     private protected void ShapeChanged()
     {
@@ -118,6 +123,8 @@ public abstract class Collider : Component
     }
 
     protected internal override void OnDisable() => World?.Remove(this);
+
+    protected internal override void OnTeardown() => World?.Remove(this);
 
     /// <summary>Copies the settings every collider shares; shapes copy their own.</summary>
     private protected void CopyColliderSettings(Collider source)

@@ -11,7 +11,11 @@ public sealed partial class PhysicsWorld
 
     internal void Add(RigidBody rb)
     {
-        if (rb.Registered) return;
+        if (rb.Registered)
+        {
+            if (rb.Link is { Dormant: true }) MarkDirty();
+            return;
+        }
         rb.Registered = true;
         bodies.Add(rb);
         MarkDirty();
@@ -20,11 +24,16 @@ public sealed partial class PhysicsWorld
     internal void Remove(RigidBody rb)
     {
         if (!rb.Registered) return;
+        if (CanPutAway(rb))
+        {
+            PutAway(rb);
+            return;
+        }
         rb.Registered = false;
         bodies.Remove(rb);
         if (rb.Link != null)
         {
-            rb.KeepState(rb.Link.Body);
+            if (!rb.Link.Dormant) rb.KeepState(rb.Link.Body);
             RemoveLink(rb.Link);
             rb.Link = null;
         }
@@ -34,7 +43,11 @@ public sealed partial class PhysicsWorld
 
     internal void Add(Collider c)
     {
-        if (c.Registered) return;
+        if (c.Registered)
+        {
+            if (c.Parked) MarkDirty();
+            return;
+        }
         c.Registered = true;
         c.Id = ++nextColliderId;
         c.NeedsHome = true;
@@ -45,9 +58,19 @@ public sealed partial class PhysicsWorld
     internal void Remove(Collider c)
     {
         if (!c.Registered) return;
+        if (CanPutAway(c)) PutAway(c);
+        else Forget(c);
+    }
+
+    /// <summary>Takes a collider out of the world and its lists.</summary>
+    void Forget(Collider c)
+    {
         c.Registered = false;
+        c.Parked = false;
+        var link = c.Link;
         Detach(c);
         colliders.Remove(c);
+        if (link != null && link.Colliders.Count > 0) SleepIfAllParked(link);
     }
 
     internal void Add(PhysicsJoint j)
@@ -80,7 +103,7 @@ public sealed partial class PhysicsWorld
         {
             dirty = false;
             foreach (var rb in bodies)
-                if (rb.Link == null && rb.IsActiveAndEnabled) CreateLink(rb);
+                if ((rb.Link == null || rb.Link.Dormant) && rb.IsActiveAndEnabled) LinkOf(rb);
             if (rehomeAll)
             {
                 rehomeAll = false;
@@ -90,6 +113,7 @@ public sealed partial class PhysicsWorld
             {
                 var c = colliders[i];
                 if (!c.IsActiveAndEnabled) continue;
+                bool back = c.Parked && BringBack(c);
                 if (c.NeedsHome)
                 {
                     c.NeedsHome = false;
@@ -101,6 +125,7 @@ public sealed partial class PhysicsWorld
                         continue;
                     }
                 }
+                if (back) Refit(c);
                 if (c.ShapeDirty) Build(c);
             }
             foreach (var j in joints)
@@ -158,10 +183,14 @@ public sealed partial class PhysicsWorld
             for (int i = 0; i < components.Count; i++)
             {
                 if (components[i] is RigidBody rb && rb.Registered && rb.IsActiveAndEnabled)
-                    return rb.Link ?? CreateLink(rb);
+                    return LinkOf(rb);
             }
         }
-        if (scenery.TryGetValue(c.SceneObject, out var link)) return link;
+        if (scenery.TryGetValue(c.SceneObject, out var link))
+        {
+            if (link.Dormant) Wake(link);
+            return link;
+        }
         link = NewLink(c.SceneObject, null, BodyType.Static);
         scenery.Add(c.SceneObject, link);
         return link;

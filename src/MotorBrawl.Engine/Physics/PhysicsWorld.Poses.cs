@@ -13,6 +13,7 @@ public sealed partial class PhysicsWorld
     {
         foreach (var link in links)
         {
+            if (link.Dormant) continue;
             var t = link.Owner.Transform;
             if (t.Version == link.SyncedVersion) continue;
             link.SyncedVersion = t.Version;
@@ -32,7 +33,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (c.Link == null) continue;
+            if (c.Link == null || c.Parked) continue;
             var t = c.Transform;
             if (t.Version == c.CheckedVersion)
             {
@@ -46,7 +47,7 @@ public sealed partial class PhysicsWorld
                 Detach(c);
                 Attach(c, home);
             }
-            else if (!PlanarFrame.Near(Placement(c, home), c.BuiltPlacement)) Build(c);
+            else if (!c.StillFits(c.BuiltPlacement, Placement(c, home))) Build(c);
             else if (c.SceneObject.Layer != c.BuiltLayer) Filter(c);
         }
         foreach (var j in joints)
@@ -79,6 +80,7 @@ public sealed partial class PhysicsWorld
         var gravity = world.Gravity;
         foreach (var link in links)
         {
+            if (link.Dormant) continue;
             var b = link.Body;
             link.VelocityBeforeStep = b.LinearVelocity.ToNumerics();
             if (link.IsSensorScenery)
@@ -139,7 +141,7 @@ public sealed partial class PhysicsWorld
     {
         foreach (var link in links)
         {
-            if (link.Rigid == null || link.Body.BodyType == BodyType.Static) continue;
+            if (link.Rigid == null || link.Dormant || link.Body.BodyType == BodyType.Static) continue;
             var t = link.Owner.Transform;
             var p = link.Body.Position.ToNumerics();
             float a = link.Body.Rotation;
@@ -147,7 +149,7 @@ public sealed partial class PhysicsWorld
             link.WrittenPosition = p;
             link.WrittenAngle = a;
             t.Position = new Vector3(p, t.Position.Z);
-            float turn = PlanarFrame.Wrap(a - PlanarFrame.Angle(PlanarFrame.Affine(t)));
+            float turn = PlanarFrame.TurnTo(PlanarFrame.Affine(t), a);
             if (turn != 0f) t.Rotation = Quaternion.Concatenate(t.Rotation, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn));
         }
         foreach (var link in links) link.SyncedVersion = link.Owner.Transform.Version;

@@ -71,8 +71,17 @@ public sealed partial class PhysicsWorld : SceneSystem
         foreach (var c in colliders) Filter(c);
     }
 
-    /// <summary>Bodies in the world (rigid bodies and scenery), for inspection.</summary>
-    public int BodyCount => links.Count;
+    /// <summary>Bodies taking part in the world (rigid bodies and scenery; not those put away with their objects), for inspection.</summary>
+    public int BodyCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var link in links)
+                if (!link.Dormant) n++;
+            return n;
+        }
+    }
 
     /// <summary>Collider pairs that touched in the last step.</summary>
     public int TouchingPairCount => contacts.TouchingCount;

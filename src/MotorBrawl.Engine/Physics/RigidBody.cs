@@ -158,11 +158,11 @@ public sealed class RigidBody : Component
     internal Vector2 MoveTarget;
     internal float TurnTarget;
 
-    /// <summary>The Aether body, made now if this body is live but not yet in the world.</summary>
+    /// <summary>The Aether body, made (or woken) now if this body is live but not yet in the world; none while put away.</summary>
     Body? Body()
     {
-        if (Link == null && Registered) World!.Sync();
-        return Link?.Body;
+        if (Registered && (Link == null || (Link.Dormant && IsActiveAndEnabled))) World!.Sync();
+        return Link is { Dormant: false } link ? link.Body : null;
     }
 
     internal static BodyType ToAether(RigidBodyType t) => t switch
@@ -212,6 +212,9 @@ public sealed class RigidBody : Component
     }
 
     protected internal override void OnDisable() => World?.Remove(this);
+
+    // A body put away with its object leaves the world for good when the object is destroyed.
+    protected internal override void OnTeardown() => World?.Remove(this);
 
     protected internal override void CopyFrom(Component source, CloneMap map)
     {

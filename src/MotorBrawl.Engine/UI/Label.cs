@@ -21,19 +21,41 @@ public sealed class Label : Graphic
     bool richText = true;
     readonly List<TextRun> runs = new();
     bool runsDirty = true;
+    // A whole number shown by SetNumber, written out as text only when the text is read (drawn),
+    // so a counter that changes every hit makes no string where nothing draws it.
+    long number;
+    bool numberPending, showsNumber;
 
     public Label() => RaycastTarget = false;
 
     public string Text
     {
-        get => text;
+        get
+        {
+            if (numberPending)
+            {
+                numberPending = false;
+                text = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            }
+            return text;
+        }
         set
         {
             value ??= "";
-            if (value == text) return;
+            if (!numberPending && value == text) return;
+            numberPending = showsNumber = false;
             text = value;
             runsDirty = true;
         }
+    }
+
+    /// <summary>Shows a whole number, as <c>Text = value.ToString()</c> would.</summary>
+    public void SetNumber(long value)
+    {
+        if (showsNumber && value == number) return;
+        number = value;
+        numberPending = showsNumber = true;
+        runsDirty = true;
     }
 
     /// <summary>Size in reference pixels.</summary>
@@ -64,6 +86,7 @@ public sealed class Label : Graphic
         {
             if (runsDirty)
             {
+                var text = Text;
                 if (richText) Engine.RichText.Parse(text, runs);
                 else
                 {
@@ -90,7 +113,7 @@ public sealed class Label : Graphic
     {
         base.CopyFrom(source, map);
         var s = (Label)source;
-        text = s.text;
+        text = s.Text;
         richText = s.richText;
         runsDirty = true;
         FontSize = s.FontSize;

@@ -193,7 +193,7 @@ public sealed class RectTransform : Component
         var reference = AnchorReference(parentSize, parentPivot);
         if (xy != written) anchoredPosition = xy - reference;
         var want = anchoredPosition + reference;
-        if (want != xy) Transform.LocalPosition = new Vector3(want, local.Z);
+        if (want != xy) Write(new Vector3(want, local.Z));
         written = want;
         return sizeDelta + parentSize * (anchorMax - anchorMin);
     }
@@ -205,12 +205,44 @@ public sealed class RectTransform : Component
         Sync();
     }
 
+    /// <summary>
+    /// Counts every change the canvases' walk would have to follow: a rectangle added, copied or torn
+    /// down, or moved or parented anew by code through its transform. A rectangle's own setters need
+    /// no walk (they bring the rectangle and everything below it in line at once), nor do the
+    /// rectangles' own writes. While it stands still the canvases are not walked again: a frame whose
+    /// UI did not move, or moved only through its rectangles (a bar filling), costs no layout pass.
+    /// </summary>
+    internal static int Epoch { get; private set; }
+
+    static int writing;
+
+    internal static void Moved()
+    {
+        if (writing == 0) Epoch++;
+    }
+
+    /// <summary>A write of the transform that follows from this rectangle: it counts as no move.</summary>
+    void Write(Vector3 local)
+    {
+        writing++;
+        try { Transform.LocalPosition = local; }
+        finally { writing--; }
+    }
+
+    internal override void OnAttached()
+    {
+        Transform.Rect = this;
+        Moved();
+    }
+
+    protected internal override void OnTeardown() => Moved();
+
     /// <summary>After a change of this rectangle: write the transform and move the children with it.</summary>
     void Changed()
     {
         var local = Transform.LocalPosition;
         var want = anchoredPosition + AnchorReference();
-        if (want != new Vector2(local.X, local.Y)) Transform.LocalPosition = new Vector3(want, local.Z);
+        if (want != new Vector2(local.X, local.Y)) Write(new Vector3(want, local.Z));
         written = want;
         SyncChildren(Transform);
     }
@@ -235,6 +267,7 @@ public sealed class RectTransform : Component
         sizeDelta = s.sizeDelta;
         anchoredPosition = s.anchoredPosition;
         written = s.written;
+        Moved();
     }
 
     /// <summary>The object's rectangle, added when it has none.</summary>

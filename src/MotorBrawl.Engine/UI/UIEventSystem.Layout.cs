@@ -18,7 +18,7 @@ public sealed partial class UIEventSystem
     /// </summary>
     public void UpdateLayout()
     {
-        SyncCanvases();
+        if (RectTransform.Epoch != syncedEpoch) SyncCanvases();
         // A group destroyed with its panel gets no disable call: it leaves the list here.
         layouts.RemoveAll(g => !Objects.Alive(g));
         if (layouts.Count == 0) return;
@@ -28,11 +28,15 @@ public sealed partial class UIEventSystem
         if (any) SyncCanvases();
     }
 
+    // The rectangles' change count when the canvases were last walked; the walk's own writes are in it.
+    int syncedEpoch = -1;
+
     void SyncCanvases()
     {
         // A canvas destroyed this frame is gone at once, though its disable call comes at the frame's end.
         canvases.RemoveAll(c => !Objects.Alive(c));
         for (int i = 0; i < canvases.Count; i++) canvases[i].SyncRects();
+        syncedEpoch = RectTransform.Epoch;
     }
 
     void SortByDepth()

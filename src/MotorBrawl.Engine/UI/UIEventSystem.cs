@@ -19,9 +19,14 @@ public sealed partial class UIEventSystem : SceneSystem
     internal void AddCanvas(Canvas c)
     {
         if (!canvases.Contains(c)) canvases.Add(c);
+        RectTransform.Moved();
     }
 
-    internal void RemoveCanvas(Canvas c) => canvases.Remove(c);
+    internal void RemoveCanvas(Canvas c)
+    {
+        canvases.Remove(c);
+        RectTransform.Moved();
+    }
 
     protected internal override void BeginFrame()
     {

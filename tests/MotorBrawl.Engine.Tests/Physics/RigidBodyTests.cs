@@ -171,4 +171,53 @@ public class RigidBodyTests
         Assert.InRange(body.GetComponent<RigidBody>()!.Rotation, 5f, 60f);
         Assert.InRange(child.Transform.Position.Y, 0.2f, 0.3f);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWheelThatHasSpunThousandsOfTurnsKeepsItsShape(bool mirrored)
+    {
+        using var t = PhysicsHost.Create();
+        var o = new SceneObject("Wheel");
+        // A car turned round (the opponent's) mirrors its wheels.
+        if (mirrored) o.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        var body = o.AddComponent<RigidBody>();
+        body.GravityScale = 0f;
+        var circle = o.AddComponent<CircleCollider>();
+        circle.Radius = 0.35f;
+        t.Frames(1);
+        var fixture = circle.Fixtures[0];
+        // Past 4096 radians a float angle steps half a milliradian at a time.
+        const float SpunDegrees = 8000f * Mathf.Rad2Deg;
+        for (int i = 0; i < 12000 && body.Rotation < SpunDegrees; i++)
+        {
+            body.AngularVelocity = 5000f;
+            t.Frames(1);
+        }
+        Assert.True(body.Rotation >= SpunDegrees);
+        Assert.Same(fixture, circle.Fixtures[0]);
+        // The drawn turn is still the body's: its up axis is the body's.
+        float a = body.Rotation * Mathf.Deg2Rad;
+        Assert.Equal(-MathF.Sin(a), o.Transform.Up.X, 2);
+        Assert.Equal(MathF.Cos(a), o.Transform.Up.Y, 2);
+    }
+
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(0.3f, false)]
+    public void ACircleTurnedOnItsBodyIsRebuiltOnlyWhenItsCentreMoves(float offsetX, bool kept)
+    {
+        using var t = PhysicsHost.Create();
+        var car = FloatingBox("Car", Vector2.Zero, 2f);
+        var saw = car.SceneObject.AddChild("Saw");
+        var circle = saw.AddComponent<CircleCollider>();
+        circle.Radius = 0.4f;
+        circle.IsTrigger = true;
+        circle.Offset = new Vector2(offsetX, 0f);
+        t.Frames(1);
+        var fixture = circle.Fixtures[0];
+        saw.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        t.Frames(1);
+        Assert.Equal(kept, ReferenceEquals(fixture, circle.Fixtures[0]));
+    }
 }

@@ -175,12 +175,12 @@ public sealed partial class UIArenaCombatView
         ShowNumbers(player);
     }
 
-    // The clock in whole seconds, at least two digits; the text is made only when the second changes.
+    // The clock in whole seconds, at least two digits; the figure changes only when the second does.
     void ShowClock()
     {
         int shown = (int)MathF.Round(gameTime);
         if (countDown == null || shown == clockShown) return;
         clockShown = shown;
-        countDown.Text = shown.ToString("00");
+        ClockFace.Show(countDown, shown);
     }
 }

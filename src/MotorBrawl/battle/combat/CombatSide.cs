@@ -38,8 +38,8 @@ public sealed class CombatSide
     /// <summary>The share of the bar the hit points fill; an empty bar when there is no maximum.</summary>
     public float Fraction => initHP > 0f ? hp / initHP : 0f;
 
-    /// <summary>The hit points as the label shows them.</summary>
-    public string HpText => ((int)hp).ToString();
+    /// <summary>The hit points as the label shows them: whole points, cut toward zero.</summary>
+    public int ShownHp => (int)hp;
 
     /// <summary>The thorns that answer a hit of this kind; a hit of no kind raises none.</summary>
     public float ThornsFor(TheInjuryType injury) => injury switch

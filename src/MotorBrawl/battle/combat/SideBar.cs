@@ -12,7 +12,7 @@ public readonly record struct SideBar(Slider? Slider, Image? Fill, Label? Number
     public void ShowNumbers(CombatSide side)
     {
         if (Slider != null) Slider.Value = side.Fraction;
-        if (Number != null) Number.Text = side.HpText;
+        Number?.SetNumber(side.ShownHp);
     }
 
     /// <summary>Slider, trailing fill and number at the side's hit points, with no trailing to do.</summary>

@@ -211,18 +211,14 @@ public sealed partial class UICombatView
     }
 
     // The clock rounds to whole seconds in at least two digits; a rounded −0 still reads "00".
-    // The text is made only when the shown second changes, so a running clock costs nothing per frame.
+    // The figure changes only when the shown second does, so a running clock costs nothing per frame.
     void ShowClock()
     {
         int shown = (int)MathF.Round(gameTime);
         if (countDown == null || shown == clockShown) return;
         clockShown = shown;
-        countDown.Text = shown is >= 0 and < ClockTextCount ? ClockTexts[shown] : shown.ToString("00");
+        ClockFace.Show(countDown, shown);
     }
-
-    // The clock's texts are made once for all battles, so a second ticking over makes no garbage either.
-    const int ClockTextCount = 100;
-    static readonly string[] ClockTexts = [.. Enumerable.Range(0, ClockTextCount).Select(s => s.ToString("00"))];
 
     /// <summary>Slider, trailing fill and label at the side's hit points, with no trailing to do.</summary>
     void ShowBar(bool player) => Bars(player).ShowFull(Side(player));

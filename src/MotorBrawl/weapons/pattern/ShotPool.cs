@@ -12,7 +12,7 @@ public static class ShotPool
 {
     public const string RootName = "ShotPool";
 
-    static readonly Dictionary<string, Stack<SceneObject>> Free = new();
+    static readonly Dictionary<(string Folder, string Name), Stack<SceneObject>> Free = new();
     static SceneObject? root;
 
     static ShotPool() => StaticReset.Register(() =>
@@ -25,19 +25,18 @@ public static class ShotPool
     public static SceneObject? Take(string folder, string name, Transform? parent)
     {
         if (parent != null && !Component.Alive(parent.SceneObject)) return null;
-        var key = folder + "/" + name;
-        if (Free.TryGetValue(key, out var free))
-            while (free.Count > 0)
-            {
-                var copy = free.Pop();
-                if (!Component.Alive(copy)) continue;
-                copy.Transform.SetParent(parent, false);
-                copy.GetComponent<Pooled>()!.RestorePose();
-                copy.SetActive(true);
-                return copy;
-            }
+        if (!Free.TryGetValue((folder, name), out var free)) Free[(folder, name)] = free = new Stack<SceneObject>();
+        while (free.Count > 0)
+        {
+            var copy = free.Pop();
+            if (!Component.Alive(copy)) continue;
+            copy.Transform.SetParent(parent, false);
+            copy.GetComponent<Pooled>()!.RestorePose();
+            copy.SetActive(true);
+            return copy;
+        }
         var made = WeaponKit.Copy(folder, name, parent);
-        made?.AddComponent<Pooled>().Keep(key);
+        made?.AddComponent<Pooled>().Keep(free);
         return made;
     }
 
@@ -51,11 +50,10 @@ public static class ShotPool
             Component.Destroy(obj);
             return;
         }
-        tag.CancelInvoke();
+        tag.StopTimers();
         obj.SetActive(false);
         obj.Transform.SetParent(Root(), false);
-        if (!Free.TryGetValue(tag.key, out var free)) Free[tag.key] = free = new Stack<SceneObject>();
-        free.Push(obj);
+        tag.home.Push(obj);
     }
 
     /// <summary>Retires after a while: a pooled copy on its own timer, anything else by a delayed destruction.</summary>
@@ -72,8 +70,14 @@ public static class ShotPool
     /// Retires the component's object after a while, on a timer of the component itself: hiding the
     /// object (a hit, the pool) stops the timer, so a copy handed out again is not cut short.
     /// </summary>
-    public static void RetireLater(Component owner, float seconds) =>
-        owner.Invoke(() => Retire(owner.SceneObject), seconds);
+    public static void RetireLater(Component owner, float seconds)
+    {
+        if (owner.GetComponent<Pooled>() is { } tag && tag.RetireAfter(owner, seconds)) return;
+        RetireByDelayedCall(owner, seconds);
+    }
+
+    // Apart, so the closure is made only on this path: a copy before its first return to the pool.
+    static void RetireByDelayedCall(Component owner, float seconds) => owner.Invoke(() => Retire(owner.SceneObject), seconds);
 
     /// <summary>A pooled hit effect shown at <paramref name="at"/> under <paramref name="parent"/>, gone after <paramref name="life"/> seconds.</summary>
     public static SceneObject? Burst(string name, System.Numerics.Vector3 at, Transform? parent, float life)

@@ -98,11 +98,20 @@ public static class WeaponKit
     /// </summary>
     public static T? Spawn<T>(int weaponId, Transform muzzle, Transform weapon, int levelsUp) where T : Component, new()
     {
-        var copy = ShotPool.Take(TemplateFolder, BulletPrefix + weaponId, muzzle);
+        var copy = ShotPool.Take(TemplateFolder, BulletName(weaponId), muzzle);
         if (copy == null) return null;
         copy.Transform.SetParent(Above(weapon, levelsUp), true);
         return copy.GetComponent<T>() ?? copy.AddComponent<T>();
     }
+
+    /// <summary>"Bullet_" and the weapon's id, made once per weapon, so a shot builds no name.</summary>
+    static string BulletName(int weaponId)
+    {
+        if (!BulletNames.TryGetValue(weaponId, out var name)) BulletNames[weaponId] = name = BulletPrefix + weaponId;
+        return name;
+    }
+
+    static readonly Dictionary<int, string> BulletNames = new();
 
     /// <summary>The weapon's ancestor <paramref name="levels"/> up; null (the scene root) past the top.</summary>
     public static Transform? Above(Transform weapon, int levels) => weapon.GetAncestor(levels);
