@@ -93,7 +93,11 @@ internal sealed class SavedRecordReader
         return backup?.RootElement;
     }
 
+    /// <summary>Reads a record of <paramref name="type"/> from <paramref name="e"/>, value by value; <paramref name="path"/> names it among what was set right.</summary>
+    /// <param name="type">the record's type</param>
+    /// <param name="e">the saved record</param>
     /// <param name="fallback">The backup's copy of this record, looked up only when a value needs it.</param>
+    /// <param name="path">where the record stands in the saved data</param>
     object ReadObject(Type type, JsonElement e, Func<JsonElement?> fallback, string path)
     {
         var target = Activator.CreateInstance(type)!;

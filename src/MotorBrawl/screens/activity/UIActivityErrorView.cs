@@ -80,7 +80,7 @@ public sealed class UIActivityErrorView : UIBase
         SDKManager.Initial().ShowLargeFeed();
     }
 
-    /// <summary>The cool-down with its hours: "冷却时间 <color=#9A1612>01:02:05</color>".</summary>
+    /// <summary>The cool-down with its hours: "冷却时间 &lt;color=#9A1612&gt;01:02:05&lt;/color&gt;".</summary>
     public static string GetSecondString(int seconds)
     {
         int s = Math.Max(0, seconds);

@@ -14,7 +14,7 @@ public static class RewardMath
     /// <summary>The bonus shown beside an amount: what the earnings percentage adds (negative when it takes away).</summary>
     public static int Bonus(int earnings, int amount) => (int)(earnings * amount / 100f - amount);
 
-    /// <summary>The amount followed by its bonus in the bonus colour: 150<color=#9b1613>+30</color>.</summary>
+    /// <summary>The amount followed by its bonus in the bonus colour: 150&lt;color=#9b1613&gt;+30&lt;/color&gt;.</summary>
     public static string WithBonus(int amount, int bonus) =>
         Formats.Int(amount) + Formats.Colored(BonusColor, "+" + Formats.Int(bonus));
 }

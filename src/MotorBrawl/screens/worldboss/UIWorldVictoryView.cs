@@ -73,7 +73,7 @@ public sealed class UIWorldVictoryView : UIBase
         awardMoney.Text = coins ? AwardLine(boss.award, GetCurrentCoinLevel()) : Formats.Int(boss.award);
     }
 
-    /// <summary>The coin award with what the earnings percentage adds: 1000<color=#9b1613>+200</color>.</summary>
+    /// <summary>The coin award with what the earnings percentage adds: 1000&lt;color=#9b1613&gt;+200&lt;/color&gt;.</summary>
     public static string AwardLine(int award, int earnings) => RewardMath.WithBonus(award, RewardMath.Bonus(earnings, award));
 
     public static int GetCurrentCoinLevel() => EarningsPercent.Get();

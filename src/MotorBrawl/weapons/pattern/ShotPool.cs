@@ -5,7 +5,7 @@ namespace MotorBrawl;
 /// <summary>
 /// Projectiles and their hit effects are made every shot: their copies are kept, hidden, and handed
 /// out again instead of being built anew, so a firing frame does not allocate a fresh object tree.
-/// A copy taken from here comes back with <see cref="Retire"/> (or <see cref="Pooled.RetireAfter"/>);
+/// A copy taken from here comes back with <see cref="Retire(SceneObject?)"/> (or <see cref="Pooled.RetireAfter(float)"/>);
 /// an object that is not a pooled copy is simply destroyed there.
 /// </summary>
 public static class ShotPool

@@ -4,7 +4,7 @@ using MotorBrawl.Engine;
 namespace MotorBrawl;
 
 /// <summary>
-/// The projectile templates "Model/Weapon"/"Bullet_<id>": a picture facing its flight (+x; the
+/// The projectile templates "Model/Weapon"/"Bullet_&lt;id&gt;": a picture facing its flight (+x; the
 /// missile −y), a trigger with no body so it flies as a sensor and meets walls, and the hit
 /// effects that some carry inside.
 /// </summary>
