@@ -13,6 +13,9 @@ public abstract class BuffRearWeapon : RearWeapon
     public const float LampSeconds = 1f;
     public const float Volume = 0.2f;
 
+    // A wait is read once when yielded, so one copy serves every lamp.
+    static readonly WaitSeconds LampWait = new(LampSeconds);
+
     public float time;
     public AnimPlayer? animator;
     public BuffAttributes attributes = new();
@@ -55,7 +58,7 @@ public abstract class BuffRearWeapon : RearWeapon
 
     public IEnumerator AnimatorEnd()
     {
-        yield return new WaitSeconds(LampSeconds);
+        yield return LampWait;
         Flag(animator, PlayFlag, false);
     }
 }
