@@ -18,7 +18,8 @@ public sealed class FireWatch
     bool[] launch = [];
     UICombatView? screen;
     Transform? pool;
-    Transform[] pooled = [];
+    // The copies resting in the pool at the last frame and now, two kept lists that swap.
+    List<Transform> pooled = new(), inPool = new();
     bool launched;
     long allocated;
 
@@ -29,7 +30,7 @@ public sealed class FireWatch
         guns = [.. Guns(combat.GetPlayer()), .. Guns(combat.GetEnemy())];
         launch = [.. guns.Select(g => g.isLaunch)];
         pool = Objects.FindByName(ShotPool.RootName)?.Transform;
-        pooled = InPool();
+        Fill(pooled);
         Console.WriteLine($"armed fight: {guns.Length} machine guns mounted");
         allocated = GC.GetAllocatedBytesForCurrentThread();
     }
@@ -51,20 +52,27 @@ public sealed class FireWatch
         }
         // A blow in this frame: the lives were topped up at the end of the last one.
         if (screen != null && (screen.playerSide.hp < screen.playerInitHP || screen.enemySide.hp < screen.enemyInitHP)) fired = true;
-        var inPool = InPool();
-        if (!inPool.SequenceEqual(pooled)) fired = true;
-        pooled = inPool;
+        Fill(inPool);
+        if (!Same(inPool, pooled)) fired = true;
+        (pooled, inPool) = (inPool, pooled);
         firing[i] = fired;
         allocated = GC.GetAllocatedBytesForCurrentThread();
     }
 
-    /// <summary>The copies resting in the pool now: a copy handed out and another taken back leave their count as it was.</summary>
-    Transform[] InPool()
+    /// <summary>The copies resting in the pool now, into a kept list: a copy handed out and another taken back leave their count as it was.</summary>
+    void Fill(List<Transform> copies)
     {
-        if (pool == null) return [];
-        var copies = new Transform[pool.ChildCount];
-        for (int c = 0; c < copies.Length; c++) copies[c] = pool.GetChild(c);
-        return copies;
+        copies.Clear();
+        if (pool == null) return;
+        for (int c = 0; c < pool.ChildCount; c++) copies.Add(pool.GetChild(c));
+    }
+
+    static bool Same(List<Transform> a, List<Transform> b)
+    {
+        if (a.Count != b.Count) return false;
+        for (int i = 0; i < a.Count; i++)
+            if (!ReferenceEquals(a[i], b[i])) return false;
+        return true;
     }
 
     /// <summary>Tops both lives up, every frame from the start, so neither car falls.</summary>

@@ -9,7 +9,7 @@ public class TextLayoutTests
     /// <summary>Every character is half its size wide and a line is as tall as its size.</summary>
     sealed class FixedMeasure : ITextMeasure
     {
-        public float Width(string text, int start, int length, int pixelSize) => length * pixelSize / 2f;
+        public float Width(ReadOnlySpan<char> text, int pixelSize) => text.Length * pixelSize / 2f;
         public float LineHeight(int pixelSize) => pixelSize;
     }
 
@@ -73,6 +73,22 @@ public class TextLayoutTests
         // The line is 40 tall; the small pieces sit on its bottom.
         Assert.Equal(new[] { 20f, 0f, 20f }, pieces.Select(p => p.Position.Y));
         Assert.Equal(new[] { 0f, 20f, 60f }, pieces.Select(p => p.Position.X));
+    }
+
+    /// <summary>A number written into a buffer of characters is laid out as its string is, in every alignment and box.</summary>
+    [Theory]
+    [InlineData(1234567L, Alignment.MiddleCenter, 1000f)]
+    [InlineData(-42L, Alignment.LowerRight, 1000f)]
+    [InlineData(98765432109L, Alignment.UpperLeft, 30f)]
+    public void A_number_from_a_buffer_lies_where_its_string_does(long number, Alignment alignment, float width)
+    {
+        var text = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var buffer = new char[20];
+        number.TryFormat(buffer, out int length);
+        var pieces = new List<LaidPiece>();
+        new TextLayout().Lay([buffer.AsMemory(0, length)], [20], 20, new Vector2(width, 60f), alignment, true, false, Measure, pieces);
+        var expected = TextLayout.Lay(RichText.Parse(text), [20], 20, new Vector2(width, 60f), alignment, true, false, Measure);
+        Assert.Equal(expected.Select(p => (p.Text, p.Run, p.PixelSize, p.Position)), pieces.Select(p => (p.Text, p.Run, p.PixelSize, p.Position)));
     }
 
     /// <summary>A counter's text changing, laid out again and again into the same pieces, makes no garbage once the lists have grown.</summary>

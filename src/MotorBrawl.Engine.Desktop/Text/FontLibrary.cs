@@ -85,14 +85,15 @@ internal sealed class FontLibrary : ITextMeasure, IDisposable
         stretch.Clear();
     }
 
-    public float Width(string text, int start, int length, int pixelSize)
+    public float Width(ReadOnlySpan<char> text, int pixelSize)
     {
         var font = Get(pixelSize);
         if (font == null) return 0f;
-        // Measured through one kept builder: no string is cut for a stretch.
-        stretch.Clear().Append(text, start, length);
-        return font.MeasureString(stretch).X;
+        return font.MeasureString(Stretch(text)).X;
     }
+
+    /// <summary>The text in one kept builder, which the fonts measure and draw: no string is made for a stretch.</summary>
+    public System.Text.StringBuilder Stretch(ReadOnlySpan<char> text) => stretch.Clear().Append(text);
 
     public float LineHeight(int pixelSize) => Get(pixelSize)?.LineHeight ?? pixelSize;
 

@@ -3,6 +3,6 @@ namespace MotorBrawl.Engine.Desktop;
 /// <summary>How wide a stretch of a string is and how tall a line is at a pixel size; the fonts in the window, a fixed table in tests.</summary>
 internal interface ITextMeasure
 {
-    float Width(string text, int start, int length, int pixelSize);
+    float Width(ReadOnlySpan<char> text, int pixelSize);
     float LineHeight(int pixelSize);
 }

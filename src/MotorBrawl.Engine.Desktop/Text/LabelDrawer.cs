@@ -10,7 +10,9 @@ namespace MotorBrawl.Engine.Desktop;
 /// places the kept glyphs through the label's frame, so text turns with its element and colour
 /// animations cost nothing extra. While its scale on screen keeps changing by a little (a button's
 /// breath) the kept glyphs are scaled; once the scale has held for a few frames, or strays far, the
-/// text is laid out again at its size, so text at rest is as sharp as ever.
+/// text is laid out again at its size, so text at rest is as sharp as ever. A label showing a whole
+/// number is laid out from the number written into a kept buffer, so a counter changing every hit
+/// makes no string.
 /// </summary>
 internal sealed class LabelDrawer
 {
@@ -24,7 +26,11 @@ internal sealed class LabelDrawer
     // breath or press stays within it, a panel zooming in from small does not.
     const float MaxStretch = 1.15f;
 
-    readonly record struct LayoutKey(string Text, bool Rich, int FontSize, Vector2 Box, Alignment Alignment, bool Wrap, TextOverflow Overflow);
+    // A label showing a number has no text in its key, only the number.
+    readonly record struct LayoutKey(string? Text, long Number, bool Rich, int FontSize, Vector2 Box, Alignment Alignment, bool Wrap, TextOverflow Overflow);
+
+    // Enough for any long, sign included.
+    const int NumberChars = 20;
 
     sealed class Cached
     {
@@ -44,6 +50,8 @@ internal sealed class LabelDrawer
     readonly GlyphRecorder recorder;
     readonly Dictionary<Label, Cached> cache = new();
     readonly List<int> sizes = new();
+    readonly List<ReadOnlyMemory<char>> numberRuns = [default];
+    readonly char[] digits = new char[NumberChars];
     readonly TextLayout layout = new();
     readonly List<Label> forget = new();
     long frame;
@@ -68,15 +76,17 @@ internal sealed class LabelDrawer
 
     public void Draw(Label label, in Matrix4x4 toScreen)
     {
-        if (!fonts.HasFonts || label.Text.Length == 0) return;
+        bool isNumber = label.TryGetNumber(out long number);
+        if (!fonts.HasFonts || !isNumber && label.Text.Length == 0) return;
         var f = ScreenFrame.Of(toScreen, label.Transform);
         float k = f.PixelsPerUnit;
         if (!(k > MinPixelsPerUnit)) return;
-        var runs = label.Runs;
-        if (runs.Count == 0) return;
+        // A number's text is never read: its one run has no tags.
+        var runs = isNumber ? null : label.Runs;
+        if (runs is { Count: 0 }) return;
         var local = label.RectTransform.LocalRect;
 
-        var key = new LayoutKey(label.Text, label.RichText, label.FontSize, local.Size, label.Alignment, label.Wrap, label.Overflow);
+        var key = new LayoutKey(isNumber ? null : label.Text, number, label.RichText, label.FontSize, local.Size, label.Alignment, label.Wrap, label.Overflow);
         if (!cache.TryGetValue(label, out var cached))
         {
             cached = new Cached();
@@ -89,7 +99,7 @@ internal sealed class LabelDrawer
         bool settled = milli != cached.LaidMilli && cached.SeenFrames >= SettleFrames;
         if (cached.Key != key || settled || !(stretch <= MaxStretch && stretch >= 1f / MaxStretch))
         {
-            Relayout(label, runs, k, local.Size * k, cached);
+            Relayout(label, runs, number, k, local.Size * k, cached);
             cached.Key = key;
             cached.LaidMilli = milli;
             cached.LaidScale = k;
@@ -112,7 +122,7 @@ internal sealed class LabelDrawer
             if (g.Piece != shown)
             {
                 shown = g.Piece;
-                color = Premultiplied.Of(label.DrawColorOf(runs[pieces[shown].Run]));
+                color = Premultiplied.Of(runs == null ? label.DrawColor : label.DrawColorOf(runs[pieces[shown].Run]));
             }
             if (color.A == 0) continue;
             batch.Quad(g.Texture, Place(g.BottomLeft, textFrame, color), Place(g.BottomRight, textFrame, color),
@@ -120,12 +130,25 @@ internal sealed class LabelDrawer
         }
     }
 
-    void Relayout(Label label, IReadOnlyList<TextRun> runs, float k, Vector2 box, Cached cached)
+    /// <param name="runs">The label's runs; null for a label showing <paramref name="number"/>.</param>
+    void Relayout(Label label, IReadOnlyList<TextRun>? runs, long number, float k, Vector2 box, Cached cached)
     {
         sizes.Clear();
-        for (int i = 0; i < runs.Count; i++) sizes.Add(Math.Max(1, (int)MathF.Round(label.SizeOf(runs[i]) * k)));
-        layout.Lay(runs, sizes, Math.Max(1, (int)MathF.Round(label.FontSize * k)), box,
-            label.Alignment, label.Wrap, label.Overflow == TextOverflow.Clip, fonts, cached.Pieces);
+        int size = Math.Max(1, (int)MathF.Round(label.FontSize * k));
+        bool clip = label.Overflow == TextOverflow.Clip;
+        if (runs == null)
+        {
+            // Written out as ToString writes it, into the kept buffer; the pieces point into it only until their glyphs are made.
+            number.TryFormat(digits, out int length, default, System.Globalization.CultureInfo.InvariantCulture);
+            numberRuns[0] = digits.AsMemory(0, length);
+            sizes.Add(size);
+            layout.Lay(numberRuns, sizes, size, box, label.Alignment, label.Wrap, clip, fonts, cached.Pieces);
+        }
+        else
+        {
+            for (int i = 0; i < runs.Count; i++) sizes.Add(Math.Max(1, (int)MathF.Round(label.SizeOf(runs[i]) * k)));
+            layout.Lay(runs, sizes, size, box, label.Alignment, label.Wrap, clip, fonts, cached.Pieces);
+        }
         cached.Glyphs.Clear();
         for (int i = 0; i < cached.Pieces.Count; i++)
         {
@@ -134,7 +157,7 @@ internal sealed class LabelDrawer
             if (font == null) continue;
             recorder.Target(cached.Glyphs, i);
             var at = new Vector2(MathF.Round(piece.Position.X), MathF.Round(piece.Position.Y));
-            font.DrawText(recorder, new StringSegment(piece.Source, piece.Start, piece.Length), new Microsoft.Xna.Framework.Vector2(at.X, at.Y), Microsoft.Xna.Framework.Color.White);
+            font.DrawText(recorder, fonts.Stretch(piece.Chars.Span), new Microsoft.Xna.Framework.Vector2(at.X, at.Y), Microsoft.Xna.Framework.Color.White);
         }
     }
 

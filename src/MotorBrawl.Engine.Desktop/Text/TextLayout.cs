@@ -7,9 +7,11 @@ namespace MotorBrawl.Engine.Desktop;
 /// One stretch of laid-out text in one style: <see cref="Length"/> characters of <see cref="Source"/>
 /// from <see cref="Start"/>, its top-left corner in pixels from the box's top-left (y down).
 /// </summary>
-internal readonly record struct LaidPiece(string Source, int Start, int Length, int Run, int PixelSize, Vector2 Position)
+internal readonly record struct LaidPiece(ReadOnlyMemory<char> Source, int Start, int Length, int Run, int PixelSize, Vector2 Position)
 {
-    public string Text => Start == 0 && Length == Source.Length ? Source : Source.Substring(Start, Length);
+    public ReadOnlyMemory<char> Chars => Source.Slice(Start, Length);
+
+    public string Text => Chars.ToString();
 }
 
 /// <summary>
@@ -17,18 +19,19 @@ internal readonly record struct LaidPiece(string Source, int Start, int Length, 
 /// break at spaces and between CJK characters when wrapping, and always at a line feed; pieces of
 /// different sizes on one line sit on a common bottom. Lines are placed by the alignment; with
 /// clipping, lines that do not fit the box's height are dropped. One layout keeps its working lists
-/// and pieces point into the runs' own text, so laying out again makes no garbage.
+/// and pieces point into the runs' own text (a string or a kept buffer of characters), so laying
+/// out again makes no garbage.
 /// </summary>
 internal sealed class TextLayout
 {
     // A fraction of a pixel of slack so a line that fits exactly is not dropped or wrapped.
     const float FitSlack = 0.5f;
-    const string Space = " ";
+    static readonly ReadOnlyMemory<char> Space = " ".AsMemory();
 
     enum TokenKind { Word, Space, Break }
 
     /// <summary>Length characters of Source from Start (a tab stands as a space of its own).</summary>
-    readonly record struct Token(TokenKind Kind, int Run, string Source, int Start, int Length, float Width, int PixelSize);
+    readonly record struct Token(TokenKind Kind, int Run, ReadOnlyMemory<char> Source, int Start, int Length, float Width, int PixelSize);
 
     sealed class Line
     {
@@ -40,6 +43,7 @@ internal sealed class TextLayout
     readonly List<Token> tokens = new();
     // Lines made so far, kept for the next layout; the first lineCount are this one's.
     readonly List<Line> lines = new();
+    readonly List<ReadOnlyMemory<char>> texts = new();
     readonly StringBuilder joined = new();
     int lineCount;
 
@@ -57,6 +61,15 @@ internal sealed class TextLayout
     public void Lay(IReadOnlyList<TextRun> runs, IReadOnlyList<int> sizes, int defaultSize, Vector2 box,
         Alignment alignment, bool wrap, bool clip, ITextMeasure measure, List<LaidPiece> pieces)
     {
+        texts.Clear();
+        for (int i = 0; i < runs.Count; i++) texts.Add(runs[i].Text.AsMemory());
+        Lay(texts, sizes, defaultSize, box, alignment, wrap, clip, measure, pieces);
+    }
+
+    /// <summary>Lays runs of plain characters out into <paramref name="pieces"/> (cleared first): each text is one run, in its own size.</summary>
+    public void Lay(IReadOnlyList<ReadOnlyMemory<char>> runs, IReadOnlyList<int> sizes, int defaultSize, Vector2 box,
+        Alignment alignment, bool wrap, bool clip, ITextMeasure measure, List<LaidPiece> pieces)
+    {
         Tokenize(runs, sizes, measure);
         BreakLines(wrap ? box.X : float.PositiveInfinity, defaultSize, measure);
         if (clip)
@@ -69,12 +82,12 @@ internal sealed class TextLayout
         Place(box, alignment, measure, pieces);
     }
 
-    void Tokenize(IReadOnlyList<TextRun> runs, IReadOnlyList<int> sizes, ITextMeasure measure)
+    void Tokenize(IReadOnlyList<ReadOnlyMemory<char>> runs, IReadOnlyList<int> sizes, ITextMeasure measure)
     {
         tokens.Clear();
         for (int r = 0; r < runs.Count; r++)
         {
-            var text = runs[r].Text;
+            var source = runs[r];
             int px = sizes[r];
             int word = -1;
             bool carriage = false;
@@ -83,20 +96,20 @@ internal sealed class TextLayout
                 if (word < 0) return;
                 if (carriage)
                 {
-                    var own = text[word..end].Replace("\r", "");
+                    var own = source[word..end].ToString().Replace("\r", "").AsMemory();
                     AddWord(r, own, 0, own.Length, px, measure);
                 }
-                else AddWord(r, text, word, end - word, px, measure);
+                else AddWord(r, source, word, end - word, px, measure);
                 word = -1;
                 carriage = false;
             }
-            for (int i = 0; i < text.Length; i++)
+            for (int i = 0; i < source.Length; i++)
             {
-                char c = text[i];
+                char c = source.Span[i];
                 if (c == '\n')
                 {
                     EndWord(i);
-                    tokens.Add(new Token(TokenKind.Break, r, text, i, 0, 0f, px));
+                    tokens.Add(new Token(TokenKind.Break, r, source, i, 0, 0f, px));
                 }
                 else if (c == '\r')
                 {
@@ -106,22 +119,22 @@ internal sealed class TextLayout
                 else if (c == ' ' || c == '\t' || c == '\u3000')
                 {
                     EndWord(i);
-                    var (source, at) = c == '\t' ? (Space, 0) : (text, i);
-                    tokens.Add(new Token(TokenKind.Space, r, source, at, 1, measure.Width(source, at, 1, px), px));
+                    var (space, at) = c == '\t' ? (Space, 0) : (source, i);
+                    tokens.Add(new Token(TokenKind.Space, r, space, at, 1, measure.Width(space.Span.Slice(at, 1), px), px));
                 }
                 else if (IsWide(c))
                 {
                     EndWord(i);
-                    AddWord(r, text, i, 1, px, measure);
+                    AddWord(r, source, i, 1, px, measure);
                 }
                 else if (word < 0) word = i;
             }
-            EndWord(text.Length);
+            EndWord(source.Length);
         }
     }
 
-    void AddWord(int run, string source, int start, int length, int px, ITextMeasure measure) =>
-        tokens.Add(new Token(TokenKind.Word, run, source, start, length, measure.Width(source, start, length, px), px));
+    void AddWord(int run, ReadOnlyMemory<char> source, int start, int length, int px, ITextMeasure measure) =>
+        tokens.Add(new Token(TokenKind.Word, run, source, start, length, measure.Width(source.Span.Slice(start, length), px), px));
 
     /// <summary>CJK ideographs, kana, Hangul and full-width forms: a line may break on either side of each.</summary>
     internal static bool IsWide(char c) =>
@@ -229,7 +242,7 @@ internal sealed class TextLayout
     }
 
     /// <summary>The text of tokens [from, to): a stretch of their common source when they follow on in it, else a string of their own.</summary>
-    (string Source, int Start, int Length) Span(List<Token> line, int from, int to)
+    (ReadOnlyMemory<char> Source, int Start, int Length) Span(List<Token> line, int from, int to)
     {
         var first = line[from];
         int end = first.Start + first.Length;
@@ -237,20 +250,15 @@ internal sealed class TextLayout
         for (int k = from + 1; k < to && follows; k++)
         {
             var t = line[k];
-            follows = ReferenceEquals(t.Source, first.Source) && t.Start == end;
+            follows = t.Source.Equals(first.Source) && t.Start == end;
             end = t.Start + t.Length;
         }
         if (follows) return (first.Source, first.Start, end - first.Start);
         joined.Clear();
-        for (int k = from; k < to; k++) joined.Append(line[k].Source, line[k].Start, line[k].Length);
-        var own = joined.ToString();
+        for (int k = from; k < to; k++) joined.Append(line[k].Source.Span.Slice(line[k].Start, line[k].Length));
+        var own = joined.ToString().AsMemory();
         return (own, 0, own.Length);
     }
 
-    static bool IsBlank(string source, int start, int length)
-    {
-        for (int i = start; i < start + length; i++)
-            if (!char.IsWhiteSpace(source[i])) return false;
-        return true;
-    }
+    static bool IsBlank(ReadOnlyMemory<char> source, int start, int length) => source.Span.Slice(start, length).IsWhiteSpace();
 }

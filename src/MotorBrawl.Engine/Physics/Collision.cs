@@ -29,7 +29,8 @@ public sealed class Collision
     /// <summary>World contact points.</summary>
     public IReadOnlyList<Vector2> Points { get; internal set; } = Array.Empty<Vector2>();
 
-    Vector2[]? one, two;
+    // Made with the report, so its first contact with one or two points makes nothing mid-fight.
+    readonly Vector2[] one = new Vector2[1], two = new Vector2[2];
 
     /// <summary>Fills the report for this step; the points go into arrays of its own.</summary>
     internal void Refill(Collider collider, Collider other, Vector2 relativeVelocity, int pointCount, Vector2 p0, Vector2 p1)
@@ -43,12 +44,10 @@ public sealed class Collision
                 Points = Array.Empty<Vector2>();
                 break;
             case 1:
-                one ??= new Vector2[1];
                 one[0] = p0;
                 Points = one;
                 break;
             default:
-                two ??= new Vector2[2];
                 two[0] = p0;
                 two[1] = p1;
                 Points = two;

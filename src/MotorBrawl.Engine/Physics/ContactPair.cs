@@ -23,13 +23,15 @@ internal sealed class ContactPair
     public int PointCount;
     public Vector2 Point0, Point1;
 
-    // Each side's begin, stay and end reports, made the first time they are needed.
-    readonly Collision?[] reports = new Collision?[6];
+    // Each side's begin, stay and end reports, made with the pair: a pair used again for a phase
+    // it never reported before then makes nothing in the middle of a fight.
+    readonly Collision[] reports;
 
     public ContactPair(Collider a, Collider b)
     {
         A = a;
         B = b;
+        reports = [new(a, b), new(b, a), new(a, b), new(b, a), new(a, b), new(b, a)];
         Reset(a, b);
     }
 
@@ -57,8 +59,7 @@ internal sealed class ContactPair
     {
         bool sideA = self == A;
         var other = sideA ? B : A;
-        ref var report = ref reports[phase * 2 + (sideA ? 0 : 1)];
-        report ??= new Collision(self, other);
+        var report = reports[phase * 2 + (sideA ? 0 : 1)];
         report.Refill(self, other, relativeVelocity, noPoints ? 0 : PointCount, Point0, Point1);
         return report;
     }

@@ -17,6 +17,10 @@ public static class Physics
     public static List<RayHit> RayCastAll(Vector2 origin, Vector2 direction, float distance, bool includeTriggers = true) =>
         World.RayCastAll(origin, direction, distance, includeTriggers);
 
+    /// <summary>Every collider on the ray, nearest first, into a kept list (see <see cref="PhysicsWorld.RayCastAll(Vector2, Vector2, float, List{RayHit}, bool)"/>).</summary>
+    public static void RayCastAll(Vector2 origin, Vector2 direction, float distance, List<RayHit> hits, bool includeTriggers = true) =>
+        World.RayCastAll(origin, direction, distance, hits, includeTriggers);
+
     public static void SetLayerCollision(int a, int b, bool collide) => World.SetLayerCollision(a, b, collide);
 
     public static bool GetLayerCollision(int a, int b) => World.GetLayerCollision(a, b);

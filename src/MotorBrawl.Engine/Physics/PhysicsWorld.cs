@@ -93,25 +93,43 @@ public sealed partial class PhysicsWorld : SceneSystem
     public List<RayHit> RayCastAll(Vector2 origin, Vector2 direction, float distance, bool includeTriggers = true)
     {
         var hits = new List<RayHit>();
+        RayCastAll(origin, direction, distance, hits, includeTriggers);
+        return hits;
+    }
+
+    /// <summary>As <see cref="RayCastAll(Vector2, Vector2, float, bool)"/>, into a list the caller keeps (cleared first), so a weapon casting every shot makes no garbage.</summary>
+    public void RayCastAll(Vector2 origin, Vector2 direction, float distance, List<RayHit> hits, bool includeTriggers = true)
+    {
+        hits.Clear();
         if (!origin.IsFinite() || !direction.IsFinite() || !float.IsFinite(distance))
         {
             Log.Error($"ray cast from {origin} along {direction} for {distance} refused: values must be finite");
-            return hits;
+            return;
         }
-        if (distance <= 0f || direction.LengthSquared() == 0f) return hits;
+        if (distance <= 0f || direction.LengthSquared() == 0f) return;
         Sync();
         var d = Vector2.Normalize(direction);
-        world.RayCast((fixture, point, normal, fraction) =>
-        {
-            if (fixture.Tag is not Collider c || !c.InPlay || (c.IsTrigger && !includeTriggers)) return -1f;
-            var hit = new RayHit(c, point.ToNumerics(), normal.ToNumerics(), fraction * distance);
-            int i = hits.FindIndex(h => h.Collider == c);
-            if (i < 0) hits.Add(hit);
-            else if (hit.Distance < hits[i].Distance) hits[i] = hit;
-            return 1f;
-        }, origin.ToAether(), (origin + d * distance).ToAether());
+        (rayHits, rayTriggers, rayDistance) = (hits, includeTriggers, distance);
+        world.RayCast(rayReport ??= ReportRay, origin.ToAether(), (origin + d * distance).ToAether());
+        rayHits = null;
         hits.Sort(static (x, y) => x.Distance.CompareTo(y.Distance));
-        return hits;
+    }
+
+    // The ray being cast, for the one kept callback the world reports its fixtures to.
+    List<RayHit>? rayHits;
+    bool rayTriggers;
+    float rayDistance;
+    RayCastReportFixtureDelegate? rayReport;
+
+    float ReportRay(Fixture fixture, AVector2 point, AVector2 normal, float fraction)
+    {
+        if (fixture.Tag is not Collider c || !c.InPlay || (c.IsTrigger && !rayTriggers) || rayHits is not { } hits) return -1f;
+        var hit = new RayHit(c, point.ToNumerics(), normal.ToNumerics(), fraction * rayDistance);
+        int i = 0;
+        while (i < hits.Count && hits[i].Collider != c) i++;
+        if (i == hits.Count) hits.Add(hit);
+        else if (hit.Distance < hits[i].Distance) hits[i] = hit;
+        return 1f;
     }
 
     // ---- the step ----

@@ -58,6 +58,13 @@ public sealed class Label : Graphic
         runsDirty = true;
     }
 
+    /// <summary>The whole number the label shows, when it was last given one by <see cref="SetNumber"/>: its text is that number written out, with no tags.</summary>
+    public bool TryGetNumber(out long value)
+    {
+        value = number;
+        return showsNumber;
+    }
+
     /// <summary>Size in reference pixels.</summary>
     public int FontSize { get; set; } = DefaultFontSize;
 

@@ -6,7 +6,8 @@ namespace MotorBrawl.Desktop.Tests.Text;
 
 /// <summary>
 /// A child program of the desktop tests: the real window with labels that breathe in scale, are
-/// pressed, turn, and count through texts made beforehand, and a panel zooming in once. After a
+/// pressed, turn, count through texts made beforehand and count up a whole number every frame (a
+/// life or a long clock), and a panel zooming in once. After a
 /// warm-up it counts the bytes the game thread allocates over whole frames and writes the count.
 /// </summary>
 public static class QuietLabelsProgram
@@ -47,6 +48,14 @@ public static class QuietLabelsProgram
         {
             if (Target != null && frame++ % 4 == 0) Target.Text = Counts[frame / 4 % Counts.Length];
         }
+    }
+
+    /// <summary>Shows a new whole number every frame, as a life falling under fire does.</summary>
+    sealed class Tally : Component
+    {
+        public Label? Target;
+        long value = 987_000;
+        protected override void OnFrame() => Target?.SetNumber(value++);
     }
 
     /// <summary>Grows its object from a fifth of its size to full over the first second, then rests.</summary>
@@ -114,6 +123,8 @@ public static class QuietLabelsProgram
         var panel = layer.AddChild("Panel");
         panel.AddComponent<ZoomIn>();
         AddLabel(panel, "Title", new Vector2(0f, 500f), "提示");
+        var tally = AddLabel(layer, "Tally", new Vector2(0f, -520f), "");
+        tally.SceneObject.AddComponent<Tally>().Target = tally;
     }
 
     static Label AddLabel(SceneObject parent, string name, Vector2 at, string text)

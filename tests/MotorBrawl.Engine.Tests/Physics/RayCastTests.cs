@@ -38,6 +38,29 @@ public class RayCastTests
         Assert.Equal(["Near", "Sensor"], t.World().RayCastAll(Vector2.Zero, Vector2.UnitX, 4f).Select(h => h.Object.Name));
     }
 
+    /// <summary>A ray cast into a kept list finds what the list-returning cast finds, clears what the list held, and makes no garbage once warm.</summary>
+    [Fact]
+    public void RaysCastIntoAKeptListFindTheSameHitsWithoutGarbage()
+    {
+        using var t = PhysicsHost.Create();
+        PhysicsHost.Box("Near", new Vector2(2f, 0f), Vector2.One);
+        PhysicsHost.Box("Far", new Vector2(6f, 0f), Vector2.One).GetComponent<BoxCollider>()!.IsTrigger = true;
+        t.Frames(2);
+        var kept = new List<RayHit>();
+        foreach (bool triggers in new[] { true, false })
+        {
+            Physics.RayCastAll(Vector2.Zero, Vector2.UnitX, 20f, kept, triggers);
+            Assert.Equal(Physics.RayCastAll(Vector2.Zero, Vector2.UnitX, 20f, triggers), kept);
+        }
+        Physics.RayCastAll(Vector2.Zero, Vector2.UnitY, 20f, kept);
+        Assert.Empty(kept);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++) Physics.RayCastAll(Vector2.Zero, Vector2.UnitX, 20f, kept);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(["Near", "Far"], kept.Select(h => h.Object.Name));
+    }
+
     [Fact]
     public void DestroyedAndInactiveCollidersAreNotHit()
     {

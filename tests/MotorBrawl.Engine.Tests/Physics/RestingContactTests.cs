@@ -108,6 +108,41 @@ public class RestingContactTests
         if (!trigger) Assert.Equal("Ground", feeler.LastBegin!.Other.Tag);
     }
 
+    /// <summary>A sensor dipped into the road again and again, then made solid: the touches it left behind are used again for solid contacts, whose first reports make no garbage.</summary>
+    [Fact]
+    public void TouchesUsedAgainAsSolidContactsAllocateNothing()
+    {
+        using var t = PhysicsHost.Create();
+        PhysicsTestScene.Build(t.Host);
+        var dipper = new SceneObject("Dipper");
+        dipper.AddComponent<RigidBody>().GravityScale = 0f;
+        var box = dipper.AddComponent<BoxCollider>();
+        box.Size = new Vector2(0.4f, 0.4f);
+        box.IsTrigger = true;
+        var feeler = dipper.AddComponent<TriggerFeeler>();
+        int frame = 0;
+        void Dip(int times)
+        {
+            for (int i = 0; i < times; i++, frame++)
+            {
+                dipper.Transform.Position = new Vector3(8f, frame % 20 < 10 ? 0.1f : 2f, 0f);
+                t.Host.StepFrame();
+            }
+        }
+        Dip(100);
+        box.IsTrigger = false;
+        // Out of the road, so the next touch is the first solid one.
+        Dip(10);
+        int begins = feeler.Begins;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Dip(200);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.Equal(begins + 10, feeler.Begins);
+        Assert.Equal("Ground", feeler.LastBegin!.Other.Tag);
+    }
+
     [Fact]
     public void RestingCarsAndTheirStayReportsAllocateNothing()
     {

@@ -48,10 +48,16 @@ public class SteadyFrameTests
         using var ui = new UIFixture();
         var label = ui.Layer.AddChild("Hp").AddComponent<Label>();
         label.Text = "before";
+        Assert.False(label.TryGetNumber(out _));
         label.SetNumber(number);
+        Assert.True(label.TryGetNumber(out long held));
+        Assert.Equal(number, held);
         Assert.Equal(shown, Assert.Single(label.Runs).Text);
         Assert.Equal(shown, label.Text);
+        // Reading its text leaves it a number.
+        Assert.True(label.TryGetNumber(out _));
         label.Text = "after";
+        Assert.False(label.TryGetNumber(out _));
         Assert.Equal("after", Assert.Single(label.Runs).Text);
         // A number equal to what the text happens to read is still shown as the number.
         label.Text = shown;

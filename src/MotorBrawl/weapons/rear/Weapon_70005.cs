@@ -106,6 +106,9 @@ public sealed class Weapon_70005 : RearWeapon
         isAtk = false;
     }
 
+    // The ray's hits, kept from shot to shot.
+    readonly List<RayHit> onRay = new();
+
     /// <summary>The first object on the ray that carries the rival's tag; walls and the rest are passed through.</summary>
     SceneObject? FirstRival()
     {
@@ -114,7 +117,8 @@ public sealed class Weapon_70005 : RearWeapon
         var direction = new Vector2(along.X, along.Y);
         if (direction == Vector2.Zero) return null;
         var tag = WeaponKit.VictimTag(isPlayer);
-        foreach (var hit in Physics.RayCastAll(new Vector2(from.X, from.Y), Vector2.Normalize(direction), Reach))
+        Physics.RayCastAll(new Vector2(from.X, from.Y), Vector2.Normalize(direction), Reach, onRay);
+        foreach (var hit in onRay)
             if (hit.Tag == tag && Alive(hit.Object)) return hit.Object;
         return null;
     }

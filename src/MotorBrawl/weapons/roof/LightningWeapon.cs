@@ -74,6 +74,10 @@ public abstract class LightningWeapon : ArmedWeapon, IWeapon
         if (attackCount <= 0) isCreate = false;
     }
 
+    // A bolt's strips and its path, kept from strike to strike.
+    readonly List<LineStrip> strips = new();
+    Vector3[] path = [];
+
     /// <summary>Draws one strike on the rival.</summary>
     protected abstract void Strike(Transform rival);
 
@@ -89,9 +93,9 @@ public abstract class LightningWeapon : ArmedWeapon, IWeapon
     /// Ends each strip of a bolt copy on the rival, in the strip's own frame, however the mount is
     /// turned; the points between zigzag about the straight line, the same way on every strip of the bolt.
     /// </summary>
-    protected static void Reach(SceneObject bolt, Transform rival)
+    protected void Reach(SceneObject bolt, Transform rival)
     {
-        var strips = new List<LineStrip>();
+        strips.Clear();
         foreach (var name in BoltLines)
         {
             var strip = bolt.Transform.Find(name)?.SceneObject.GetComponent<LineStrip>();
@@ -99,12 +103,13 @@ public abstract class LightningWeapon : ArmedWeapon, IWeapon
             else WeaponKit.Once($"{bolt.Name}: no line strip \"{name}\"");
         }
         if (strips.Count == 0) return;
-        int points = Math.Max(2, strips.Max(s => s.PointCount));
+        int points = 2;
+        foreach (var strip in strips) points = Math.Max(points, strip.PointCount);
         var from = bolt.Transform.Position;
         var to = rival.Position;
         var d = new Vector3(-(to.Y - from.Y), to.X - from.X, 0f);
         var across = d == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(d);
-        var path = new Vector3[points];
+        if (path.Length < points) path = new Vector3[points];
         for (int i = 0; i < points; i++)
         {
             float t = i / (float)(points - 1);
