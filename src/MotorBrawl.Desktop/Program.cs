@@ -1,4 +1,5 @@
 using MotorBrawl.Engine.Desktop;
+using MotorBrawl.Framework;
 
 namespace MotorBrawl.Desktop;
 

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Arena;
 
 /// <summary>The arena record, saved under "DataArena".</summary>
 public sealed class Arena

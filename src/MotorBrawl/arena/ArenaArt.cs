@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Arena;
 
 /// <summary>Where the arena's pictures are.</summary>
 public static class ArenaArt

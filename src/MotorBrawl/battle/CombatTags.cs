@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>The object tags whose contacts the battle tells apart.</summary>
 public static class CombatTags

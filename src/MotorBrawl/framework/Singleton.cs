@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>Base of the plain-object managers: one instance, made on first use, kept for the run.</summary>
 public abstract class Singleton<T> where T : class, new()

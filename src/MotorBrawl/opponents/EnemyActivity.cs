@@ -1,6 +1,8 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Battle;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Opponents;
 
 /// <summary>
 /// The activity target 20003: it stands still, throws out coins or material as the player's

@@ -1,6 +1,8 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
+using MotorBrawl.Weapons;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Opponents;
 
 /// <summary>The spiked wheel with its saw arm: it rolls toward the player, the saw biting on contact.</summary>
 public sealed class EnemyBoos_30002 : Component

@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Opponents;
 
 /// <summary>The crusher: its jaws move by the animation of its child "30003"; it fights with its weapons alone.</summary>
 public sealed class EnemyBoos_30003 : Component

@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Opponents;
 
 /// <summary>
 /// The war truck: a boss that drives on two wheels like an enemy car, authored facing the player

@@ -1,6 +1,8 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
+using MotorBrawl.Weapons;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Opponents;
 
 /// <summary>The heavier spiked wheel: as 30002, its saw also breaks the player's armour, and it dies in a boss blast.</summary>
 public sealed class EnemyBoos_30005 : Component

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Opponents;
 
 /// <summary>The physics layers the game gives a meaning to.</summary>
 public static class GameLayers

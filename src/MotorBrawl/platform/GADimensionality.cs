@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Platform;
 
 /// <summary>The days-played counter, saved under "Dimensionality".</summary>
 public sealed class GADimensionality

@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Platform;
 
 /// <summary>The first analytics hook, with its local counter of days played. Events go only to the debug log.</summary>
 public sealed class GAManager : Singleton<GAManager>

@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Platform;
 
 /// <summary>The maker's backend-reporting hook. Nothing is sent anywhere; reports go to the debug log.</summary>
 public sealed class KvxBehavior : Singleton<KvxBehavior>

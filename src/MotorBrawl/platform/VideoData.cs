@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Platform;
 
 /// <summary>The ad-view counters, saved under "VideoData".</summary>
 public sealed class VideoData

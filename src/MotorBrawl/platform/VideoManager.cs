@@ -1,6 +1,7 @@
 using System.Globalization;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Platform;
 
 /// <summary>The ad-view counters; saved with every save of the player data.</summary>
 public sealed class VideoManager : Singleton<VideoManager>

@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Platform;
 
 /// <summary>The second analytics hook. Events go only to the debug log.</summary>
 public sealed class YMManager : Singleton<YMManager>

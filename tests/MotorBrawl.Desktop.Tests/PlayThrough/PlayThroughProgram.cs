@@ -85,9 +85,8 @@ public static class PlayThroughProgram
         game.FrameDrawn += g =>
         {
             var request = Path.Combine(folder, ShotRequest);
-            if (File.Exists(request))
+            if (File.Exists(request) && File.ReadAllText(request).Trim() is { Length: > 0 } name)
             {
-                var name = File.ReadAllText(request).Trim();
                 var picture = g.CaptureScreen();
                 PngFile.Write(Path.Combine(folder, name + ".png"), picture.Width, picture.Height, picture.Rgba);
                 File.WriteAllBytes(Path.Combine(folder, name + ".rgba"),

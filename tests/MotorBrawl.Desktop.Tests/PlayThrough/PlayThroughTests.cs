@@ -519,7 +519,9 @@ public sealed class PlayThroughTests(ITestOutputHelper output) : IDisposable
     Picture Shot(string name)
     {
         var request = Path.Combine(folder, PlayThroughProgram.ShotRequest);
-        File.WriteAllText(request, name);
+        // Written aside and moved in, so the child never reads a request still empty.
+        File.WriteAllText(request + ".tmp", name);
+        File.Move(request + ".tmp", request);
         var clock = Stopwatch.StartNew();
         while (File.Exists(request))
         {

@@ -38,7 +38,7 @@ public static class TemplateLoads
     /// <summary>A load whose folder and name are given by what two values may hold.</summary>
     sealed record Load(Value Folder, Value Name);
 
-    static readonly Dictionary<short, OpCode> Codes = typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static)
+    internal static readonly Dictionary<short, OpCode> Codes = typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static)
         .Select(f => (OpCode)f.GetValue(null)!).ToDictionary(o => o.Value);
 
     /// <summary>Every (folder, name) of a template the assembly's code loads by fixed strings.</summary>
@@ -230,7 +230,7 @@ public static class TemplateLoads
         return null;
     }
 
-    static int OperandSize(OperandType type, byte[] il, int at) => type switch
+    internal static int OperandSize(OperandType type, byte[] il, int at) => type switch
     {
         OperandType.InlineNone => 0,
         OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,

@@ -66,7 +66,7 @@ public sealed class ProjectileTests
         field.Run.Host.MakeCurrent();
         var shot = Objects.Instantiate(Resources.Load<SceneObject>(WeaponKit.TemplateFolder, kind)!);
         shot.Transform.Position = victim.Transform.Position - new Vector3(1.6f, 0f, 0f);
-        var bullet = (Bullet)shot.AddComponent(typeof(Bullet).Assembly.GetType("MotorBrawl." + kind)!);
+        var bullet = (Bullet)shot.AddComponent(typeof(Bullet).Assembly.GetType("MotorBrawl.Weapons." + kind)!);
         bullet.Init(isEquip, Attack);
         return bullet;
     }

@@ -17,40 +17,40 @@ public sealed class WorldWeapons : ISpriteFamily
     public void AddTo(SpriteSet set, GameIds ids, Lettering letters)
     {
         var mounts = ids.Weapons.ToDictionary(w => w.Id, w => w.Mount);
-        foreach (var rig in MotorBrawl.WeaponRigs.All)
+        foreach (var rig in MotorBrawl.Weapons.WeaponRigs.All)
         {
             var look = WeaponLook.For(new WeaponId(rig.Id, mounts.GetValueOrDefault(rig.Id)));
             Piece(set, look, letters, rig.Id, rig.Root, rig.X, rig.Y);
             foreach (var part in rig.Parts) Piece(set, look, letters, rig.Id, part.Piece, part.X, part.Y);
-            if (rig.Parts.Any(p => p.Piece == MotorBrawl.RigPiece.Bit))
+            if (rig.Parts.Any(p => p.Piece == MotorBrawl.Weapons.RigPiece.Bit))
             {
-                var bit = rig.Parts.First(p => p.Piece == MotorBrawl.RigPiece.Bit);
-                Add(set, rig.Id, MotorBrawl.WeaponRigs.TurnedBit(rig.Id), bit.X, bit.Y, $"weapon {rig.Id}: drill bit, turned a step", a => WeaponArt.DrillBit(a, 5));
+                var bit = rig.Parts.First(p => p.Piece == MotorBrawl.Weapons.RigPiece.Bit);
+                Add(set, rig.Id, MotorBrawl.Weapons.WeaponRigs.TurnedBit(rig.Id), bit.X, bit.Y, $"weapon {rig.Id}: drill bit, turned a step", a => WeaponArt.DrillBit(a, 5));
             }
         }
     }
 
-    static void Piece(SpriteSet set, WeaponLook look, Lettering letters, int id, MotorBrawl.RigPiece piece, float x, float y)
+    static void Piece(SpriteSet set, WeaponLook look, Lettering letters, int id, MotorBrawl.Weapons.RigPiece piece, float x, float y)
     {
         Action<Art>? draw = piece switch
         {
-            MotorBrawl.RigPiece.Whole => a => WeaponArt.Draw(a, look, letters),
-            MotorBrawl.RigPiece.Mount => a => WeaponArt.Mount(a, look),
-            MotorBrawl.RigPiece.Disc when look.Kind == WeaponKind.Blades => a => WeaponArt.BladeDisc(a, look),
-            MotorBrawl.RigPiece.Disc => a => WeaponArt.SawDisc(a, look),
-            MotorBrawl.RigPiece.Hub => a => WeaponArt.SawHub(a, look),
-            MotorBrawl.RigPiece.Bit => a => WeaponArt.DrillBit(a, 0),
-            MotorBrawl.RigPiece.Plate => a => WeaponArt.RamPlate(a, look),
-            MotorBrawl.RigPiece.Top => a => WeaponArt.Top(a, look, letters),
-            MotorBrawl.RigPiece.Glow => a => Glow(a, x, y, look.Kind == WeaponKind.MissileRack ? Palette.Fire : Palette.Electric),
+            MotorBrawl.Weapons.RigPiece.Whole => a => WeaponArt.Draw(a, look, letters),
+            MotorBrawl.Weapons.RigPiece.Mount => a => WeaponArt.Mount(a, look),
+            MotorBrawl.Weapons.RigPiece.Disc when look.Kind == WeaponKind.Blades => a => WeaponArt.BladeDisc(a, look),
+            MotorBrawl.Weapons.RigPiece.Disc => a => WeaponArt.SawDisc(a, look),
+            MotorBrawl.Weapons.RigPiece.Hub => a => WeaponArt.SawHub(a, look),
+            MotorBrawl.Weapons.RigPiece.Bit => a => WeaponArt.DrillBit(a, 0),
+            MotorBrawl.Weapons.RigPiece.Plate => a => WeaponArt.RamPlate(a, look),
+            MotorBrawl.Weapons.RigPiece.Top => a => WeaponArt.Top(a, look, letters),
+            MotorBrawl.Weapons.RigPiece.Glow => a => Glow(a, x, y, look.Kind == WeaponKind.MissileRack ? Palette.Fire : Palette.Electric),
             _ => null,
         };
         if (draw == null) return;
-        Add(set, id, MotorBrawl.WeaponRigs.SpriteName(id, piece), x, y, $"weapon {id}: {piece.ToString().ToLowerInvariant()} of the {look.Describe()}", draw);
+        Add(set, id, MotorBrawl.Weapons.WeaponRigs.SpriteName(id, piece), x, y, $"weapon {id}: {piece.ToString().ToLowerInvariant()} of the {look.Describe()}", draw);
     }
 
     static void Add(SpriteSet set, int id, string name, float x, float y, string description, Action<Art> draw) =>
-        set.Add(new SpriteJob(MotorBrawl.WeaponRigs.SpriteFolder, name, MotorBrawl.WeaponRigs.PixelsOf(id), MotorBrawl.WeaponRigs.PixelsOf(id), description, draw)
+        set.Add(new SpriteJob(MotorBrawl.Weapons.WeaponRigs.SpriteFolder, name, MotorBrawl.Weapons.WeaponRigs.PixelsOf(id), MotorBrawl.Weapons.WeaponRigs.PixelsOf(id), description, draw)
         {
             Box = (SpriteSet.IconBox, SpriteSet.IconBox),
             Pivot = (x / SpriteSet.IconBox, 1f - y / SpriteSet.IconBox),

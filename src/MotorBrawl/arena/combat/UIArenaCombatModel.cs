@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Arena;
 
 /// <summary>The arena battle's model: the tables it draws opponents from, taken at start-up, and the opponent drawn.</summary>
 public sealed class UIArenaCombatModel : ModelBase

@@ -1,7 +1,10 @@
 using System.Collections;
 using MotorBrawl.Engine;
+using MotorBrawl.Battle;
+using MotorBrawl.Framework;
+using MotorBrawl.Platform;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Arena;
 
 /// <summary>The round clock, the decisions, the winner's heal before the fade, the next round and the match's end.</summary>
 public sealed partial class UIArenaCombatView

@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Arena;
 
 /// <summary>Each side's car for the round valued from its car record and its life and defence levels.</summary>
 public sealed partial class UIArenaCombatView

@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using MotorBrawl.Engine;
+using MotorBrawl.Battle;
+using MotorBrawl.Framework;
+using MotorBrawl.Platform;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Arena;
 
 /// <summary>
 /// The arena's battle screen and its referee: both cars' bars, the round clock, the buff bars, the

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Arena;
 
 /// <summary>Who won the last arena round.</summary>
 public enum WinnerStatus

@@ -1,4 +1,6 @@
-namespace MotorBrawl;
+using MotorBrawl.Framework;
+
+namespace MotorBrawl.Arena;
 
 /// <summary>Sits on the round banner: the banner's animation ends by calling <see cref="CombatStart"/>.</summary>
 public sealed class ArenaAnimTips : SingletonAutioMono<ArenaAnimTips>

@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Arena;
 
 /// <summary>Sits on the round-win banner for a cue that turns it into the round-loss banner; no clip calls it.</summary>
 public sealed class UIArenaAnimCtrl : SingletonAutioMono<UIArenaAnimCtrl>

@@ -1,4 +1,6 @@
-namespace MotorBrawl;
+using MotorBrawl.Framework;
+
+namespace MotorBrawl.Arena;
 
 /// <summary>The small banner of a round the player lost.</summary>
 public sealed class UIArenaTinyFailView : UIBase

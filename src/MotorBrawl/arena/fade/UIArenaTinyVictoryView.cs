@@ -1,4 +1,6 @@
-namespace MotorBrawl;
+using MotorBrawl.Framework;
+
+namespace MotorBrawl.Arena;
 
 /// <summary>The small banner of a round the player won.</summary>
 public sealed class UIArenaTinyVictoryView : UIBase

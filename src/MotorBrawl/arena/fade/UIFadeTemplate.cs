@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Arena;
 
 /// <summary>The fade: a black sheet over the whole screen, clear at first, that takes no presses.</summary>
 public static class UIFadeTemplate

@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Arena;
 
 /// <summary>The car cards of the two arena slots, kept across lobby openings: a card of an earlier lobby counts as none.</summary>
 public sealed class ArenaItemManager : Singleton<ArenaItemManager>

@@ -1,7 +1,8 @@
 using MotorBrawl.Engine;
-using static MotorBrawl.ScreenKit;
+using static MotorBrawl.Screens.ScreenKit;
+using MotorBrawl.Screens;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Arena;
 
 /// <summary>
 /// The arena garage beside the lobby's window, where the lobby's slide brings it into view: the

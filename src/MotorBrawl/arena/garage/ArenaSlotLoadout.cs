@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Screens;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Arena;
 
 /// <summary>
 /// The arena garage's loadout: the weapon cards equip the car of the slot being edited, and a weapon

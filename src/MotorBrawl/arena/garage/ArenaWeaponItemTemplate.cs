@@ -1,7 +1,9 @@
 using MotorBrawl.Engine;
-using static MotorBrawl.ScreenKit;
+using static MotorBrawl.Screens.ScreenKit;
+using MotorBrawl.Framework;
+using MotorBrawl.Screens;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Arena;
 
 /// <summary>The arena garage's weapon row: the garage's row, where an equipped weapon shows an unequip button instead of the mark.</summary>
 public static class ArenaWeaponItemTemplate

@@ -1,6 +1,9 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
+using MotorBrawl.Platform;
+using MotorBrawl.Screens;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Arena;
 
 /// <summary>
 /// The arena garage beside the lobby: the garage's body (<see cref="GarageDesk"/>) on the garage's

@@ -1,6 +1,8 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
+using MotorBrawl.Screens;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Arena;
 
 /// <summary>A slot's car preview in the lobby: the car with the weapons mounted on its front, roof and rear.</summary>
 public sealed class ArenaCarShow : Component

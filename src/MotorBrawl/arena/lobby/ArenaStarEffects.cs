@@ -1,7 +1,9 @@
 using System.Numerics;
 using MotorBrawl.Engine;
+using MotorBrawl.Screens;
+using MotorBrawl.Weapons;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Arena;
 
 /// <summary>
 /// The lobby's star effects in "Effect", images moved by the animation player: "Trail" is a streak

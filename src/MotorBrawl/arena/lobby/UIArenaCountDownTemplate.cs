@@ -1,7 +1,8 @@
 using MotorBrawl.Engine;
-using static MotorBrawl.ScreenKit;
+using static MotorBrawl.Screens.ScreenKit;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Arena;
 
 /// <summary>The arena's countdown window: a small framed window with the time left and its close button.</summary>
 public static class UIArenaCountDownTemplate

@@ -1,6 +1,8 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
+using MotorBrawl.Screens;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Arena;
 
 /// <summary>The window the locked arena button opens: the time left until the arena opens.</summary>
 public sealed class UIArenaCountDownView : UIBase

@@ -1,7 +1,9 @@
 using System.Collections;
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
+using MotorBrawl.Screens;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Arena;
 
 // The ladder's display: badges, stars, and the star the last match won or lost, with its animations.
 public sealed partial class UIArenaView

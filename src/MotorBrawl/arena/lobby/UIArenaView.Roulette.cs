@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
+using MotorBrawl.Platform;
+using MotorBrawl.Screens;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Arena;
 
 // Begin's checks and the rival roulette: seven cards run down the strip and slow until the rival card
 // comes round; half a second after it stops the stage bar's transition builds the match.

@@ -1,7 +1,10 @@
 using System.Numerics;
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
+using MotorBrawl.Platform;
+using MotorBrawl.Screens;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Arena;
 
 /// <summary>
 /// The arena lobby: the rank badge, series and stars with the change the last match left pending,

@@ -1,4 +1,7 @@
-namespace MotorBrawl;
+using MotorBrawl.Framework;
+using MotorBrawl.Platform;
+
+namespace MotorBrawl.Arena;
 
 /// <summary>The ladder: five stars a series, five series a rank, bronze to gold; gold 1 fills up to five stars and stays.</summary>
 public sealed partial class ArenaDate

@@ -1,4 +1,6 @@
-namespace MotorBrawl;
+using MotorBrawl.Framework;
+
+namespace MotorBrawl.Arena;
 
 /// <summary>The two car slots the arena fields instead of the selected car, and the weapons on them.</summary>
 public sealed partial class ArenaDate

@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Arena;
 
 /// <summary>
 /// Stamina: five points, one lost with every lost match, one back per period of 300 s on the UTC

@@ -1,4 +1,6 @@
-namespace MotorBrawl;
+using MotorBrawl.Framework;
+
+namespace MotorBrawl.Arena;
 
 /// <summary>The player's arena record, saved under "DataArena", with the ladder, the stamina and the two-slot loadout.</summary>
 public sealed partial class ArenaDate : Singleton<ArenaDate>

@@ -1,4 +1,6 @@
-namespace MotorBrawl;
+using MotorBrawl.Framework;
+
+namespace MotorBrawl.Arena;
 
 /// <summary>
 /// A loaded arena record brought within the bounds the game plays by: a ladder step that exists,

@@ -1,7 +1,8 @@
 using System.Collections;
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Arena;
 
 /// <summary>What both arena result screens do: find and write their children, leave the match for the lobby, and hold their button back while an advert closes.</summary>
 public static class ArenaResult

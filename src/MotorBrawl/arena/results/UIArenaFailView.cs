@@ -1,6 +1,8 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
+using MotorBrawl.Platform;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Arena;
 
 /// <summary>The lost match: the winner named, a hint, and one stamina point taken and saved at once.</summary>
 public sealed class UIArenaFailView : UIBase

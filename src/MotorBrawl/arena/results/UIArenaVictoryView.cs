@@ -1,6 +1,10 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Battle;
+using MotorBrawl.Framework;
+using MotorBrawl.Platform;
+using MotorBrawl.Screens;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Arena;
 
 /// <summary>The won match: the beaten opponent named, the reward shown with the earnings bonus and paid on continue.</summary>
 public sealed class UIArenaVictoryView : UIBase

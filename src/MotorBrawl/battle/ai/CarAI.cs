@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>What both car AIs are: a start message that sets the machine going at the rival, the rival's death that stops it.</summary>
 public abstract class CarAI : Component

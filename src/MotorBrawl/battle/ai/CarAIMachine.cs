@@ -1,7 +1,7 @@
 using System.Numerics;
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>
 /// The car AI's state machine, shared by the player's and the enemy's AI: it rams, backs off, pushes

@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>The enemy-side twin of <see cref="PlayerAI"/>: the same machine, slower motors, the player as its rival. Nothing fields it.</summary>
 public sealed class EnemyAI : CarAI

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>How the enemy car AI drives.</summary>
 public enum EnemyAIType

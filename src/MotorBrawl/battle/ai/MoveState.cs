@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>The states of the enemy car AI: the player's without the fool's charge.</summary>
 public enum MoveState

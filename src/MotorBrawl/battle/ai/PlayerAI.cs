@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>The car AI that drives the player's car in the arena, toward or away from the opponent.</summary>
 public sealed class PlayerAI : CarAI

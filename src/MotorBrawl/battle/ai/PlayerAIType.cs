@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>How the car AI drives; the player's car always asks for <see cref="fool"/>.</summary>
 public enum PlayerAIType

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>The states of the player's car AI.</summary>
 public enum PlayerMoveState

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>The camera shake played when the rear weapon 70005 fires.</summary>
 public sealed class Shake70005 : CameraShake

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>The camera shake played when a missile of weapon 70006 explodes.</summary>
 public sealed class Shake70006 : CameraShake

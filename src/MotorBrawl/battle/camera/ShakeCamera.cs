@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>The camera shake played when a car is destroyed.</summary>
 public sealed class ShakeCamera : CameraShake

@@ -1,4 +1,7 @@
-namespace MotorBrawl;
+using MotorBrawl.Arena;
+using MotorBrawl.Framework;
+
+namespace MotorBrawl.Battle;
 
 /// <summary>
 /// Which car of each side takes the field in the coming arena round, from the last round's winner

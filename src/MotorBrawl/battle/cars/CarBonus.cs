@@ -1,4 +1,6 @@
-namespace MotorBrawl;
+using MotorBrawl.Framework;
+
+namespace MotorBrawl.Battle;
 
 /// <summary>A car's bonus values, given to its side as the fight starts.</summary>
 public static class CarBonus

@@ -1,7 +1,7 @@
 using System.Numerics;
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>
 /// The one builder of every "Model/Car" template, over <see cref="CarLayouts"/>: a dynamic body with

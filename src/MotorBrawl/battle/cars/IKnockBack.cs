@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>
 /// The pushes a car takes from hits and contacts: each adds one impulse to the car's body,

@@ -1,6 +1,9 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Arena;
+using MotorBrawl.Framework;
+using MotorBrawl.Weapons;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 public abstract partial class PlayerCar
 {

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
+using MotorBrawl.Platform;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>
 /// What the player's two cars share: set-up with weapons, mass and suspension, swipe driving,

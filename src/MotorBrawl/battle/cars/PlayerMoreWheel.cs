@@ -1,6 +1,8 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Arena;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>
 /// The three-wheeler 10009: a third driven wheel "TyreZ", a ramp that stops at 1.5, a speed that

@@ -1,7 +1,7 @@
 using System.Numerics;
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>The garage pick's bounce: "Idle" until "IsSelect", then one "Select" hop of the body and its mounts.</summary>
 public static class SelectAnimation

@@ -1,6 +1,6 @@
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>"Model/Car"/"shadow": a dark ellipse on the ground under a car, no collider.</summary>
 public static class ShadowTemplate

@@ -1,6 +1,6 @@
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>A wheel's ground contact: on when any solid contact begins, off when any ends.</summary>
 public sealed class WheelCollider : Component

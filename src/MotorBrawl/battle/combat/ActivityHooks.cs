@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>What the hub asks of an activity target: throw out this many pickups.</summary>
 public interface IActivityDisgorge

@@ -1,7 +1,8 @@
 using System.Numerics;
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>A coin or material pickup thrown out by the activity target; the player's car collects it.</summary>
 public sealed class ActtivityItem : Component

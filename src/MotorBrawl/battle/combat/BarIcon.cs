@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>The sprites of the buff-bar icons, by the names the buff records give.</summary>
 public static class BarIcon

@@ -1,7 +1,8 @@
 using System.Numerics;
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>One buff icon of a battle screen's buff bar; its picture is set by the buff it shows.</summary>
 public static class BarItemTemplate

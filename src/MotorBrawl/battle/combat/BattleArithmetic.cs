@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>
 /// The damage, heal and thorns arithmetic of every battle, over the two sides' state. Single floats,

@@ -1,6 +1,6 @@
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>
 /// A battle clock's figure: whole seconds in at least two digits. The texts up to 99 are made once

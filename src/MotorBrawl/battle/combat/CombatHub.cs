@@ -1,4 +1,7 @@
-namespace MotorBrawl;
+using MotorBrawl.Arena;
+using MotorBrawl.Framework;
+
+namespace MotorBrawl.Battle;
 
 /// <summary>The one place that chooses between the stage hub and the arena hub.</summary>
 public static class CombatHub

@@ -1,6 +1,8 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
+using MotorBrawl.Screens;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>
 /// What both battle screens share: the two sides' bars, numbers and buff bars, and every hit, heal

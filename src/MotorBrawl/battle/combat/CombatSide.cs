@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>
 /// One side of a fight as the arithmetic sees it: its hit points, defence and six percentage

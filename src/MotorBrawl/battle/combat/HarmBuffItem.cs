@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>The poison map's icon: once a second its side takes the map's damage over time, until the fight ends.</summary>
 public sealed class HarmBuffItem : Component

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>
 /// What one hit did beyond the receiver's own bar: the damage it dealt (whole, as the pickups count

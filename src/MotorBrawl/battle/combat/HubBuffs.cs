@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>The pieces of a buff that both hubs share: the record, its effect on the car, the tracked-debuff key.</summary>
 public static class HubBuffs

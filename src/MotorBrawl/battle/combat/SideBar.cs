@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>One side's hit-point bar on a battle screen: the slider, the trailing fill behind it and the number.</summary>
 public readonly record struct SideBar(Slider? Slider, Image? Fill, Label? Number)

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>How a hit landed; it picks which thorns answer it.</summary>
 public enum TheInjuryType

@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>The battle screen's model: references to the tables it reads, taken at start-up, and first-match lookups in them.</summary>
 public sealed class UICombatModel : ModelBase

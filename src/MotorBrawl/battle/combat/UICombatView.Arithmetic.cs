@@ -1,4 +1,6 @@
-namespace MotorBrawl;
+using MotorBrawl.Framework;
+
+namespace MotorBrawl.Battle;
 
 /// <summary>The stage screen's own part of a hit: the activity target's pickups, and no bar below 0 after the decision.</summary>
 public sealed partial class UICombatView

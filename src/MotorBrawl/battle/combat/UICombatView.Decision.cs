@@ -1,7 +1,9 @@
 using System.Collections;
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
+using MotorBrawl.Platform;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>The trailing bars, the clock, the decision and the result that opens a second later.</summary>
 public sealed partial class UICombatView

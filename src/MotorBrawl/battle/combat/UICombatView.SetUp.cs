@@ -1,7 +1,8 @@
 using System.Collections;
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>The set-up of both sides, the map's effects and the reward hint, on every showing.</summary>
 public sealed partial class UICombatView

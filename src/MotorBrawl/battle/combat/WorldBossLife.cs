@@ -1,4 +1,6 @@
-namespace MotorBrawl;
+using MotorBrawl.Framework;
+
+namespace MotorBrawl.Battle;
 
 /// <summary>The world boss's hit points at the start of a fight, read by the battle screen and the boss's windows.</summary>
 public static class WorldBossLife

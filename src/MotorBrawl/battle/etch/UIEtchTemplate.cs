@@ -1,7 +1,8 @@
 using System.Numerics;
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>The joystick panel: a full-screen clear catcher, so swipes anywhere count, and the base with its knob and arrow.</summary>
 public static class UIEtchTemplate

@@ -1,6 +1,9 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Arena;
+using MotorBrawl.Framework;
+using MotorBrawl.Opponents;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 public sealed partial class Create
 {

@@ -1,6 +1,8 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
+using MotorBrawl.Opponents;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 public sealed partial class Create
 {

@@ -1,6 +1,8 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Arena;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>
 /// Builds the battle scene behind the screens: the gate's background and opponent, the player's car

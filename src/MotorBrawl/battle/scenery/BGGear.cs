@@ -1,7 +1,9 @@
 using System.Numerics;
 using MotorBrawl.Engine;
+using MotorBrawl.Arena;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>
 /// The arena's spinning gear: while the fight runs, a car touching it takes the drawn opponent's

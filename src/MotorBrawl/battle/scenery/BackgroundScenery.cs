@@ -1,7 +1,7 @@
 using System.Numerics;
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>The scripted scenery of the maps that carry some: the monster of BG_6 and the gear of BG_8.</summary>
 public static class BackgroundScenery

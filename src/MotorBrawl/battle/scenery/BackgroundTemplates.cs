@@ -1,7 +1,7 @@
 using System.Numerics;
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>
 /// The eight "Background" templates: the walls ("AirWall/Wall1" left, "Wall2" right, "Wall3" the

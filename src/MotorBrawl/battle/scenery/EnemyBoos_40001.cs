@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>The background monster: it stands still behind the home screen and comes to life when a fight starts.</summary>
 public sealed class EnemyBoos_40001 : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>The scenery's animation graphs: the monster's float, the thrower's wind-up glow, the gear's two pulses.</summary>
 public static class SceneryAnimation

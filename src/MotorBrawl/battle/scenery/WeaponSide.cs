@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>Which side of the field a hazard stands on.</summary>
 public enum WeaponSide

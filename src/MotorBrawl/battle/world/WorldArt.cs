@@ -1,7 +1,7 @@
 using System.Numerics;
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>The world pictures the battle's templates draw with, and the sorting that stacks them.</summary>
 public static class WorldArt

@@ -1,7 +1,7 @@
 using System.Collections;
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 // The two-second cross-fades from the home music into a battle's music.
 public sealed partial class AudioManager

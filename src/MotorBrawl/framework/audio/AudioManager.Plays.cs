@@ -1,6 +1,6 @@
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 // Plays and stops, each gated by its switch, and the named plays of the fixed sources.
 public sealed partial class AudioManager

@@ -1,6 +1,6 @@
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>
 /// All music and sound. Binds the scene's 34 sources and the 45 clips at start-up, gates every

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>The game's 45 clips; each member is a clip's name in the folder "Audio".</summary>
 public enum AudioPanel

@@ -1,6 +1,6 @@
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>The scene object "Audio": one child with an audio source per <see cref="AudioSourcePanel"/> member.</summary>
 public static class AudioScene

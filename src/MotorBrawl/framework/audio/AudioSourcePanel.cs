@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>The scene's 34 audio sources; each member names one child of the scene object "Audio".</summary>
 public enum AudioSourcePanel

@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>
 /// Enciphers and deciphers short texts with AES-256 in ECB mode with PKCS #7 padding. The key text

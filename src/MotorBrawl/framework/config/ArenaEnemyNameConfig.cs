@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>Display names of arena opponents.</summary>
 public sealed class ArenaEnemyNameConfig

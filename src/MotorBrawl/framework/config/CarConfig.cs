@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>The car table: how each car is obtained and its battle values.</summary>
 public sealed class CarConfig

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>The stage table: the gates (15 make a stage) and the battle maps.</summary>
 public sealed class CheckConfig

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>One arena tier: the opponents that may be drawn in it.</summary>
 public sealed class CheckConfigArena

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>A configuration table that is missing or cannot be read; start-up cannot go on without it.</summary>
 public sealed class ConfigurationException(string folder, string asset, string reason, Exception? inner = null)

@@ -1,6 +1,6 @@
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>The game's JSON reading and writing of records: public field names are the keys.</summary>
 public static class Escaping

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>The gifts of the daily gift pack.</summary>
 public sealed class GiftConfig

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>Rewards and offers that gates name, the buffs of battle and random enemy names.</summary>
 public sealed class RewardConfig

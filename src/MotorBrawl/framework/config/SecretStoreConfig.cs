@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>The mystery shop's weapons.</summary>
 public sealed class SecretStoreConfig

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>Reveal flags of weapons and cars: the configuration's defaults and the player's saved copy.</summary>
 public sealed class ShowConfig
@@ -6,7 +6,7 @@ public sealed class ShowConfig
     public List<WeaponShow> weaponShow = new();
 
     // Qualified: the field shares its name with its element type.
-    public List<global::MotorBrawl.carShow> carShow = new();
+    public List<global::MotorBrawl.Framework.carShow> carShow = new();
 }
 
 public sealed class WeaponShow

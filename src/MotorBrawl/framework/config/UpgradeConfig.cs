@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>The levels of the four player properties and of the weapons.</summary>
 public sealed class UpgradeConfig

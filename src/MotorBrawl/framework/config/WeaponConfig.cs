@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>The weapon table: rear support weapons, front and roof weapons, and how each is obtained.</summary>
 public sealed class WeaponConfig

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>Stage progress inside the player record.</summary>
 public sealed class Gate

@@ -1,6 +1,6 @@
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>
 /// What the load had to set right in one saved record, reported in one log line. A mend of damage

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>"MysteryShop": the mystery shop's candidates, today's offer and the videos watched towards each weapon.</summary>
 public sealed class MysteryShop

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>"DataPack": the daily gift pack.</summary>
 public sealed class PackData

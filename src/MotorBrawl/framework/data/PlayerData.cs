@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>The player record, saved under "PlayerData". Field order is the saved order.</summary>
 public sealed class PlayerData

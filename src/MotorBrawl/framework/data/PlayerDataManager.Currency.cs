@@ -1,7 +1,7 @@
 using System.Globalization;
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 // Coins and material. Sums are taken in 64 bits before the caps, so no amount can wrap a balance.
 public sealed partial class PlayerDataManager

@@ -1,6 +1,7 @@
 using System.Globalization;
+using MotorBrawl.Platform;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 // Held cars with their equipped weapons, held weapons with their levels, fragments and reveal flags.
 public sealed partial class PlayerDataManager

@@ -1,4 +1,6 @@
-namespace MotorBrawl;
+using MotorBrawl.Platform;
+
+namespace MotorBrawl.Framework;
 
 // The daily gift pack: one step per start-up on a new day.
 public sealed partial class PlayerDataManager

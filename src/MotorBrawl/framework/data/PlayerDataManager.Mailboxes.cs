@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 // The payload mailboxes: a sender fills one just before it sends the matching message, and the
 // receiver reads it while the message is delivered. Nothing clears them.

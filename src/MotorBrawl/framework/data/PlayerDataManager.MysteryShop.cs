@@ -1,6 +1,6 @@
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 // The mystery shop with its daily offer, and the daily battle quests that reset with it.
 public sealed partial class PlayerDataManager

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 // Stage progress: the gate record. Moving through gates and stages is the screens' rule.
 public sealed partial class PlayerDataManager

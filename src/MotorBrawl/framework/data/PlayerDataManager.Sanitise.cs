@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 // After loading, every record is made safe to use: a hand-edited or older text may lack records,
 // hold nulls in its lists, duplicate entries or values out of range. Whatever is set right is

@@ -1,6 +1,6 @@
 using MotorBrawl.NTP;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 // Saved time stamps are kept within what a clock can show and not beyond what the game itself could
 // have written by now, with a day's slack for a clock or zone that moved: a stamp far in the future

@@ -1,7 +1,9 @@
 using MotorBrawl.Engine;
 using MotorBrawl.NTP;
+using MotorBrawl.Arena;
+using MotorBrawl.Platform;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 // Loading, creating and saving the settings keys.
 public sealed partial class PlayerDataManager

@@ -1,4 +1,6 @@
-namespace MotorBrawl;
+using MotorBrawl.Screens;
+
+namespace MotorBrawl.Framework;
 
 // Properties, tutorial progress, switches and the small records of the player.
 public sealed partial class PlayerDataManager

@@ -1,7 +1,7 @@
 using MotorBrawl.Engine;
 using MotorBrawl.NTP;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 // The day change of the video rewards, the novice window and its reward slots, the activity wait,
 // the arena's opening and the inert world-boss timers.

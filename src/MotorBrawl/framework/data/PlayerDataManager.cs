@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>
 /// Owns every saved record of the player, each stored as one JSON text under its own settings key.

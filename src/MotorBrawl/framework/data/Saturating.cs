@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>Sums and differences that stop at the ends of their type instead of wrapping round.</summary>
 public static class Saturating

@@ -3,7 +3,7 @@ using System.Reflection;
 using System.Text.Json;
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>
 /// Reads a saved record value by value, so one bad value costs only itself: a value that does not

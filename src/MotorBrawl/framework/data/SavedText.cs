@@ -1,6 +1,6 @@
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>Saved records as JSON texts in the settings store, one record per key.</summary>
 public static class SavedText

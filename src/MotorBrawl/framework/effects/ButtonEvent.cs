@@ -1,7 +1,7 @@
 using System.Numerics;
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>
 /// The screens' shared value animations. Each call starts its animation at once on the game clock,

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>
 /// The effects' manager among the plain singletons. It holds nothing: every effect is copied from

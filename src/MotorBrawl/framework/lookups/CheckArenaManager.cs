@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>Holds the 15 arena tier tables taken at start-up.</summary>
 public sealed class CheckArenaManager : Singleton<CheckArenaManager>

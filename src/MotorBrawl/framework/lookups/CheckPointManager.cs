@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>The current stage gate and the battle maps, from the stage table taken at start-up.</summary>
 public sealed class CheckPointManager : Singleton<CheckPointManager>

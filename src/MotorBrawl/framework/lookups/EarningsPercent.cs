@@ -1,4 +1,6 @@
-namespace MotorBrawl;
+using MotorBrawl.Screens;
+
+namespace MotorBrawl.Framework;
 
 /// <summary>
 /// The earnings percentage: what the Earnings property at the player's level makes of a coin

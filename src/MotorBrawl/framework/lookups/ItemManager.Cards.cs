@@ -1,4 +1,6 @@
-namespace MotorBrawl;
+using MotorBrawl.Screens;
+
+namespace MotorBrawl.Framework;
 
 // The garage's card registry: it outlives the garage panel, and a destroyed card counts as absent.
 public sealed partial class ItemManager

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>
 /// First-match lookups of cars, weapons, buffs, upgrade levels, mystery-shop entries and world

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>The fixed interface texts that the screens share.</summary>
 public static class LanguageManager

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>The effect, hazard damage and introduction of the map now being fought on.</summary>
 public sealed class MapManager : Singleton<MapManager>

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>The battle map's kind: plain, low gravity or poisonous.</summary>
 public enum MapType

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>The levels of the player's four properties, read from the loaded player's own list.</summary>
 public sealed class PropertyManager : Singleton<PropertyManager>

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>The gift-pack table taken at start-up.</summary>
 public sealed class ResolveManager : Singleton<ResolveManager>

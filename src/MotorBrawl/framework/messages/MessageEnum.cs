@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>The message ids of the bus. The values are fixed; never renumber them.</summary>
 public enum MessageEnum

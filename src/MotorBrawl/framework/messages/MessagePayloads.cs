@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 // The payload records that senders leave in the mailboxes of PlayerDataManager; a new one per message.
 

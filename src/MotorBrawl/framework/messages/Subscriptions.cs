@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>A component's message subscriptions, made in order and all removed together at its teardown.</summary>
 public sealed class Subscriptions

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>Base of the panel models: state that several views share and that outlives their panels.</summary>
 public abstract class ModelBase

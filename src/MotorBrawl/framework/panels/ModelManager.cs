@@ -1,6 +1,9 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Arena;
+using MotorBrawl.Battle;
+using MotorBrawl.Screens;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>The panel models by their exact class, registered once at start-up before any panel opens.</summary>
 public sealed class ModelManager : Singleton<ModelManager>

@@ -1,6 +1,6 @@
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>
 /// Base of every panel view. <see cref="UIManager"/> places the panel on the layer <see cref="Ref"/>

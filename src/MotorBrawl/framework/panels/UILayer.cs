@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>The canvas's layers in drawing order: a later layer draws over an earlier one.</summary>
 public enum UILayer

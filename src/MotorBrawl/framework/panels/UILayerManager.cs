@@ -1,6 +1,6 @@
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>The canvas's seven layer objects; the canvas's child number i is the layer of value i.</summary>
 public sealed class UILayerManager : Singleton<UILayerManager>

@@ -1,6 +1,6 @@
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>
 /// Opens, freezes and closes panels by id. A panel's template is loaded once and kept; a panel is

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>Every panel of the game; the member name is the panel template's name in "UI/Prefabs".</summary>
 public enum UIPanel

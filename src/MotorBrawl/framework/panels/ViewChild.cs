@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>A child that a panel view looks up in its template: its path below the panel and the component it needs there.</summary>
 public abstract record ViewChild(string Path)

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>The kind of battle now current; anything but <see cref="arena"/> goes to the stage combat hub.</summary>
 public enum GameMode

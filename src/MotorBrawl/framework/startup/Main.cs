@@ -1,7 +1,10 @@
 using System.Collections;
 using MotorBrawl.Engine;
+using MotorBrawl.Arena;
+using MotorBrawl.Battle;
+using MotorBrawl.Platform;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>
 /// The start-up component. Its creation hook brings every manager up in a fixed order, its first

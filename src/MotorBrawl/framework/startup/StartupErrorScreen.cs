@@ -1,6 +1,6 @@
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>What the window shows when the game cannot start: the reason, on an otherwise empty scene.</summary>
 public static class StartupErrorScreen

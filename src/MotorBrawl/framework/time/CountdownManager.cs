@@ -1,7 +1,7 @@
 using System.Globalization;
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>
 /// The shared time functions: seconds since 1970, countdown texts, the per-physics-step duties,

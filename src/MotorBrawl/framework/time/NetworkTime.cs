@@ -1,5 +1,6 @@
 using System.Globalization;
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
 namespace MotorBrawl.NTP;
 

@@ -1,6 +1,8 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Battle;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Opponents;
 
 /// <summary>
 /// What the bosses that move only by their animation share: the mounts and animation player found

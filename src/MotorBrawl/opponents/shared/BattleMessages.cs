@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Opponents;
 
 /// <summary>
 /// An opponent's three battle messages: the fight starts, ends, the opponent dies. Each handler

@@ -1,7 +1,10 @@
 using System.Collections;
 using MotorBrawl.Engine;
+using MotorBrawl.Arena;
+using MotorBrawl.Battle;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Opponents;
 
 /// <summary>
 /// The behaviour of an opponent on wheels, shared by the enemy cars, the three-wheel car, the war

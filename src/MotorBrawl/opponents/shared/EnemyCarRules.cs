@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Opponents;
 
 /// <summary>What sets one kind of driving opponent apart from the ordinary enemy car.</summary>
 public sealed record EnemyCarRules

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Opponents;
 
 /// <summary>The chase rule of every driving opponent: level with or right of the player it drives left, else right.</summary>
 public static class EnemyChase

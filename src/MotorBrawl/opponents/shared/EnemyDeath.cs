@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Opponents;
 
 /// <summary>An opponent's death: a ring on the ground, a blast where it stood, and its shadow put away.</summary>
 public static class EnemyDeath

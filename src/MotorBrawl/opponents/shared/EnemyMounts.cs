@@ -1,6 +1,6 @@
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Opponents;
 
 /// <summary>An opponent's weapon mounts: front, roof, rear, and the world boss's fourth.</summary>
 public sealed class EnemyMounts

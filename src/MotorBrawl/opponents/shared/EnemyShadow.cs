@@ -1,7 +1,7 @@
 using System.Numerics;
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Opponents;
 
 /// <summary>The one ground shadow the builder keeps for every opponent: set under the opponent and kept there.</summary>
 public static class EnemyShadow

@@ -1,4 +1,6 @@
-namespace MotorBrawl;
+using MotorBrawl.Framework;
+
+namespace MotorBrawl.Opponents;
 
 /// <summary>
 /// How much heavier than its catalogue weight an opponent fights, and so how much stiffer its

@@ -1,6 +1,6 @@
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Opponents;
 
 /// <summary>Opponents and their weapons face the player by a half turn about their vertical axis.</summary>
 public static class EnemyTurn

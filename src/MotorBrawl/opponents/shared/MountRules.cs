@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Opponents;
 
 /// <summary>How an opponent mounts the weapons of its configuration.</summary>
 public sealed record MountRules

@@ -1,7 +1,9 @@
 using System.Collections;
 using MotorBrawl.Engine;
+using MotorBrawl.Battle;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Opponents;
 
 /// <summary>
 /// What the two spinning bosses share: a round body that rolls toward the player once the fight is

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Opponents;
 
 /// <summary>When a mounted weapon is turned round to face the player.</summary>
 public enum WeaponTurn

@@ -1,7 +1,8 @@
 using System.Numerics;
 using MotorBrawl.Engine;
+using MotorBrawl.Battle;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Opponents;
 
 /// <summary>The animation graphs of the opponents that move by animation: the scorpion, the crusher, the fortress and the activity target.</summary>
 public static class OpponentAnimations

@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Battle;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Opponents;
 
 /// <summary>Where the opponents' own world pictures are, and how they are stacked over the battle.</summary>
 public static class OpponentArt

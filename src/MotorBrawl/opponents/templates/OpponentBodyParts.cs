@@ -1,7 +1,9 @@
 using System.Numerics;
 using MotorBrawl.Engine;
+using MotorBrawl.Opponents;
+using MotorBrawl.Weapons;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>
 /// The opponents' own children on the shared car bodies: the reward cars' hoods, the activity

@@ -1,6 +1,6 @@
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Opponents;
 
 /// <summary>The opponents' blasts: each a picture strip played once, left in the world for the code to remove.</summary>
 public static class OpponentEffectTemplates

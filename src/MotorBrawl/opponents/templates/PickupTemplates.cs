@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Battle;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Opponents;
 
 /// <summary>The activity target's pickups: a small body thrown out of the target, collected on touch.</summary>
 public static class PickupTemplates

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Platform;
 
 /// <summary>The ad configuration: which adverts may be shown when. A new record allows none.</summary>
 public sealed class Addown

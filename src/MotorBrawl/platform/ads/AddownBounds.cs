@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Screens;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Platform;
 
 /// <summary>
 /// A configuration reply brought within the values the ad policy reads: switches on or off, counts

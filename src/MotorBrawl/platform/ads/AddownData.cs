@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Platform;
 
 /// <summary>The ad-configuration server's reply: only <see cref="data"/> is read.</summary>
 public sealed class AddownData

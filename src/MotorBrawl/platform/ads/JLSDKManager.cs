@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Platform;
 
 /// <summary>Forwards a few ad events to the phone app's host activity; without one they go nowhere.</summary>
 public sealed class JLSDKManager

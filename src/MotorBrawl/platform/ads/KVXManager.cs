@@ -1,7 +1,8 @@
 using System.Collections;
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Platform;
 
 /// <summary>The HTTP requests of the ad layer, as timed routines on a kept object, and the relay of purchase results.</summary>
 public sealed class KVXManager : SingletonAutioMono<KVXManager>

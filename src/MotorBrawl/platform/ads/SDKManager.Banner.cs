@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Platform;
 
 // The bottom banner.
 public sealed partial class SDKManager

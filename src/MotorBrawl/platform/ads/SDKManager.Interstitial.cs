@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Platform;
 
 // Interstitials on result screens and the large native feed.
 public sealed partial class SDKManager

@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Platform;
 
 /// <summary>
 /// The ad policy: which advert is shown when. Until a configuration is applied it is the start-up

@@ -1,6 +1,6 @@
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Platform;
 
 /// <summary>
 /// Receives the ad wrapper's 24 notices by name and passes them on to the ad policy, analytics and

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Platform;
 
 /// <summary>The event names of the second analytics hook. A value ending in "_" is a prefix: the call site appends an id, a number or a level.</summary>
 public static class YMDotID

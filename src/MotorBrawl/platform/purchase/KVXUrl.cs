@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Platform;
 
 /// <summary>The two purchase requests to the platform's store; each gets one result text, in a later frame.</summary>
 public sealed class KVXUrl : SingletonAutioMono<KVXUrl>

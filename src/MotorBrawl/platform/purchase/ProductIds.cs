@@ -1,6 +1,6 @@
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Platform;
 
 /// <summary>The store's product id of each paid button of the shop: one setting each, with a distinct default.</summary>
 public static class ProductIds

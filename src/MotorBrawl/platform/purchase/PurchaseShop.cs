@@ -1,6 +1,6 @@
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Platform;
 
 /// <summary>Receives the platform's purchase relay and the notices around full-screen ads that stop and restart the game clock.</summary>
 public sealed class PurchaseShop : Component

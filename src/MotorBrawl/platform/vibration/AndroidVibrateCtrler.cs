@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Platform;
 
 /// <summary>
 /// One-pulse vibrations through the device's vibrator, one at a time: a request while the 0.7 s

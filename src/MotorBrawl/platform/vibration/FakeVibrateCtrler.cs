@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Platform;
 
 /// <summary>The controller of platforms that cannot vibrate, such as the desktop: every request does nothing.</summary>
 public sealed class FakeVibrateCtrler : IVibrateCtrler

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Platform;
 
 /// <summary>A platform's vibration.</summary>
 public interface IVibrateCtrler

@@ -1,4 +1,6 @@
-namespace MotorBrawl;
+using MotorBrawl.Framework;
+
+namespace MotorBrawl.Platform;
 
 /// <summary>Every vibration goes through here, and only while the player's shake setting is on.</summary>
 public static class PlatformTools

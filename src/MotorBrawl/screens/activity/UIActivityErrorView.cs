@@ -1,6 +1,8 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
+using MotorBrawl.Platform;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The activity's cool-down window: the time left, and the way into the activity battle (at once after a video).</summary>
 public sealed class UIActivityErrorView : UIBase

@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The top bar's transition: half way through it opens the battle screen of the activity or world-boss battle.</summary>
 public sealed class UIDisPlayAnim : Component

@@ -1,7 +1,9 @@
 using System.Numerics;
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
+using MotorBrawl.Platform;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The top bar: the coin counter with free coins, the side icons and the activity battle's transition.</summary>
 public sealed partial class UIDisPlayView : UIBase

@@ -1,8 +1,8 @@
 using System.Numerics;
 using MotorBrawl.Engine;
-using static MotorBrawl.ScreenKit;
+using static MotorBrawl.Screens.ScreenKit;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The event windows' look: a dimmed screen, a framed window body, a health bar and a video button.</summary>
 public static class EventKit

@@ -1,7 +1,9 @@
 using System.Globalization;
 using MotorBrawl.Engine;
+using MotorBrawl.Battle;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The world boss's health as a share of its full life, as the windows show it: "37.50%" and a bar.</summary>
 public static class HealthShare

@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>How the shops show a weapon: its icon, its mount and value icons, its value at level 0 and its description.</summary>
 public static class WeaponFace

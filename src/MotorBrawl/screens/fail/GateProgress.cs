@@ -1,6 +1,8 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
+using MotorBrawl.Platform;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>How the player's place on the road of gates moves after a stage battle, won or lost.</summary>
 public static class GateProgress

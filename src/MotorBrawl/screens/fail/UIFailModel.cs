@@ -1,4 +1,6 @@
-namespace MotorBrawl;
+using MotorBrawl.Framework;
+
+namespace MotorBrawl.Screens;
 
 /// <summary>The defeat screen's model: two flags copied from the player record at start-up.</summary>
 public sealed class UIFailModel : ModelBase

@@ -1,7 +1,8 @@
 using MotorBrawl.Engine;
-using static MotorBrawl.ScreenKit;
+using static MotorBrawl.Screens.ScreenKit;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The defeat screen: a red window over the dimmed battle, the headline, the strengthen hint, "下一关" and "再次挑战", and a tip under it.</summary>
 public static class UIFailTemplate

@@ -1,6 +1,9 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Battle;
+using MotorBrawl.Framework;
+using MotorBrawl.Platform;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The screen after a lost stage battle: go on to the next gate, or retry the gate after a video with a consolation.</summary>
 public sealed class UIFailView : UIBase

@@ -1,6 +1,8 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
+using MotorBrawl.Platform;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The gift pack: each video pays 5,000 coins and a fragment of the offered car or weapon, until the last one unlocks it.</summary>
 public sealed partial class UILoginRewardView : UIBase

@@ -1,6 +1,6 @@
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The guide overlay's press filter: presses inside the current target's rectangle go through to it, all others stop here.</summary>
 public sealed class EventPenetrate : PressFilter

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>
 /// The guide's runs, in one place. Run 0 teaches equipping the roof weapon just received; run 1

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>One guide run: the full scene paths of its targets, in order.</summary>
 public sealed class PathData

@@ -1,4 +1,6 @@
-namespace MotorBrawl;
+using MotorBrawl.Framework;
+
+namespace MotorBrawl.Screens;
 
 /// <summary>The home screen's model: the property-upgrade rows, taken once at start-up.</summary>
 public sealed class UIHomeModel : ModelBase

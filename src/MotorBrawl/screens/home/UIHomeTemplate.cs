@@ -1,7 +1,8 @@
 using MotorBrawl.Engine;
-using static MotorBrawl.ScreenKit;
+using static MotorBrawl.Screens.ScreenKit;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>
 /// The home screen over the standing battle: "点击改装" over the car, the big orange start button,

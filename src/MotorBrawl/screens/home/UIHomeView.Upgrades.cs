@@ -1,6 +1,9 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Battle;
+using MotorBrawl.Framework;
+using MotorBrawl.Platform;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 // The four property upgrades: coin rows are paid at once, video rows after a rewarded video.
 public sealed partial class UIHomeView

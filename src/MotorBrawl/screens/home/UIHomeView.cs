@@ -1,7 +1,9 @@
 using System.Numerics;
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
+using MotorBrawl.Platform;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The home screen: the start of the road, the garage and arena entries and the four property upgrades.</summary>
 public sealed partial class UIHomeView : UIBase

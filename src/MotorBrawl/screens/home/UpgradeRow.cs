@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>One property-upgrade button of the home screen and the children its painter writes.</summary>
 public sealed class UpgradeRow

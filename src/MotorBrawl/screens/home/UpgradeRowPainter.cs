@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The looked-up children of one upgrade button, and the painter that writes them from two rows of the table.</summary>
 public sealed class UpgradeRowPainter

@@ -1,4 +1,7 @@
-namespace MotorBrawl;
+using MotorBrawl.Framework;
+using MotorBrawl.Platform;
+
+namespace MotorBrawl.Screens;
 
 /// <summary>What each missions row grants, with its reports. The weapon and car rewards are revealed as they are given.</summary>
 public static class NoviceRewards

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>One row of the missions list as the template draws it: its name, the labels it carries, its prize picture and the prize caption.</summary>
 /// <para>A goal is a fixed caption above the labels; a caption is the template text of the labels.</para>

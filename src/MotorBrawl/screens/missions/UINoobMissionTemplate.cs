@@ -1,8 +1,9 @@
 using System.Numerics;
 using MotorBrawl.Engine;
-using static MotorBrawl.ScreenKit;
+using static MotorBrawl.Screens.ScreenKit;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The missions window: a list of reward rows, each with its prize, its progress and its claim button, under the title "任务".</summary>
 public static class UINoobMissionTemplate

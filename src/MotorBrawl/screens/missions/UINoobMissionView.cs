@@ -2,9 +2,12 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using MotorBrawl.Engine;
-using static MotorBrawl.NoviceRows;
+using static MotorBrawl.Screens.NoviceRows;
+using MotorBrawl.Arena;
+using MotorBrawl.Framework;
+using MotorBrawl.Platform;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The missions window: one-off novice rewards and the two daily quests, each claimed once.</summary>
 public sealed partial class UINoobMissionView : UIBase

@@ -1,7 +1,8 @@
 using System.Numerics;
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The swipe hint of the first gates: the finger swipes for 3 s, then fades away.</summary>
 public sealed class UIMovehintView : UIBase

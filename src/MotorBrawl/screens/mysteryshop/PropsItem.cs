@@ -1,6 +1,8 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
+using MotorBrawl.Platform;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>One mystery-shop good: a weapon sold for coins or for a number of videos, bought once.</summary>
 public sealed class PropsItem : Component

@@ -1,7 +1,8 @@
 using MotorBrawl.Engine;
-using static MotorBrawl.ScreenKit;
+using static MotorBrawl.Screens.ScreenKit;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>A mystery-shop good: the weapon in its frame with its label and price button, its mount, value and description beside it, and the bought overlay over all.</summary>
 public static class PropsItemTemplate

@@ -1,7 +1,8 @@
 using MotorBrawl.Engine;
-using static MotorBrawl.ScreenKit;
+using static MotorBrawl.Screens.ScreenKit;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The mystery shop: the coin counter with the shop button, the close button, and a window of up to three goods with the refresh line under them.</summary>
 public static class UIMysteryShopTemplate

@@ -1,6 +1,8 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
+using MotorBrawl.Platform;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The mystery shop: today's unrevealed weapons for coins or videos, a fresh set by video, and the time to the next daily set.</summary>
 public sealed class UIMysteryShopView : UIBase

@@ -1,7 +1,8 @@
 using System.Numerics;
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The older stage bar: the gates of the current ten, the group's boss and the 30-battle quest.</summary>
 public sealed class UINewStageView : UIBase

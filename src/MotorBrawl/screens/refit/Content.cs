@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The garage's weapon tabs, in their order from left to right.</summary>
 public enum Content

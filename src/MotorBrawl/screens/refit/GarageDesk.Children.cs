@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 // The children both garages look up under their root: the garage window's set without the window itself.
 public sealed partial class GarageDesk

@@ -1,7 +1,9 @@
 using System.Numerics;
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
+using MotorBrawl.Platform;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 // The statistics, the info popup of the cards' info buttons and the material video of the "+" button.
 public sealed partial class GarageDesk

@@ -1,7 +1,9 @@
 using System.Numerics;
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
+using MotorBrawl.Platform;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 // The car cards, the weapon lists of equip mode, the strengthening list and the tabs.
 public sealed partial class GarageDesk

@@ -1,7 +1,8 @@
 using System.Numerics;
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>
 /// The body both garages share, owned by the garage screen and by the arena garage: the centred

@@ -1,4 +1,6 @@
-namespace MotorBrawl;
+using MotorBrawl.Framework;
+
+namespace MotorBrawl.Screens;
 
 /// <summary>
 /// What sets one garage apart from the other in the body they share: the weapon card and where it

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The last request for the garage's info popup.</summary>
 public sealed class InfoData

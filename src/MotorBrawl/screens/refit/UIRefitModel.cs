@@ -1,6 +1,7 @@
 using System.Numerics;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The garage's model: the car, upgrade and weapon tables taken at start-up, and the last info request.</summary>
 public sealed class UIRefitModel : ModelBase

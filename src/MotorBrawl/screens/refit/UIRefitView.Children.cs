@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 // The children the garage looks up in its template: its window and the body it shares with the arena garage.
 public sealed partial class UIRefitView

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The copyright notice as the cipher wrote it.</summary>
 public static class CopyRightNotice

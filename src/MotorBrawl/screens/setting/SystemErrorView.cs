@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>A one-line error popup with its close button; it is frozen, not closed, so the next opening shows it again.</summary>
 public abstract class SystemErrorView : UIBase

@@ -1,7 +1,8 @@
 using MotorBrawl.Engine;
-using static MotorBrawl.ScreenKit;
+using static MotorBrawl.Screens.ScreenKit;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The copyright notice: a white plate low on the screen.</summary>
 public static class UICopyRightTemplate

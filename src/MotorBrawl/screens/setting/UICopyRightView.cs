@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The copyright notice: deciphered at each showing, gone by itself after 3 s.</summary>
 public sealed class UICopyRightView : UIBase

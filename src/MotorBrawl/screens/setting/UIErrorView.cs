@@ -1,4 +1,6 @@
-namespace MotorBrawl;
+using MotorBrawl.Framework;
+
+namespace MotorBrawl.Screens;
 
 /// <summary>The popup of a rewarded video that could not be shown.</summary>
 public sealed class UIErrorView : SystemErrorView

@@ -1,7 +1,8 @@
 using MotorBrawl.Engine;
-using static MotorBrawl.ScreenKit;
+using static MotorBrawl.Screens.ScreenKit;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The rate-us window: a line of five stars to tap and the confirm button.</summary>
 public static class UIEvaluateTemplate

@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The rate-us window: five stars to choose from; the choice is not kept.</summary>
 public sealed class UIEvaluateView : UIBase

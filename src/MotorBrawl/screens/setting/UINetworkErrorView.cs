@@ -1,4 +1,6 @@
-namespace MotorBrawl;
+using MotorBrawl.Framework;
+
+namespace MotorBrawl.Screens;
 
 /// <summary>The popup of a lost network connection.</summary>
 public sealed class UINetworkErrorView : SystemErrorView

@@ -1,4 +1,6 @@
-namespace MotorBrawl;
+using MotorBrawl.Framework;
+
+namespace MotorBrawl.Screens;
 
 /// <summary>The popup of progress that cannot be saved: a full disk, or a data folder the game may not write.</summary>
 public sealed class UISaveErrorView : SystemErrorView

@@ -1,6 +1,8 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
+using MotorBrawl.Platform;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The settings window: the player's name with its masking, music, sound and vibration switches, rating and privacy.</summary>
 public sealed class UISettingView : UIBase

@@ -1,6 +1,8 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
+using MotorBrawl.Platform;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The question before a rewarded video: yes plays it, no plays nothing.</summary>
 public sealed class UIVerifyView : UIBase

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>How the screens write numbers: the same on every desktop, whatever its language.</summary>
 public static class Formats

@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>Paints a price: a video row costs "免费" in red with the video icon, a coin row its price in green with the coin icon.</summary>
 public static class PricePainter

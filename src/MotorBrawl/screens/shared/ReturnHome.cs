@@ -1,4 +1,6 @@
-namespace MotorBrawl;
+using MotorBrawl.Framework;
+
+namespace MotorBrawl.Screens;
 
 /// <summary>The way back from a result screen: the battle and result panels are frozen, the home screen opens, and the next battle is built behind it.</summary>
 public static class ReturnHome

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>
 /// The reward arithmetic: whole-number products, then the division by 100 and any subtraction in

@@ -1,4 +1,6 @@
-namespace MotorBrawl;
+using MotorBrawl.Platform;
+
+namespace MotorBrawl.Screens;
 
 /// <summary>The screens' one way to ask for a rewarded video.</summary>
 public static class RewardVideo

@@ -1,7 +1,7 @@
 using System.Numerics;
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The UI kit's look for panel templates written in code: sprites by folder and name, captions, buttons.</summary>
 public static class ScreenKit

@@ -1,7 +1,7 @@
 using System.Numerics;
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>One row of a slide table: where one group goes.</summary>
 public readonly record struct Slide(Transform? Target, Vector3 To);

@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>Looks up the children a view or a card declares; a missing one is logged once, by name, and comes back null.</summary>
 public static class ViewLookup

@@ -1,8 +1,8 @@
 using System.Numerics;
 using MotorBrawl.Engine;
-using static MotorBrawl.ScreenKit;
+using static MotorBrawl.Screens.ScreenKit;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The kit's popup window for templates: a framed body under a group fade, a title plate, and the confirm button at its foot.</summary>
 public static class WindowKit

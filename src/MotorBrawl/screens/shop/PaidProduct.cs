@@ -1,4 +1,6 @@
-namespace MotorBrawl;
+using MotorBrawl.Platform;
+
+namespace MotorBrawl.Screens;
 
 /// <summary>
 /// One paid button of the shop: where it sits below the scrolled content, the setting of its store

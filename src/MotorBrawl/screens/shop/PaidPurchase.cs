@@ -1,6 +1,8 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
+using MotorBrawl.Platform;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>
 /// Buys a paid product and grants it on the store's word of success, once per purchase. The player

@@ -1,8 +1,9 @@
 using System.Numerics;
 using MotorBrawl.Engine;
-using static MotorBrawl.ScreenKit;
+using static MotorBrawl.Screens.ScreenKit;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>
 /// The shop: a scrolling column of offers over a dimmed screen, with the close button above it: the

@@ -1,7 +1,9 @@
 using System.Numerics;
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
+using MotorBrawl.Platform;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The shop: free coins and material by video, five of each a day, and the paid products.</summary>
 public sealed partial class UIShoppingView : UIBase

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>What the stage bar's next transition builds.</summary>
 public enum AnimShowPanelType

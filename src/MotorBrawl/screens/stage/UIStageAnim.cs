@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The stage bar's transition: half way through it builds the stage boss battle or the arena match.</summary>
 public sealed class UIStageAnim : UIBase

@@ -1,4 +1,6 @@
-namespace MotorBrawl;
+using MotorBrawl.Framework;
+
+namespace MotorBrawl.Screens;
 
 /// <summary>The stage bar's model: what its next transition builds.</summary>
 public sealed class UIStageModel : ModelBase

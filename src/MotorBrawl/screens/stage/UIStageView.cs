@@ -1,7 +1,9 @@
 using System.Numerics;
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
+using MotorBrawl.Platform;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The stage bar: the stage, the five gates of the current group, the daily battle quests and the boss challenge.</summary>
 public sealed partial class UIStageView : UIBase

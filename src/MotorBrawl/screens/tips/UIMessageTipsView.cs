@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The reward and notice windows, open for the whole run: each message shows its window, filled from its mailbox.</summary>
 public sealed partial class UIMessageTipsView : UIBase

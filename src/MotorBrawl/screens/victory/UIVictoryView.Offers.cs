@@ -1,6 +1,8 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
+using MotorBrawl.Platform;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 // The gate's offer of a car, a weapon or a buff weapon for coins.
 public sealed partial class UIVictoryView

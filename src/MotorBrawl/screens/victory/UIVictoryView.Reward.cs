@@ -1,6 +1,9 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Battle;
+using MotorBrawl.Framework;
+using MotorBrawl.Platform;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 // What the won battle pays: the reward line, the stage's fragment, and the payment on leaving.
 public sealed partial class UIVictoryView

@@ -1,7 +1,10 @@
 using System.Numerics;
 using MotorBrawl.Engine;
+using MotorBrawl.Battle;
+using MotorBrawl.Framework;
+using MotorBrawl.Platform;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The screen after a won stage or activity battle: what the gate pays, its fragment, its offer and the video multiplier.</summary>
 public sealed partial class UIVictoryView : UIBase

@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The award shown after a won world-boss battle; its confirm button leads on to the victory screen.</summary>
 public sealed class UIWorldBossAwardView : UIBase

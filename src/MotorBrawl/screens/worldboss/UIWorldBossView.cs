@@ -1,6 +1,8 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
+using MotorBrawl.Platform;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The world-boss window: the boss's health left, the cool-down, and the way into the fight (at once after a video).</summary>
 public sealed class UIWorldBossView : UIBase

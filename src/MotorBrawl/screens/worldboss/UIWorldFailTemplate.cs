@@ -1,7 +1,8 @@
 using MotorBrawl.Engine;
-using static MotorBrawl.ScreenKit;
+using static MotorBrawl.Screens.ScreenKit;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The world-boss defeat screen: a red window with the headline, the boss's health left, "再战" by video and the way home, and a tip under it.</summary>
 public static class UIWorldFailTemplate

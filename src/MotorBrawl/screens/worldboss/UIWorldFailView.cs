@@ -1,6 +1,8 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
+using MotorBrawl.Platform;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The screen after a lost world-boss battle: the boss's health left, the way home, and a video that clears the cool-down.</summary>
 public sealed class UIWorldFailView : UIBase

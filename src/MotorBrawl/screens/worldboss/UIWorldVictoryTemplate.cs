@@ -1,7 +1,8 @@
 using MotorBrawl.Engine;
-using static MotorBrawl.ScreenKit;
+using static MotorBrawl.Screens.ScreenKit;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The world-boss victory screen: the headline, the award with its bonus, the coin balance with the shop, and the way home.</summary>
 public static class UIWorldVictoryTemplate

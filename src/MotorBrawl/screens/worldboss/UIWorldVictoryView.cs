@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The world-boss victory screen: what the boss gave, and the way back home.</summary>
 public sealed class UIWorldVictoryView : UIBase

@@ -1,6 +1,8 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Battle;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>Spinning blades: while armed they turn and, as long as they touch, strike every 0.2 s of armed time.</summary>
 public abstract class BladeWeapon : ContactWeapon

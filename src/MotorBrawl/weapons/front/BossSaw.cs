@@ -1,6 +1,8 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Battle;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>
 /// A boss's saw: always spinning, it hurts the player's car once per touch and throws it toward +x.

@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>
 /// What the front contact weapons share: the attack, the front sound of their side, and the rule

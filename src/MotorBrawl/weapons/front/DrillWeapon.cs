@@ -1,6 +1,8 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Battle;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>
 /// Drills: while they touch, a strike falls whenever 0.2 s have passed since the last one. Their

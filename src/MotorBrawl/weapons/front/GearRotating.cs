@@ -1,6 +1,6 @@
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>A spinner: turns its object about its own z axis at a set speed.</summary>
 public sealed class GearRotating : Component

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>A drill whose strike may break through armour: a draw from 0 to 99 at or below its chance.</summary>
 public abstract class PiercingDrill : DrillWeapon
@@ -22,7 +22,7 @@ public abstract class PiercingDrill : DrillWeapon
     protected override void Strike()
     {
         // Without its attribute the drill strikes plainly.
-        if (hasSpecial && WeaponKit.Roll(probability, 0, 99)) WeaponStrike.BreakDef(isPlayer, attack, value, MotorBrawl.TheInjuryType.Infighting);
+        if (hasSpecial && WeaponKit.Roll(probability, 0, 99)) WeaponStrike.BreakDef(isPlayer, attack, value, MotorBrawl.Battle.TheInjuryType.Infighting);
         else base.Strike();
     }
 }

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>The chainsaw car's spinning blades.</summary>
 public sealed class Weapon_10004 : BladeWeapon

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>Boss 30002's saw.</summary>
 public sealed class Weapon_30002 : BossSaw

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>The boss blades.</summary>
 public sealed class Weapon_30004 : BladeWeapon

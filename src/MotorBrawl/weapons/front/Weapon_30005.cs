@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>Boss 30005's saw: a touch may also lower the player's defence.</summary>
 public sealed class Weapon_30005 : BossSaw

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>The plain drill.</summary>
 public sealed class Weapon_50001 : DrillWeapon

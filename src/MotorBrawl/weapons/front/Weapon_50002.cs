@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>The heavy drill, which lifts harder.</summary>
 public sealed class Weapon_50002 : DrillWeapon

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>The plain ram.</summary>
 public sealed class Weapon_50003 : RamWeapon

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>The plain saw.</summary>
 public sealed class Weapon_50004 : SawWeapon

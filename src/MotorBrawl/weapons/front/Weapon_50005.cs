@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>The armour-piercing drill.</summary>
 public sealed class Weapon_50005 : PiercingDrill

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>The heavy armour-piercing drill.</summary>
 public sealed class Weapon_50006 : PiercingDrill

@@ -1,4 +1,6 @@
-namespace MotorBrawl;
+using MotorBrawl.Framework;
+
+namespace MotorBrawl.Weapons;
 
 /// <summary>The defence-breaking saw: a touch may lower the victim's defence.</summary>
 public sealed class Weapon_50007 : SawWeapon

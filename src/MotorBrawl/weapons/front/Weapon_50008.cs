@@ -1,4 +1,7 @@
-namespace MotorBrawl;
+using MotorBrawl.Battle;
+using MotorBrawl.Framework;
+
+namespace MotorBrawl.Weapons;
 
 /// <summary>The life-stealing ram: its shove heals its own car by a share of the damage.</summary>
 public sealed class Weapon_50008 : RamWeapon

@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>The weakening ram: each shove may lower the victim's attack, even when the victim is gone.</summary>
 public sealed class Weapon_50009 : RamWeapon

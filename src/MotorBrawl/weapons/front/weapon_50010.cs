@@ -1,4 +1,6 @@
-namespace MotorBrawl;
+using MotorBrawl.Framework;
+
+namespace MotorBrawl.Weapons;
 
 /// <summary>The wounding saw: after each strike it may leave a severe wound.</summary>
 public sealed class weapon_50010 : SawWeapon

@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>
 /// The subscriptions every armed weapon shares: <see cref="ChangeGame"/> and <see cref="EndGame"/>

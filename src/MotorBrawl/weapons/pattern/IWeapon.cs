@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>A front or roof weapon as the factory makes it: side and whole attack.</summary>
 public interface IWeapon

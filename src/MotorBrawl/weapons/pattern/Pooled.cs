@@ -1,7 +1,7 @@
 using System.Numerics;
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>
 /// Marks a copy that goes back to <see cref="ShotPool"/> instead of being destroyed, and times its

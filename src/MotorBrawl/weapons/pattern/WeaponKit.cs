@@ -1,7 +1,9 @@
 using System.Numerics;
 using MotorBrawl.Engine;
+using MotorBrawl.Battle;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>
 /// The pattern every weapon and projectile follows, written once:

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>Which panel of sources a weapon's sound takes: its mount, or the hit of its shots.</summary>
 public enum WeaponMount

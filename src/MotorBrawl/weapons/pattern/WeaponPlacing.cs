@@ -1,7 +1,8 @@
 using System.Globalization;
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>Where a mounted weapon's object comes from, for the player's car and the opponents alike.</summary>
 public static class WeaponPlacing

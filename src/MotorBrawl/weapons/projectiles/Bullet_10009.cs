@@ -1,6 +1,6 @@
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>The three-wheel car's twin-gun round.</summary>
 public sealed class Bullet_10009 : Bullet

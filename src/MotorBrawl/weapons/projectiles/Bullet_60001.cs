@@ -1,6 +1,6 @@
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>The machine gun's round.</summary>
 public sealed class Bullet_60001 : Bullet

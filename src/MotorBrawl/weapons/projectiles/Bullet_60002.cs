@@ -1,6 +1,6 @@
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>The rocket pod's rocket.</summary>
 public sealed class Bullet_60002 : Bullet

@@ -1,6 +1,6 @@
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>The heavy cannon's shell: it pulls the victim toward the shooter.</summary>
 public sealed class Bullet_60003 : Bullet

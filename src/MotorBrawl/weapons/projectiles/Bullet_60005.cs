@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>The energy blaster's bolt: a hit may lower the victim's attack.</summary>
 public sealed class Bullet_60005 : Bullet

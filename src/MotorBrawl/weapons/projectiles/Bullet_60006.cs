@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>The gold rocket pod's rocket: a hit may land harder.</summary>
 public sealed class Bullet_60006 : Bullet

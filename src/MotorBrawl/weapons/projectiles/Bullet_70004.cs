@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Battle;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>The poison mortar's shell: a hit hurts, and leaves a poison riding on the victim.</summary>
 public sealed class Bullet_70004 : Component

@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>The cannon shell's burst: it sounds once it shows, and ends itself.</summary>
 public sealed class HitEffect_60003 : Component

@@ -1,7 +1,9 @@
 using System.Collections;
 using MotorBrawl.Engine;
+using MotorBrawl.Battle;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>
 /// The repair kit and the two boosters: on every cooldown they buff their own car with the first

@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>
 /// The lucky box: every cooldown it bursts open over its car and gives it a heal, an attack rise or a

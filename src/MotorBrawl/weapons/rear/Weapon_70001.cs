@@ -1,4 +1,6 @@
-namespace MotorBrawl;
+using MotorBrawl.Battle;
+
+namespace MotorBrawl.Weapons;
 
 /// <summary>The repair kit: heals its own car one cooldown after the fight starts, and every cooldown after.</summary>
 public sealed class Weapon_70001 : BuffRearWeapon

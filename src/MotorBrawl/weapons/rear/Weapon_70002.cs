@@ -1,4 +1,6 @@
-namespace MotorBrawl;
+using MotorBrawl.Battle;
+
+namespace MotorBrawl.Weapons;
 
 /// <summary>The attack booster: raises its own car's attack as the fight starts, and every cooldown after.</summary>
 public sealed class Weapon_70002 : BuffRearWeapon

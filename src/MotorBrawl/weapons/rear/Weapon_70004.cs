@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>The poison mortar: on every cooldown it raises its tube and lobs a poison shell 0.3 s later.</summary>
 public sealed class Weapon_70004 : RearWeapon

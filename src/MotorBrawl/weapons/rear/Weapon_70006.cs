@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using MotorBrawl.Engine;
+using MotorBrawl.Battle;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>
 /// The missile rack: on every cooldown it rains a salvo of 8 or 9 missiles from above the view,

@@ -1,6 +1,6 @@
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>The drill arm's template carries the swing of its arm part.</summary>
 public static class DrillArmTemplate

@@ -1,7 +1,9 @@
 using System.Numerics;
 using MotorBrawl.Engine;
+using MotorBrawl.Battle;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>
 /// The lightning weapons: a second after the fight starts and then every 2 to 3 s a burst begins,

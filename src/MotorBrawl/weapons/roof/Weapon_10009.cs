@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>The twin gun: the whole gun turns after the rival and fires a round every 0.83 s.</summary>
 public sealed class Weapon_10009 : RoofWeapon

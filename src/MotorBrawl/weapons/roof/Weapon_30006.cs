@@ -1,6 +1,6 @@
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>The boss's lightning rod: bolts from the rod itself, the impact left where the rival stood.</summary>
 public sealed class Weapon_30006 : LightningWeapon

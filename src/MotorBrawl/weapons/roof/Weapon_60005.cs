@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>The blaster: a fast bolt every 1.325 s with a muzzle flash; its bolts may weaken the rival's attack.</summary>
 public sealed class Weapon_60005 : RoofWeapon

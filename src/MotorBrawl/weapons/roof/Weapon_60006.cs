@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>The heavy rocket pod: its rockets may hit harder, by its special attribute.</summary>
 public sealed class Weapon_60006 : RocketPod

@@ -1,6 +1,6 @@
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>The lightning gun: its coil glows while armed; bolts leave its muzzle and the impact rides on the rival.</summary>
 public sealed class Weapon_60007 : LightningWeapon

@@ -1,6 +1,8 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Battle;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>
 /// The draining beam: while armed three beams join its emitter to the rival, which loses life every

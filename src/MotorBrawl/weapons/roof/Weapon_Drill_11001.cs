@@ -1,6 +1,6 @@
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>The drill arm's swinging part: while the fight runs it sways toward angles drawn anew each time it gets there.</summary>
 public sealed class Weapon_Drill_11001 : ArmedWeapon

@@ -1,7 +1,7 @@
 using System.Numerics;
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>
 /// The projectile templates "Model/Weapon"/"Bullet_&lt;id&gt;": a picture facing its flight (+x; the

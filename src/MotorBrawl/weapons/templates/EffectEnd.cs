@@ -1,6 +1,6 @@
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>Ends its effect after a while: for effects whose makers never end their copies.</summary>
 public sealed class EffectEnd : Component

@@ -1,6 +1,6 @@
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>The pieces the weapon effects are made of: sparks, whirls, glows, bursts, puffs and beams.</summary>
 public static class EffectLook

@@ -1,7 +1,8 @@
 using MotorBrawl.Engine;
-using static MotorBrawl.EffectLook;
+using static MotorBrawl.Weapons.EffectLook;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>The weapons' effect templates in "Effect": hit sparks, whirls, bursts, beams, poison and the rest.</summary>
 public static class EffectTemplates

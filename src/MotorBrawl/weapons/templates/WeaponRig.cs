@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 // Shared with the sprite generator (linked into it), so the art's pivots and the templates'
 // children agree: keep this file free of anything but the base library.

@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Battle;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Weapons;
 
 /// <summary>Pictures of the battle world for the weapon, projectile and effect templates.</summary>
 public static class WeaponSprites

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Battle;
 
 /// <summary>How a wheel is drawn; the tank treads' wheels are hidden under the body art.</summary>
 public enum WheelStyle { Sport, Road, Big, Hidden }

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Opponents;
 
 // Shared with the sprite generator (linked into it), so the parts' pictures turn about the points
 // the templates hang them on: keep this file free of anything but the base library.

@@ -1,6 +1,7 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>What the three garage cards share: sprites by folder, effects, the info request, the short texts.</summary>
 public static class GarageCards

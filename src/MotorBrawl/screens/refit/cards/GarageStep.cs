@@ -1,4 +1,6 @@
-namespace MotorBrawl;
+using MotorBrawl.Framework;
+
+namespace MotorBrawl.Screens;
 
 /// <summary>One weapon's strengthening step: its attack now, the next level's gain, and how the next level is paid.</summary>
 public readonly record struct GarageStep(string Current, bool HasNext, string Gain, int NextType, int Price)

@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>
 /// Where a weapon card equips its weapon: the player's selected car in the garage, or a slot of the

@@ -1,4 +1,7 @@
-namespace MotorBrawl;
+using MotorBrawl.Framework;
+using MotorBrawl.Platform;
+
+namespace MotorBrawl.Screens;
 
 /// <summary>The garage's loadout: the player's selected car and its equipped weapons.</summary>
 public sealed class StageLoadout : IWeaponLoadout

@@ -1,6 +1,8 @@
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
+using MotorBrawl.Platform;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>One card of strengthen mode: the attack now, the gain of the next level, and the step bought with material or a video.</summary>
 public sealed partial class StrengthenItem : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>One card of a carousel: where the carousel puts it, and a tap that asks to centre it.</summary>
 public class CarouselCard : Component

@@ -1,6 +1,6 @@
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>A drag relay on a card: its drags move the carousel, and its own entries still run.</summary>
 public sealed class CarouselDragArea : PointerTrigger

@@ -1,7 +1,8 @@
 using System.Numerics;
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>
 /// The car carousel: curves give every card its place and size from its position along them; a drag

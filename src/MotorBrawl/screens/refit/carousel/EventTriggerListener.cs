@@ -1,6 +1,6 @@
 using MotorBrawl.Engine;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>A per-object relay of pointer events to plain handlers; a press that became a drag is no tap.</summary>
 public sealed class EventTriggerListener : Component, IPointerClick, IPointerDown, IPointerEnter, IPointerExit, IPointerUp

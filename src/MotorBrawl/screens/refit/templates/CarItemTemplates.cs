@@ -1,7 +1,7 @@
 using MotorBrawl.Engine;
-using static MotorBrawl.ScreenKit;
+using static MotorBrawl.Screens.ScreenKit;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The car cards of the carousel, one template per player car from one builder: the car's picture on a card, its three mounts and its buttons.</summary>
 public static class CarItemTemplates

@@ -1,7 +1,7 @@
 using MotorBrawl.Engine;
-using static MotorBrawl.ScreenKit;
+using static MotorBrawl.Screens.ScreenKit;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>The parts the two list-row cards share: the row, the weapon picture, the attack badge, the info button.</summary>
 public static class GarageRowKit

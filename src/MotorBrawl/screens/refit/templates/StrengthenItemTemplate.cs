@@ -1,7 +1,8 @@
 using MotorBrawl.Engine;
-using static MotorBrawl.ScreenKit;
+using static MotorBrawl.Screens.ScreenKit;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>A row of strengthen mode: picture and attack, the next level's gain, and the strengthen button or the maximum mark.</summary>
 public static class StrengthenItemTemplate

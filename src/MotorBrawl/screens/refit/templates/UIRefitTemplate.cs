@@ -1,8 +1,9 @@
 using System.Numerics;
 using MotorBrawl.Engine;
-using static MotorBrawl.ScreenKit;
+using static MotorBrawl.Screens.ScreenKit;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>
 /// The garage: a wide cream window over the home screen (the top bar's coin pill stays in sight),

@@ -1,7 +1,8 @@
 using MotorBrawl.Engine;
-using static MotorBrawl.ScreenKit;
+using static MotorBrawl.Screens.ScreenKit;
+using MotorBrawl.Framework;
 
-namespace MotorBrawl;
+namespace MotorBrawl.Screens;
 
 /// <summary>A row of the equip lists: picture, attack and level on the left, buy, unlock, equip or the equipped mark on the right.</summary>
 public static class WeaponItemTemplate

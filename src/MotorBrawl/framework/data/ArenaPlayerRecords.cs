@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>Arena stars inside the player record; written, never read.</summary>
 public sealed class ArenaLevelStars

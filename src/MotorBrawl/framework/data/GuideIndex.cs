@@ -1,4 +1,4 @@
-namespace MotorBrawl;
+namespace MotorBrawl.Framework;
 
 /// <summary>The tutorial step, saved inside the player record.</summary>
 public sealed class GuideIndex

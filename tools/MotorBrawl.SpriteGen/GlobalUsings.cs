@@ -1,0 +1,4 @@
+// The game's part tables that this generator links.
+global using MotorBrawl.Battle;
+global using MotorBrawl.Opponents;
+global using MotorBrawl.Weapons;
