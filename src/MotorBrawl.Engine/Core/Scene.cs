@@ -11,7 +11,8 @@ public sealed class Scene
     readonly List<SceneObject> roots = new();
     readonly TickList frameTicks = new(), lateTicks = new(), physicsTicks = new(), pauseListeners = new();
     readonly List<Component?> pendingFirstTicks = new();
-    readonly List<object> destroyQueue = new();
+    // Two kept lists swapped each round of a flush, so teardown hooks may queue more while a batch runs.
+    List<object> destroyQueue = new(), destroyBatch = new();
     readonly List<SceneSystem> systems = new();
     readonly Host host;
 
@@ -291,18 +292,22 @@ public sealed class Scene
     {
         while (destroyQueue.Count > 0)
         {
-            var batch = destroyQueue.ToArray();
-            destroyQueue.Clear();
-            foreach (var item in batch)
+            var batch = destroyQueue;
+            destroyQueue = destroyBatch;
+            destroyBatch = batch;
+            for (int i = 0; i < batch.Count; i++)
             {
+                var item = batch[i];
                 if (item is SceneObject o) Teardown(o);
                 else if (item is Component c) TeardownComponent(c);
             }
-            foreach (var item in batch)
+            for (int i = 0; i < batch.Count; i++)
             {
+                var item = batch[i];
                 if (item is SceneObject o) Remove(o);
                 else if (item is Component c) c.SceneObject.components.Remove(c);
             }
+            batch.Clear();
             tickListsDirty = true;
         }
     }

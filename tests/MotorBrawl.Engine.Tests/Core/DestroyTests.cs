@@ -199,4 +199,41 @@ public class DestroyTests
         Assert.Empty(t.Scene.Roots);
         t.Dispose();
     }
+    [Fact]
+    public void DestroysMadeByTeardownHooksAllRunInTheSameFrame_FrameAfterFrame()
+    {
+        using var t = new TestHost();
+        var journal = new List<string>();
+        // Each object's teardown destroys the next one and makes a fresh root that is destroyed at once,
+        // so the flush runs several rounds and each round queues more while its batch is torn down.
+        SceneObject Chain(string label, int links)
+        {
+            var o = new SceneObject(label + links);
+            o.AddComponent(new Recorder
+            {
+                Journal = journal,
+                Label = label + links,
+                OnHook = (r, h) =>
+                {
+                    if (h != "Teardown" || links == 0) return;
+                    Objects.Destroy(Chain(label, links - 1));
+                },
+            });
+            return o;
+        }
+
+        foreach (var label in new[] { "x", "y" })
+        {
+            var first = Chain(label, 3);
+            t.Frames(1);
+            journal.Clear();
+            Objects.Destroy(first);
+            t.Frames(1);
+            Assert.Equal(new[] { 3, 2, 1, 0 }.Select(n => $"{label}{n}:Teardown"), journal.Where(e => e.EndsWith(":Teardown")));
+            Assert.Empty(t.Scene.Roots);
+            journal.Clear();
+            t.Frames(1);
+            Assert.Empty(journal);
+        }
+    }
 }

@@ -16,6 +16,27 @@ public class RoutineTests
     static Runner MakeRunner() => new SceneObject("R").AddComponent<Runner>();
 
     [Fact]
+    public void OneWaitYieldedAgainAndByTwoRoutinesTimesEachYieldFromItsOwnStart()
+    {
+        using var t = new TestHost();
+        var r = MakeRunner();
+        var quarter = new WaitSeconds(0.25f);
+        IEnumerator Body(string name)
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                yield return quarter;
+                r.Marks.Add($"{name}@{Time.FrameCount}");
+            }
+        }
+        r.Run(Body("a"));
+        t.Frames(5);
+        r.Run(Body("b"));
+        t.Frames(60);
+        Assert.Equal(["a@15", "b@20", "a@30", "b@35", "a@45", "b@50"], r.Marks);
+    }
+
+    [Fact]
     public void StartRunsToTheFirstWait_NullResumesNextFrame()
     {
         using var t = new TestHost();

@@ -16,6 +16,10 @@ public abstract class CombatHubBase<T> : SingletonAutioMono<T>, ICombatHub where
     public List<BuffItem> playerBuff = new();
     public List<BuffItem> enemyBuff = new();
 
+    // Kept on first use, so a buff or a repeated debuff makes no delegate.
+    Func<CombatScreen?>? screen;
+    Action<bool, float>? attackUpEnds, defenseUpEnds, severeWoundEnds, attackDownEnds, defenseDownEnds;
+
     public abstract SceneObject? GetPlayer();
     public abstract SceneObject? GetEnemy();
 
@@ -42,10 +46,10 @@ public abstract class CombatHubBase<T> : SingletonAutioMono<T>, ICombatHub where
     }
 
     public void AttackUp(bool isPlayer, float value, BuffAttributes attributes) =>
-        HubBuffs.Timed(attributes, isPlayer, value, Car(isPlayer), () => Screen()?.AttackUp(isPlayer, value), AttackUpCasttoTime);
+        HubBuffs.Timed(attributes, isPlayer, value, Car(isPlayer), screen ??= Screen, static (s, p, v) => s.AttackUp(p, v), attackUpEnds ??= AttackUpCasttoTime);
 
     public void DefenseUp(bool isPlayer, float value, BuffAttributes attributes) =>
-        HubBuffs.Timed(attributes, isPlayer, value, Car(isPlayer), () => Screen()?.DefenseUp(isPlayer, value), DefenseUpCasttoTime);
+        HubBuffs.Timed(attributes, isPlayer, value, Car(isPlayer), screen ??= Screen, static (s, p, v) => s.DefenseUp(p, v), defenseUpEnds ??= DefenseUpCasttoTime);
 
     public void DamageReduction(bool isPlayer, float value) => Screen()?.DamageReduction(isPlayer, value);
 
@@ -61,13 +65,13 @@ public abstract class CombatHubBase<T> : SingletonAutioMono<T>, ICombatHub where
     }
 
     public void SevereWound(int id, int value, bool isPlayer, float duration, int weaponId) =>
-        HubBuffs.Tracked(Tracked(isPlayer), id, value, isPlayer, duration, weaponId, () => Screen()?.SevereWound(isPlayer, value), CancelSevereWound);
+        HubBuffs.Tracked(Tracked(isPlayer), id, value, isPlayer, duration, weaponId, screen ??= Screen, static (s, p, v) => s.SevereWound(p, v), severeWoundEnds ??= CancelSevereWound);
 
     public void AgainstFalling(int id, int value, float duration, bool isPlayer, int weaponId) =>
-        HubBuffs.Tracked(Tracked(isPlayer), id, -value, isPlayer, duration, weaponId, () => Screen()?.AttackUp(isPlayer, -value), AttackDownCasttoTime);
+        HubBuffs.Tracked(Tracked(isPlayer), id, -value, isPlayer, duration, weaponId, screen ??= Screen, static (s, p, v) => s.AttackUp(p, v), attackDownEnds ??= AttackDownCasttoTime);
 
     public void LessArmor(int id, int value, float duration, bool isPlayer, int weaponId) =>
-        HubBuffs.Tracked(Tracked(isPlayer), id, -value, isPlayer, duration, weaponId, () => Screen()?.DefenseUp(isPlayer, -value), DefenseDownCasttoTime);
+        HubBuffs.Tracked(Tracked(isPlayer), id, -value, isPlayer, duration, weaponId, screen ??= Screen, static (s, p, v) => s.DefenseUp(p, v), defenseDownEnds ??= DefenseDownCasttoTime);
 
     /// <summary>A timed attack rise runs out and is taken back.</summary>
     public void AttackUpCasttoTime(bool isPlayer, float value) => Screen()?.AttackUpCasttoTime(isPlayer, value);

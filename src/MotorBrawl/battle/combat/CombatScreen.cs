@@ -105,13 +105,13 @@ public abstract class CombatScreen : UIBase
         if (!isPlayer) isEnemy = true;
     }
 
-    public SceneObject? AttackUp(bool isPlayer, float value) => AddIcon(isPlayer, s => s.attackUp += value);
-    public SceneObject? DefenseUp(bool isPlayer, float value) => AddIcon(isPlayer, s => s.defenseUp += value);
-    public SceneObject? SevereWound(bool isPlayer, float value) => AddIcon(isPlayer, s => s.severeWound += value);
+    public SceneObject? AttackUp(bool isPlayer, float value) { Side(isPlayer).attackUp += value; return NewIcon(isPlayer); }
+    public SceneObject? DefenseUp(bool isPlayer, float value) { Side(isPlayer).defenseUp += value; return NewIcon(isPlayer); }
+    public SceneObject? SevereWound(bool isPlayer, float value) { Side(isPlayer).severeWound += value; return NewIcon(isPlayer); }
     /// <summary>Sets the side's thorns ("Throns") against contact hits, with its icon.</summary>
-    public SceneObject? MeleeThrons(bool isPlayer, float value) => AddIcon(isPlayer, s => s.meleeThrons = value);
+    public SceneObject? MeleeThrons(bool isPlayer, float value) { Side(isPlayer).meleeThrons = value; return NewIcon(isPlayer); }
     /// <summary>Sets the side's thorns ("Throns") against shots, with its icon.</summary>
-    public SceneObject? RemoteThrons(bool isPlayer, float value) => AddIcon(isPlayer, s => s.remoteThrons = value);
+    public SceneObject? RemoteThrons(bool isPlayer, float value) { Side(isPlayer).remoteThrons = value; return NewIcon(isPlayer); }
     public void DamageReduction(bool isPlayer, float value) => Side(isPlayer).dr = value;
     /// <summary>Takes back a timed attack change that has run out ("CasttoTime").</summary>
     public void AttackUpCasttoTime(bool isPlayer, float value) => Side(isPlayer).attackUp -= value;
@@ -209,12 +209,5 @@ public abstract class CombatScreen : UIBase
         ShowNumbers(player);
         if (player) isPlayer = true;
         else isEnemy = true;
-    }
-
-    SceneObject? AddIcon(bool isPlayer, Action<CombatSide> change)
-    {
-        var icon = NewIcon(isPlayer);
-        change(Side(isPlayer));
-        return icon;
     }
 }

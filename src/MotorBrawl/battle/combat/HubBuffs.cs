@@ -33,25 +33,32 @@ public static class HubBuffs
     }
 
     /// <summary>The icon in force for this buff from this weapon, first made first; null when none.</summary>
-    public static BuffItem? Tracked(List<BuffItem> list, int buffId, int weaponId) =>
-        list.Find(b => Objects.Alive(b) && b.GetBuffId() == buffId && b.GetWeaponId() == weaponId);
+    public static BuffItem? Tracked(List<BuffItem> list, int buffId, int weaponId)
+    {
+        foreach (var b in list)
+            if (Objects.Alive(b) && b.GetBuffId() == buffId && b.GetWeaponId() == weaponId) return b;
+        return null;
+    }
 
     /// <summary>
-    /// A timed buff: its effect on the car, then <paramref name="apply"/> changes the screen's modifier and
-    /// gives the icon, which undoes its own value when its seconds run out.
+    /// A timed buff: its effect on the car, then <paramref name="apply"/> changes the modifier of the screen
+    /// (asked for only now) and gives the icon, which undoes its own value when its seconds run out.
+    /// The delegates are kept by the hub, so a buff makes none.
     /// </summary>
-    public static void Timed(BuffAttributes attributes, bool isPlayer, float value, SceneObject? car, Func<SceneObject?> apply, Action<bool, float> undo)
+    public static void Timed(BuffAttributes attributes, bool isPlayer, float value, SceneObject? car,
+        Func<CombatScreen?> screen, Func<CombatScreen, bool, float, SceneObject?> apply, Action<bool, float> undo)
     {
         var buff = Record(attributes.id);
         ShowEffect(buff, car);
-        apply()?.AddComponent<BuffItem>().Init(isPlayer, value, buff?.buffIcon, attributes.duration, undo);
+        Apply(screen, apply, isPlayer, value)?.AddComponent<BuffItem>().Init(isPlayer, value, buff?.buffIcon, attributes.duration, undo);
     }
 
     /// <summary>
     /// A tracked debuff, one per side and (buff, weapon): a repeat only restarts the icon in force; otherwise
-    /// <paramref name="apply"/> changes the modifier and gives the icon, which joins the side's list.
+    /// <paramref name="apply"/> changes the modifier by <paramref name="v"/> and gives the icon, which joins the side's list.
     /// </summary>
-    public static void Tracked(List<BuffItem> list, int id, float v, bool isPlayer, float duration, int weaponId, Func<SceneObject?> apply, Action<bool, float> undo)
+    public static void Tracked(List<BuffItem> list, int id, float v, bool isPlayer, float duration, int weaponId,
+        Func<CombatScreen?> screen, Func<CombatScreen, bool, float, SceneObject?> apply, Action<bool, float> undo)
     {
         var buff = Record(id);
         var inForce = Tracked(list, id, weaponId);
@@ -60,10 +67,16 @@ public static class HubBuffs
             inForce.SetDuration(v, duration);
             return;
         }
-        var icon = apply()?.AddComponent<BuffItem>();
+        var icon = Apply(screen, apply, isPlayer, v)?.AddComponent<BuffItem>();
         if (icon == null) return;
         icon.Init(isPlayer, v, buff?.buffIcon, duration, undo, weaponId, id);
         list.Add(icon);
+    }
+
+    static SceneObject? Apply(Func<CombatScreen?> screen, Func<CombatScreen, bool, float, SceneObject?> apply, bool isPlayer, float value)
+    {
+        var shown = screen();
+        return shown == null ? null : apply(shown, isPlayer, value);
     }
 
     /// <summary>A permanent icon showing the buff's picture (thorns).</summary>

@@ -38,7 +38,11 @@ public static class BattleEffects
     {
         registry.Register(Folder, PlayerCar.CarEffect, Explosion);
         registry.Register(Folder, PlayerCar.HaloEffect, Halo);
-        foreach (var (name, colour) in Buffs) registry.Register(BuffFolder, name, () => BuffGlow(name, colour));
+        foreach (var (name, colour) in Buffs)
+        {
+            var graph = GlowGraph(name);
+            registry.Register(BuffFolder, name, () => BuffGlow(name, colour, graph));
+        }
         foreach (var (name, plus, stars) in Pickups) registry.Register(ActtivityItem.EffectFolder, name, () => PickupTaken(name, plus, stars));
     }
 
@@ -99,7 +103,16 @@ public static class BattleEffects
         return root;
     }
 
-    static SceneObject BuffGlow(string name, Color colour)
+    /// <summary>The glow's pulse, built once per buff and shared by every copy: a graph is data, each player keeps its own place in it.</summary>
+    static AnimGraph GlowGraph(string name)
+    {
+        var graph = new AnimGraph(name);
+        graph.AddState("Glow", new AnimClip("Glow", looping: true).AddScale("Ring",
+            (0f, new Vector3(0.9f, 0.9f, 1f)), (0.5f, new Vector3(1.1f, 1.1f, 1f)), (1f, new Vector3(0.9f, 0.9f, 1f))));
+        return graph;
+    }
+
+    static SceneObject BuffGlow(string name, Color colour, AnimGraph graph)
     {
         var root = new SceneObject(name);
         var ring = root.AddChild("Ring");
@@ -120,9 +133,6 @@ public static class BattleEffects
         motes.EndColor = colour with { A = 0f };
         motes.WorldSpace = false;
         motes.SortingOrder = WorldArt.EffectOrder + 1;
-        var graph = new AnimGraph(name);
-        graph.AddState("Glow", new AnimClip("Glow", looping: true).AddScale("Ring",
-            (0f, new Vector3(0.9f, 0.9f, 1f)), (0.5f, new Vector3(1.1f, 1.1f, 1f)), (1f, new Vector3(0.9f, 0.9f, 1f))));
         root.AddComponent<AnimPlayer>().Graph = graph;
         return root;
     }

@@ -38,7 +38,13 @@ public sealed partial class ItemManager : Singleton<ItemManager>
 
     public BuffWeapon? GetBuffWeapon(int weaponId) => buffWeapons.Find(w => w._id == weaponId);
 
-    public Buff? GetBuff(int buffId) => buffs.Find(b => b.id == buffId);
+    /// <summary>The buff's row, found without a closure since buffs land in fights all the time.</summary>
+    public Buff? GetBuff(int buffId)
+    {
+        foreach (var b in buffs)
+            if (b.id == buffId) return b;
+        return null;
+    }
 
     public PointType? GetCarPoin(int carId) => GetBuyCar(carId)?.pointType;
 

@@ -15,6 +15,9 @@ public abstract class BuffRearWeapon : RearWeapon
     public const float LampSeconds = 1f;
     public const float Volume = 0.2f;
 
+    // A wait is read once when yielded, so one copy serves every lamp.
+    static readonly WaitSeconds LampWait = new(LampSeconds);
+
     public float time;
     public AnimPlayer? animator;
     public BuffAttributes attributes = new();
@@ -57,7 +60,7 @@ public abstract class BuffRearWeapon : RearWeapon
 
     public IEnumerator AnimatorEnd()
     {
-        yield return new WaitSeconds(LampSeconds);
+        yield return LampWait;
         Flag(animator, PlayFlag, false);
     }
 }

@@ -32,6 +32,11 @@ public sealed class Weapon_70006 : RearWeapon
     public const float Volume = 0.5f;
     public const float HitVolume = 0.2f;
 
+    // A wait is read once when yielded, so one copy per gap serves every salvo of every rack.
+    static readonly WaitSeconds[] ShotGaps =
+        Enumerable.Range(SalvoFrom, SalvoTo - SalvoFrom + 1).Select(n => new WaitSeconds(1f / n)).ToArray();
+    static readonly WaitSeconds LampWait = new(LampSeconds);
+
     public AnimPlayer? animator;
     public AudioSource? hitSource;
     public AudioSource? atkSource;
@@ -83,7 +88,7 @@ public sealed class Weapon_70006 : RearWeapon
 
     public IEnumerator LaunchBulleInterval(int number)
     {
-        float interval = 1f / number;
+        var gap = ShotGaps[number - SalvoFrom];
         for (int i = 0; i < number; i++)
         {
             var copy = ShotPool.Take(WeaponKit.TemplateFolder, Missile, null);
@@ -91,7 +96,7 @@ public sealed class Weapon_70006 : RearWeapon
             copy.Transform.Position = new Vector3(WeaponKit.Draw(-DropSpan, DropSpan - 1), BattleStage.GroundY + DropHeight, 0f);
             (copy.GetComponent<Bullet_70006>() ?? copy.AddComponent<Bullet_70006>()).Init(value, hitSource, AimPoint());
             WeaponStrike.Restart(atkSource);
-            yield return new WaitSeconds(interval);
+            yield return gap;
         }
     }
 
@@ -109,7 +114,7 @@ public sealed class Weapon_70006 : RearWeapon
 
     public IEnumerator AnimatorEnd()
     {
-        yield return new WaitSeconds(LampSeconds);
+        yield return LampWait;
         Flag(animator, PlayFlag, false);
         Flag(attackAnimator, PlayFlag, false);
     }
