@@ -65,7 +65,7 @@ public sealed class ArenaCarItem : CarCard
         var arena = ArenaDate.Initial();
         arena.AddCar(buy._id);
         ArenaItemManager.Initial().SelectCar(this, index);
-        if (arena.GetSelectCar() is 1 or 2) ChangeWeapons(arena.GetSelectCar() == 1 ? arena.GetOneCar() : arena.GetTwoCar());
+        if (arena.Edited() is { } slot) ChangeWeapons(slot);
         ShowSelectEffect();
     }
 

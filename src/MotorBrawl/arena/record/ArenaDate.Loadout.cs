@@ -130,7 +130,8 @@ public sealed partial class ArenaDate
 
     ArenaCar Slot(int carIndex) => carIndex == 1 ? arenaDate.oneCar : arenaDate.twoCar;
 
-    ArenaCar? Edited() => selectCar switch
+    /// <summary>The slot being edited (the first or second car), or null when none is.</summary>
+    public ArenaCar? Edited() => selectCar switch
     {
         1 => arenaDate.oneCar,
         2 => arenaDate.twoCar,
