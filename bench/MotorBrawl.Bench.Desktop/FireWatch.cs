@@ -92,6 +92,6 @@ public sealed class FireWatch
         output.WriteLine($"armed fight ({guns.Length} roof guns, {(screen is { isGame: true } ? "still fighting" : "fight over")}): " +
             $"{steady.Length} steady frames, {(steady.Length == 0 ? 0 : steady.Average()):0.0} bytes/frame mean, max {(steady.Length == 0 ? 0 : steady.Max())}; " +
             $"{fired.Length} firing frames, {(fired.Length == 0 ? 0 : fired.Average()):0.0} bytes/frame mean, max {(fired.Length == 0 ? 0 : fired.Max())}, {fired.Count(b => b > 0)} of them allocating");
-        return guns.Length == 2 && steady.Length > 0 && steady.All(b => b == 0) && fired.All(b => b == 0);
+        return guns.Length == 2 && steady.Length > 0 && steady.All(b => b == 0) && fired.Length > 0 && fired.All(b => b == 0);
     }
 }

@@ -24,15 +24,17 @@ public sealed class HeavyFightBenchmark : IBenchmark
         bool met = true;
         foreach (var row in HeavyFight.Rows)
         {
-            var f = Fight(row);
+            var (f, foughtThrough) = Fight(row);
             output.WriteLine(f);
-            met &= f.AllocatingFrames == 0 && f.Gen0 <= TargetGen0;
+            // A fight decided within the measured frames measured a quiet screen, not the fight.
+            if (!foughtThrough) output.WriteLine($"{row.Name}: the fight ended while it was measured");
+            met &= foughtThrough && f.AllocatingFrames == 0 && f.Gen0 <= TargetGen0;
         }
         output.WriteLine(met ? "target met (no measured frame allocates, <= 1 gen-0 a row)" : "TARGET MISSED (no measured frame allocates, <= 1 gen-0 a row)");
         return met;
     }
 
-    static HeavyFight.Figures Fight(HeavyFight.Row row)
+    static (HeavyFight.Figures Figures, bool FoughtThrough) Fight(HeavyFight.Row row)
     {
         StaticReset.ResetAll();
         using var host = Host.CreateHeadless(new HostOptions { ContentRoot = BenchContent.Root(), Settings = new MemorySettingsStore(), Vibration = new NoVibration() });
@@ -48,6 +50,7 @@ public sealed class HeavyFightBenchmark : IBenchmark
         var loads = new List<HeavyFight.Load>();
         long bytes = 0;
         int allocating = 0, gen0 = GC.CollectionCount(0);
+        bool foughtThrough = true;
         var clock = new Stopwatch();
         for (int i = 0; i < Frames; i++)
         {
@@ -59,9 +62,9 @@ public sealed class HeavyFightBenchmark : IBenchmark
             bytes += b;
             if (b > 0) allocating++;
             times[i] = clock.Elapsed.TotalMilliseconds;
-            HeavyFight.Fighting();
+            foughtThrough &= HeavyFight.Fighting() != null;
             if (i % CountEvery == 0) loads.Add(HeavyFight.Count(host));
         }
-        return HeavyFight.Figures.Of(row, times, loads, bytes, allocating, GC.CollectionCount(0) - gen0);
+        return (HeavyFight.Figures.Of(row, times, loads, bytes, allocating, GC.CollectionCount(0) - gen0), foughtThrough);
     }
 }

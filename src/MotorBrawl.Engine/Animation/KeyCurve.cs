@@ -26,7 +26,7 @@ public sealed class KeyCurve
     /// <summary>A curve through the points with straight segments (each tangent the slope of its segment).</summary>
     public static KeyCurve Linear(params (float Time, float Value)[] points)
     {
-        var sorted = ByTime(points);
+        var sorted = points.OrderBy(p => p.Time).ToArray();
         var curve = new KeyCurve();
         for (int i = 0; i < sorted.Length; i++)
         {
@@ -37,20 +37,6 @@ public sealed class KeyCurve
             curve.AddKey(new CurveKey(sorted[i].Time, sorted[i].Value, inSlope, outSlope));
         }
         return curve;
-    }
-
-    /// <summary>A copy of the points in time order, equal times kept in their given order (so the last of them wins).</summary>
-    static (float Time, float Value)[] ByTime((float Time, float Value)[] points)
-    {
-        var sorted = ((float Time, float Value)[])points.Clone();
-        for (int i = 1; i < sorted.Length; i++)
-        {
-            var p = sorted[i];
-            int j = i - 1;
-            for (; j >= 0 && sorted[j].Time > p.Time; j--) sorted[j + 1] = sorted[j];
-            sorted[j + 1] = p;
-        }
-        return sorted;
     }
 
     static float Slope((float Time, float Value) a, (float Time, float Value) b) =>

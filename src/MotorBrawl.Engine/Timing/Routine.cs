@@ -10,8 +10,8 @@ namespace MotorBrawl.Engine;
 /// </summary>
 public sealed class Routine
 {
-    // Half a microsecond: sums of 1/60 s land a hair either side of whole seconds.
-    const double TimeTolerance = 5e-7;
+    /// <summary>Half a microsecond: sums of 1/60 s land a hair either side of whole seconds.</summary>
+    public const double TimeTolerance = 5e-7;
 
     readonly Stack<IEnumerator> stack = new();
     WaitKind kind;

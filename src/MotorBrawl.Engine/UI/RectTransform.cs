@@ -212,13 +212,15 @@ public sealed class RectTransform : Component
     /// rectangles' own writes. While it stands still the canvases are not walked again: a frame whose
     /// UI did not move, or moved only through its rectangles (a bar filling), costs no layout pass.
     /// </summary>
-    internal static int Epoch { get; private set; }
+    // Per thread, as the host is: a host stepped on another thread keeps its own count.
+    [ThreadStatic] static int epoch;
+    [ThreadStatic] static int writing;
 
-    static int writing;
+    internal static int Epoch => epoch;
 
     internal static void Moved()
     {
-        if (writing == 0) Epoch++;
+        if (writing == 0) epoch++;
     }
 
     /// <summary>A write of the transform that follows from this rectangle: it counts as no move.</summary>

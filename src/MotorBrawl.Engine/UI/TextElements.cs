@@ -18,4 +18,12 @@ public static class TextElements
         }
         return text[..end];
     }
+
+    /// <summary><paramref name="text"/> without its last character, taken whole.</summary>
+    public static string WithoutLast(string text)
+    {
+        int last = 0;
+        for (int start = 0; start < text.Length; start += StringInfo.GetNextTextElementLength(text, start)) last = start;
+        return text[..last];
+    }
 }

@@ -101,13 +101,8 @@ public sealed class TextInput : Selectable
         run.Clear();
     }
 
-    /// <summary>Takes out the last character, both halves of a surrogate pair together.</summary>
-    void RemoveLast()
-    {
-        if (text.Length == 0) return;
-        int cut = text.Length >= 2 && char.IsLowSurrogate(text[^1]) && char.IsHighSurrogate(text[^2]) ? 2 : 1;
-        text = text[..^cut];
-    }
+    /// <summary>Takes out the last character whole, as the limit cuts them.</summary>
+    void RemoveLast() => text = TextElements.WithoutLast(text);
 
     string Limited(string value) => CharacterLimit > 0 ? TextElements.Cut(value, CharacterLimit) : value;
 

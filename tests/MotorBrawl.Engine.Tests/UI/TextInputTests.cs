@@ -61,6 +61,8 @@ public class TextInputTests
     [InlineData("abc\b\b\b\bx", "x", false)]      // Back on an empty field does nothing
     [InlineData("Al\rx", "Al", true)]               // Enter ends the edit; nothing after it goes in
     [InlineData("abcdefgh\bi", "abcdi", false)]     // at the limit of five, Back makes room again
+    [InlineData("a\U0001F44D\U0001F3FD\b", "a", false)] // Back takes an emoji with its skin tone whole
+    [InlineData("ne\u0301\b", "n", false)]         // and a letter with its accent
     public void KeysTypedWithinOneFrameEditInTheOrderTyped(string typed, string text, bool ended)
     {
         using var ui = new UIFixture();

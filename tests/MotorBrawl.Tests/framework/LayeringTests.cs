@@ -62,6 +62,14 @@ public class LayeringTests
         Assert.True(wrong.Count == 0, "the framework reaches other subsystems from elsewhere:\n" + string.Join("\n", wrong));
     }
 
+    /// <summary>The excused reaches are still found when not excused: the walk sees uses, and no excuse outlives its reach.</summary>
+    [Fact]
+    public void EveryExcusedReachOfTheFrameworkIsStillFound()
+    {
+        var found = Uses.Value.Find(user => user.Area == "framework" && !FrameworkDoors.ContainsKey(user.Type), used => used != "framework");
+        Assert.All(FrameworkBreaches, b => Assert.Contains(found, f => f.StartsWith(b.User.FullName + " (") && f.Contains(" uses " + b.Used.FullName + " (")));
+    }
+
     /// <summary>A piece of the game's code: its (outermost) type and the folder area its source is in.</summary>
     sealed record User(Type Type, string Area);
 

@@ -10,9 +10,6 @@ namespace MotorBrawl.Weapons;
 /// </summary>
 public sealed class Pooled : Component
 {
-    // Half a microsecond, as delayed calls allow: sums of 1/60 s land a hair either side of whole seconds.
-    const double TimeTolerance = 5e-7;
-
     /// <summary>The free copies this one goes back to.</summary>
     internal Stack<SceneObject> home = new();
 
@@ -89,5 +86,5 @@ public sealed class Pooled : Component
     }
 
     static bool Due(in Timer t, GameClock clock) =>
-        t.Set && clock.FrameCount > t.Frame && clock.GameTime - t.From >= t.Seconds - TimeTolerance;
+        t.Set && clock.FrameCount > t.Frame && clock.GameTime - t.From >= t.Seconds - Routine.TimeTolerance;
 }

@@ -71,13 +71,11 @@ public static class GarageCards
     public static string LockText(int price)
     {
         int p = Math.Max(price, 1) - 1;
-        return StageText + Formats.Int(p / GatesPerStage + 1) + "-" + Formats.Int(p % GatesPerStage + 1);
+        return StageText + Formats.Int(p / Gate.GatesPerStage + 1) + "-" + Formats.Int(p % Gate.GatesPerStage + 1);
     }
 
     /// <summary>The arena's shorter lock text: only the stage the unlocking gate lies in.</summary>
-    public static string StageLockText(int price) => LevelText + Formats.Int((Math.Max(price, 1) - 1) / GatesPerStage + 1);
+    public static string StageLockText(int price) => LevelText + Formats.Int((Math.Max(price, 1) - 1) / Gate.GatesPerStage + 1);
 
     public const string LevelText = "Level ";
-
-    public const int GatesPerStage = Gate.GatesPerStage;
 }
