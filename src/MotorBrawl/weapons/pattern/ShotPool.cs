@@ -4,8 +4,10 @@ using MotorBrawl.Framework;
 namespace MotorBrawl.Weapons;
 
 /// <summary>
-/// Projectiles and their hit effects are made every shot: their copies are kept, hidden, and handed
-/// out again instead of being built anew, so a firing frame does not allocate a fresh object tree.
+/// Projectiles and their hit effects, and the battle's other short effects, are made again and again:
+/// their copies are kept, hidden, and handed out again instead of being built anew, so a firing frame
+/// does not allocate a fresh object tree. A copy handed out again starts as a new one would
+/// (<see cref="Pooled.Rewind"/>).
 /// A copy taken from here comes back with <see cref="Retire(SceneObject?)"/> (or <see cref="Pooled.RetireAfter(float)"/>);
 /// an object that is not a pooled copy is simply destroyed there.
 /// </summary>
@@ -32,7 +34,9 @@ public static class ShotPool
             var copy = free.Pop();
             if (!Component.Alive(copy)) continue;
             copy.Transform.SetParent(parent, false);
-            copy.GetComponent<Pooled>()!.RestorePose();
+            var tag = copy.GetComponent<Pooled>()!;
+            tag.RestorePose();
+            tag.Rewind();
             copy.SetActive(true);
             return copy;
         }
