@@ -15,6 +15,9 @@ public static class ShotPool
 {
     public const string RootName = "ShotPool";
 
+    /// <summary>Copies a template's free stack holds before it grows: more than a salvo of both racks puts away at once.</summary>
+    public const int FreeRoom = 32;
+
     static readonly Dictionary<(string Folder, string Name), Stack<SceneObject>> Free = new();
     static SceneObject? root;
 
@@ -28,7 +31,7 @@ public static class ShotPool
     public static SceneObject? Take(string folder, string name, Transform? parent)
     {
         if (parent != null && !Component.Alive(parent.SceneObject)) return null;
-        if (!Free.TryGetValue((folder, name), out var free)) Free[(folder, name)] = free = new Stack<SceneObject>();
+        if (!Free.TryGetValue((folder, name), out var free)) Free[(folder, name)] = free = new Stack<SceneObject>(FreeRoom);
         while (free.Count > 0)
         {
             var copy = free.Pop();
