@@ -183,6 +183,7 @@ internal sealed class ContactTracker
     void SendTo(SceneObject target, ContactPair pair, Collider self, Collider other, Vector2 selfVelocity, Vector2 otherVelocity,
         Phase phase, HookMask wanted, ref Collision? collision)
     {
+        if ((target.hooksHeard & wanted) == 0) return;
         var scene = owner.Scene;
         var components = target.components;
         int count = components.Count;
