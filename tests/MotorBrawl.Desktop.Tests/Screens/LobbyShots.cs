@@ -11,18 +11,18 @@ public static class LobbyShots
     public static readonly IReadOnlyList<PanelShot> All =
     [
         new("arena-countdown", h => UIManager.Initial().UIOpenPanel(UIPanel.UIArenaCountDown), 1f,
-            CountDown + UIArenaCountDownView.CoolDownPath, CountDown + UIArenaCountDownView.ClosePath),
+            CountDown + UIArenaCountDownView.CoolDown.Path, CountDown + UIArenaCountDownView.CloseBtn.Path),
         new("arena-lobby", OpenLobby, 1.5f,
-            Lobby + UIArenaView.BeginPath, Lobby + UIArenaView.OneCarPath, Lobby + UIArenaView.TwoCarPath + "/TwoHint",
-            Lobby + UIArenaView.HpValuePath, Lobby + UIArenaView.DanShowPath + "/Dan", Lobby + UIArenaView.ClosePath),
-        new("arena-tip", h => Lobby_().BeginArena(), 0.5f, Lobby + UIArenaView.TipsPath + "/Text"),
-        new("arena-garage", h => Press(Lobby + UIArenaView.TwoCarPath), 1f, Lobby + "ArenaRefit/CarShowPanel", Lobby + "ArenaRefit/" + UIArenaRefit.ClosePath),
+            Lobby + UIArenaView.BeginBtn.Path, Lobby + UIArenaView.OneCarBtn.Path, Lobby + UIArenaView.TwoCarBtn.Path + "/TwoHint",
+            Lobby + UIArenaView.HPValue.Path, Lobby + UIArenaView.DanShowAnim.Path + "/Dan", Lobby + UIArenaView.CloseBtn.Path),
+        new("arena-tip", h => Lobby_().BeginArena(), 0.5f, Lobby + UIArenaView.Tips.Path + "/Text"),
+        new("arena-garage", h => Press(Lobby + UIArenaView.TwoCarBtn.Path), 1f, Lobby + "ArenaRefit/CarShowPanel", Lobby + "ArenaRefit/" + GarageDesk.BtnClose.Path),
         new("arena-garage-picked", PickCar, 1f, Lobby + "ArenaRefit/CarShowPanel"),
         new("arena-garage-armed", ArmCar, 1f, Lobby + "ArenaRefit/" + GarageDesk.WeaponContentFront.Path),
         new("arena-garage-strengthen", h => Press(Lobby + "ArenaRefit/" + GarageDesk.BtnStrengthen.Path), 1f,
             Lobby + "ArenaRefit/" + GarageDesk.StrengthenContent.Path, Lobby + "ArenaRefit/" + GarageDesk.BtnRefit.Path),
-        new("arena-roulette", StartRoulette, 1f, Lobby + UIArenaView.CancelPath, Lobby + "BG/RivalDetailsPanel/RivalDetails/Mask"),
-        new("arena-match", h => { }, 14f, PanelShots.Canvas + "Normal/UIArenaCombat(Clone)/" + UIArenaCombatView.CountDownPath),
+        new("arena-roulette", StartRoulette, 1f, Lobby + UIArenaView.CancelBtn.Path, Lobby + "BG/RivalDetailsPanel/RivalDetails/Mask"),
+        new("arena-match", h => { }, 14f, PanelShots.Canvas + "Normal/UIArenaCombat(Clone)/" + UIArenaCombatView.CountDown.Path),
     ];
 
     static UIArenaView Lobby_() => Objects.FindByPath(Lobby.TrimEnd('/'))!.GetComponent<UIArenaView>()!;
@@ -40,7 +40,7 @@ public static class LobbyShots
         arena.SetStar(3);
         PlayerDataManager.Initial().AddCar(10003);
         // The lost match of the pictures before goes back to the lobby, which takes its star.
-        var next = Objects.FindByPath(ArenaShots.Fail + UIArenaFailView.NextPath)?.GetComponent<Button>();
+        var next = Objects.FindByPath(ArenaShots.Fail + UIArenaFailView.NextBtn.Path)?.GetComponent<Button>();
         next?.OnClick.Invoke(next);
         // Then the way a player comes in: the home screen's arena button.
         PlayerDataManager.Initial().GetGate().stage = UIHomeView.ArenaStage;
@@ -66,7 +66,7 @@ public static class LobbyShots
 
     static void StartRoulette(Host host)
     {
-        Press(Lobby + "ArenaRefit/" + UIArenaRefit.ClosePath);
+        Press(Lobby + "ArenaRefit/" + GarageDesk.BtnClose.Path);
         ArenaDate.Initial().AddWeapon(ArenaDate.Initial().GetTwoCar(), 50002, ArenaDate.FrontType);
         Lobby_().CarShow();
         Lobby_().BeginArena();

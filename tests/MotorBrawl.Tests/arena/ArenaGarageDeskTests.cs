@@ -24,7 +24,7 @@ public sealed class ArenaGarageDeskTests
         run.FillSlots(10001, 10003);
         before?.Invoke(run);
         run.OpenLobby();
-        run.Tap(Lobby + (slot == 1 ? UIArenaView.OneCarPath : UIArenaView.TwoCarPath));
+        run.Tap(Lobby + (slot == 1 ? UIArenaView.OneCarBtn.Path : UIArenaView.TwoCarBtn.Path));
         run.Host.StepSeconds(0.5f);
         return run;
     }
@@ -58,7 +58,7 @@ public sealed class ArenaGarageDeskTests
     {
         using var run = OpenSlot(1);
         var refit = Refit(run);
-        foreach (var child in UIArenaRefit.Children)
+        foreach (var child in DeclaredChildren.Of(typeof(UIArenaRefit)))
         {
             var found = refit.Transform.Find(child.Path);
             Assert.True(found != null, $"no child \"{child.Path}\"");
@@ -171,7 +171,7 @@ public sealed class ArenaGarageDeskTests
         run.Host.StepSeconds(0.5f);
         run.FillSlots(10001, 0);
         run.OpenLobby();
-        run.Tap(Lobby + UIArenaView.OneCarPath);
+        run.Tap(Lobby + UIArenaView.OneCarBtn.Path);
         run.Host.StepSeconds(0.5f);
         var tips = run.Count(MessageEnum.NormalTipMessage);
         int paid = run.Player.GetRealMoney(CurrencyType.strongFossil);

@@ -8,7 +8,7 @@ namespace MotorBrawl.Tests;
 public sealed class ArenaGarageTests
 {
     const string Garage = Lobby + "ArenaRefit/";
-    const string Cards = Garage + UIArenaRefit.CarShowPath + "/";
+    static readonly string Cards = Garage + GarageDesk.CarShowPanel.Path + "/";
 
     [Fact]
     public void ASlotIsFilledFromTheCarouselAndSavedAsTheGarageCloses()
@@ -19,18 +19,18 @@ public sealed class ArenaGarageTests
         run.FillSlots(10001, 0);
         var lobby = run.OpenLobby();
 
-        run.Tap(Lobby + UIArenaView.TwoCarPath);
+        run.Tap(Lobby + UIArenaView.TwoCarBtn.Path);
         run.Host.StepSeconds(0.5f);
         Assert.Equal(2, ArenaDate.Initial().GetSelectCar());
         Assert.Equal(UIArenaView.GarageX, lobby.Transform.LocalPosition.X, 1f);
-        var carousel = run.At<CarouselView>(Garage + UIArenaRefit.CarShowPath);
+        var carousel = run.At<CarouselView>(Garage + GarageDesk.CarShowPanel.Path);
         // A slot never filled centres the first card; the first slot's car shows it is taken.
         Assert.Equal(0, carousel.CurCenterItem!.GetComponent<ArenaCarItem>()!.Index);
         Assert.True(run.Shown(Cards + "CarItem10001(Clone)/Btn/CurrentlySelected"));
 
         for (int i = 0; i < 16 && carousel.CurCenterItem!.GetComponent<ArenaCarItem>()!.CarId != 10003; i++)
         {
-            run.Tap(Garage + UIArenaRefit.CarShowPath + "/Arrows/Btn_Right");
+            run.Tap(Garage + GarageDesk.CarShowPanel.Path + "/Arrows/Btn_Right");
             run.Host.StepSeconds(0.5f);
         }
         run.Tap(Cards + "CarItem10003(Clone)/Btn/Btn_Select");
@@ -38,10 +38,10 @@ public sealed class ArenaGarageTests
         Assert.Equal(10001, PlayerDataManager.Initial().GetSelectCar());
         Assert.True(run.Shown(Cards + "CarItem10003(Clone)/Btn/CurrentlySelected"));
 
-        run.Tap(Garage + UIArenaRefit.DonePath);
+        run.Tap(Garage + UIArenaRefit.BtnDone.Path);
         run.Host.StepSeconds(0.5f);
         Assert.Equal(0f, lobby.Transform.LocalPosition.X, 1f);
-        Assert.False(run.Shown(Lobby + UIArenaView.TwoCarPath + "/TwoHint"));
+        Assert.False(run.Shown(Lobby + UIArenaView.TwoCarBtn.Path + "/TwoHint"));
         Assert.Equal("10003", lobby.twoCarShow!.Name.Replace("(Clone)", ""));
         Assert.Contains("\"carID\":10003", run.Store.GetString(ArenaDate.DataArenaKey));
     }
@@ -55,7 +55,7 @@ public sealed class ArenaGarageTests
         run.FillSlots(10001, 0);
         ArenaDate.Initial().AddWeapon(ArenaDate.Initial().GetOneCar(), 50001, ArenaDate.FrontType);
         run.OpenLobby();
-        run.Tap(Lobby + UIArenaView.OneCarPath);
+        run.Tap(Lobby + UIArenaView.OneCarBtn.Path);
         run.Host.StepSeconds(0.5f);
         var old = run.At<ArenaCarItem>(Cards + "CarItem10001(Clone)");
         Assert.True(run.Shown(Cards + "CarItem10001(Clone)/" + CarItem.FrontPoint.Path));

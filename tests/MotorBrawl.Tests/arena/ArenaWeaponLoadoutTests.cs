@@ -38,7 +38,7 @@ public sealed class ArenaWeaponLoadoutTests
         run.FillSlots(first, second);
         before?.Invoke(run);
         run.OpenLobby();
-        run.Tap(Lobby + (slot == 1 ? UIArenaView.OneCarPath : UIArenaView.TwoCarPath));
+        run.Tap(Lobby + (slot == 1 ? UIArenaView.OneCarBtn.Path : UIArenaView.TwoCarBtn.Path));
         run.Host.StepSeconds(0.5f);
         return run;
     }
@@ -67,7 +67,7 @@ public sealed class ArenaWeaponLoadoutTests
         Assert.True(Shown(plain, WeaponItem.BtnSelect.Path));
         Assert.False(Shown(special, WeaponItem.BtnSelect.Path));
         Assert.Equal([special], ArenaItemManager.Initial().oneItem);
-        var rearPoint = run.At<Image>(Garage + UIArenaRefit.CarShowPath + "/CarItem10001(Clone)/" + CarItem.RearPoint.Path);
+        var rearPoint = run.At<Image>(Garage + GarageDesk.CarShowPanel.Path + "/CarItem10001(Clone)/" + CarItem.RearPoint.Path);
         Assert.True(rearPoint.SceneObject.ActiveInHierarchy);
         Assert.Equal("70004", rearPoint.Sprite!.Name);
         // The mount bursts for a second as the weapon lands on it.
@@ -108,16 +108,16 @@ public sealed class ArenaWeaponLoadoutTests
             r.Player.AddWeapon(10008, ArenaDate.RearType);
             r.Player.AddCar(10008, ArenaDate.RearType, 10008);
         });
-        var card = Garage + UIArenaRefit.CarShowPath + "/CarItem10008(Clone)/";
+        var card = Garage + GarageDesk.CarShowPanel.Path + "/CarItem10008(Clone)/";
         var rearPoint = run.At<Image>(card + CarItem.RearPoint.Path);
         if (!inTheSlot)
         {
             // Picked from the carousel into the empty slot, the car shows what it comes with.
             Assert.False(rearPoint.SceneObject.ActiveInHierarchy);
-            var carousel = run.At<CarouselView>(Garage + UIArenaRefit.CarShowPath);
+            var carousel = run.At<CarouselView>(Garage + GarageDesk.CarShowPanel.Path);
             for (int i = 0; i < 16 && carousel.CurCenterItem!.GetComponent<ArenaCarItem>()!.CarId != 10008; i++)
             {
-                run.Tap(Garage + UIArenaRefit.CarShowPath + "/Arrows/Btn_Right");
+                run.Tap(Garage + GarageDesk.CarShowPanel.Path + "/Arrows/Btn_Right");
                 run.Host.StepSeconds(0.5f);
             }
             run.Tap(card + "Btn/Btn_Select");
@@ -153,7 +153,7 @@ public sealed class ArenaWeaponLoadoutTests
         Assert.True(Shown(roof, ArenaWeaponItem.BtnDisboard.Path));
         Assert.False(Shown(roof, WeaponItem.SelectMark.Path));
         Assert.Equal([roof], ArenaItemManager.Initial().oneItem);
-        Assert.True(run.Shown(Garage + UIArenaRefit.CarShowPath + "/CarItem10001(Clone)/" + CarItem.RoofPoint.Path));
+        Assert.True(run.Shown(Garage + GarageDesk.CarShowPanel.Path + "/CarItem10001(Clone)/" + CarItem.RoofPoint.Path));
 
         Press(roof, ArenaWeaponItem.BtnDisboard.Path);
 
@@ -161,8 +161,8 @@ public sealed class ArenaWeaponLoadoutTests
         Assert.Empty(ArenaItemManager.Initial().oneItem);
         Assert.True(Shown(roof, WeaponItem.BtnSelect.Path));
         Assert.False(Shown(roof, ArenaWeaponItem.BtnDisboard.Path));
-        Assert.False(run.Shown(Garage + UIArenaRefit.CarShowPath + "/CarItem10001(Clone)/" + CarItem.RoofPoint.Path));
-        Assert.True(run.Shown(Garage + UIArenaRefit.CarShowPath + "/CarItem10001(Clone)/" + CarItem.RoofPanel.Path));
+        Assert.False(run.Shown(Garage + GarageDesk.CarShowPanel.Path + "/CarItem10001(Clone)/" + CarItem.RoofPoint.Path));
+        Assert.True(run.Shown(Garage + GarageDesk.CarShowPanel.Path + "/CarItem10001(Clone)/" + CarItem.RoofPanel.Path));
     }
 
     [Fact]
@@ -178,7 +178,7 @@ public sealed class ArenaWeaponLoadoutTests
         Press(roof, WeaponItem.BtnSelect.Path);
         Assert.False(Shown(roof, WeaponItem.BtnSelect.Path));
 
-        run.At<ArenaCarItem>(Garage + UIArenaRefit.CarShowPath + "/CarItem10003(Clone)").SelectCar();
+        run.At<ArenaCarItem>(Garage + GarageDesk.CarShowPanel.Path + "/CarItem10003(Clone)").SelectCar();
 
         Assert.True(Shown(roof, WeaponItem.BtnSelect.Path));
         Assert.Empty(ArenaItemManager.Initial().oneItem);

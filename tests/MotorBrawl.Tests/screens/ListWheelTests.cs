@@ -29,7 +29,7 @@ public class ListWheelTests
                 run = ScreenRun.Shipped();
                 run.FillSlots(10001, 10002);
                 run.OpenLobby();
-                run.Tap(ArenaLobbySupport.Lobby + UIArenaView.OneCarPath);
+                run.Tap(ArenaLobbySupport.Lobby + UIArenaView.OneCarBtn.Path);
                 break;
             default:
                 run = EventRun.Boot();

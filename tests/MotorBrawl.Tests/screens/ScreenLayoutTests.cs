@@ -30,7 +30,7 @@ public sealed class ScreenLayoutTests
         new("mystery shop: the bought mark against the price's icon", BoughtGood, Card + "Obtained/AwardMoney", Card + "Btn_Purchase/Hint_2/MoneyIcon"),
         new("mystery shop: the tick against the price button", BoughtGood, Card + "Obtained/Image", Card + "Btn_Purchase"),
         new("arena victory: the trophy against the opponent's line", WonArenaMatch,
-            ArenaVictory + "VictoryPanel/Static/Emblem", ArenaVictory + UIArenaVictoryView.Hint1Path),
+            ArenaVictory + "VictoryPanel/Static/Emblem", ArenaVictory + UIArenaVictoryView.Hint1.Path),
     };
 
     [Theory]

@@ -35,15 +35,6 @@ public sealed partial class UIMessageTipsView
     /// <summary>The six windows with a confirm button, in the order of their listeners.</summary>
     public static readonly string[] Confirmable = ["GetNormalTips", "GetCoinOrMat", "GetTwoTypeOfMoney", "GetFragment", "GetWeapon", "GetFragmentWeapon"];
 
-    static IEnumerable<ViewChild> Buttons => Confirmable.SelectMany(w => new ViewChild[]
-    {
-        new ViewChild<Button>(w + "/Btn_OK"), new ViewChild<Label>(w + "/Btn_OK/Text"),
-    });
-
-    public override IReadOnlyList<ViewChild> Children =>
-    [
-        RewardPanel, NormalTips, NormalTipsText, CoinOrMat, CoinOrMatPrice, CoinOrMatIcon, CoinOrMatText, TwoTypeOfMoney, TwoCoinImage,
-        TwoMatImage, TwoCoinCount, TwoMatCount, TwoText, Fragment, FragmentImage, FragmentGet, FragmentsText, FragmentsHint, UnlockCar,
-        FragmentWeapon, WeaponRewarObj, FragmentWeaponImage, CarRewarObj, FragmentCarImage, WeaponCarBuff, .. Buttons,
-    ];
+    static readonly IReadOnlyList<ViewChild> Buttons =
+        [.. Confirmable.SelectMany(w => new ViewChild[] { new ViewChild<Button>(w + "/Btn_OK"), new ViewChild<Label>(w + "/Btn_OK/Text") })];
 }

@@ -32,12 +32,12 @@ public class GarageCardTests
         run.BootScene();
         var templates = new List<(string Folder, string Name, IReadOnlyList<ViewChild> Children)>
         {
-            (UIManager.PrefabFolder, UIRefitView.WeaponTemplate, WeaponItem.Children),
-            (UIManager.PrefabFolder, UIRefitView.StrengthenTemplate, StrengthenItem.Children),
-            (UIManager.PrefabFolder, ArenaWeaponItemTemplate.Name, ArenaWeaponItem.Children),
+            (UIManager.PrefabFolder, UIRefitView.WeaponTemplate, DeclaredChildren.Of(typeof(WeaponItem))),
+            (UIManager.PrefabFolder, UIRefitView.StrengthenTemplate, DeclaredChildren.Of(typeof(StrengthenItem))),
+            (UIManager.PrefabFolder, ArenaWeaponItemTemplate.Name, DeclaredChildren.Of(typeof(ArenaWeaponItem))),
         };
         for (int id = CarItemTemplates.FirstCar; id <= CarItemTemplates.LastCar; id++)
-            templates.Add((UIRefitView.CarFolder, UIRefitView.CarTemplate + id, CarItem.Children));
+            templates.Add((UIRefitView.CarFolder, UIRefitView.CarTemplate + id, DeclaredChildren.Of(typeof(CarItem))));
         foreach (var (folder, name, children) in templates)
         {
             var template = run.Host.Resources.Load<SceneObject>(folder, name);

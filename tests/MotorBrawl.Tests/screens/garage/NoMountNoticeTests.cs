@@ -23,7 +23,7 @@ public sealed class NoMountNoticeTests
         }
         run.FillSlots(10006, 0);
         run.OpenLobby();
-        run.Tap(Lobby + UIArenaView.OneCarPath);
+        run.Tap(Lobby + UIArenaView.OneCarBtn.Path);
         run.Host.StepSeconds(0.5f);
         return (run, ArenaGarage);
     }
