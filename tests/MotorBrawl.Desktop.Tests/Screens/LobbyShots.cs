@@ -7,20 +7,21 @@ public static class LobbyShots
 {
     public const string Lobby = PanelShots.Canvas + "Normal/UIArena(Clone)/";
     public const string CountDown = PanelShots.Canvas + "Popup/UIArenaCountDown(Clone)/";
+    static readonly string Garage = Lobby + UIArenaView.ArenaRefit.Path + "/";
 
     public static readonly IReadOnlyList<PanelShot> All =
     [
         new("arena-countdown", h => UIManager.Initial().UIOpenPanel(UIPanel.UIArenaCountDown), 1f,
             CountDown + UIArenaCountDownView.CoolDown.Path, CountDown + UIArenaCountDownView.CloseBtn.Path),
         new("arena-lobby", OpenLobby, 1.5f,
-            Lobby + UIArenaView.BeginBtn.Path, Lobby + UIArenaView.OneCarBtn.Path, Lobby + UIArenaView.TwoCarBtn.Path + "/TwoHint",
-            Lobby + UIArenaView.HPValue.Path, Lobby + UIArenaView.DanShowAnim.Path + "/Dan", Lobby + UIArenaView.CloseBtn.Path),
-        new("arena-tip", h => Lobby_().BeginArena(), 0.5f, Lobby + UIArenaView.Tips.Path + "/Text"),
-        new("arena-garage", h => Press(Lobby + UIArenaView.TwoCarBtn.Path), 1f, Lobby + "ArenaRefit/CarShowPanel", Lobby + "ArenaRefit/" + GarageDesk.BtnClose.Path),
-        new("arena-garage-picked", PickCar, 1f, Lobby + "ArenaRefit/CarShowPanel"),
-        new("arena-garage-armed", ArmCar, 1f, Lobby + "ArenaRefit/" + GarageDesk.WeaponContentFront.Path),
-        new("arena-garage-strengthen", h => Press(Lobby + "ArenaRefit/" + GarageDesk.BtnStrengthen.Path), 1f,
-            Lobby + "ArenaRefit/" + GarageDesk.StrengthenContent.Path, Lobby + "ArenaRefit/" + GarageDesk.BtnRefit.Path),
+            Lobby + UIArenaView.BeginBtn.Path, Lobby + UIArenaView.OneCarBtn.Path, Lobby + UIArenaView.TwoHint.Path,
+            Lobby + UIArenaView.HPValue.Path, Lobby + UIArenaView.DanImage.Path, Lobby + UIArenaView.CloseBtn.Path),
+        new("arena-tip", h => Lobby_().BeginArena(), 0.5f, Lobby + UIArenaView.TipsText.Path),
+        new("arena-garage", h => Press(Lobby + UIArenaView.TwoCarBtn.Path), 1f, Garage + GarageDesk.CarShowPanel.Path, Garage + GarageDesk.BtnClose.Path),
+        new("arena-garage-picked", PickCar, 1f, Garage + GarageDesk.CarShowPanel.Path),
+        new("arena-garage-armed", ArmCar, 1f, Garage + GarageDesk.WeaponContentFront.Path),
+        new("arena-garage-strengthen", h => Press(Garage + GarageDesk.BtnStrengthen.Path), 1f,
+            Garage + GarageDesk.StrengthenContent.Path, Garage + GarageDesk.BtnRefit.Path),
         new("arena-roulette", StartRoulette, 1f, Lobby + UIArenaView.CancelBtn.Path, Lobby + "BG/RivalDetailsPanel/RivalDetails/Mask"),
         new("arena-match", h => { }, 14f, PanelShots.Canvas + "Normal/UIArenaCombat(Clone)/" + UIArenaCombatView.CountDown.Path),
     ];
@@ -51,14 +52,14 @@ public static class LobbyShots
     // The player puts the green car into the second slot.
     static void PickCar(Host host)
     {
-        var card = Objects.FindByPath(Lobby + "ArenaRefit/CarShowPanel")!.GetComponentsInChildren<ArenaCarItem>().First(c => c.CarId == 10003);
+        var card = Objects.FindByPath(Garage + GarageDesk.CarShowPanel.Path)!.GetComponentsInChildren<ArenaCarItem>().First(c => c.CarId == 10003);
         card.SelectCar();
     }
 
     // The green car takes the front weapon the first slot does not carry.
     static void ArmCar(Host host)
     {
-        var card = Objects.FindByPath(Lobby + "ArenaRefit/" + GarageDesk.WeaponContentFront.Path)!.GetComponentsInChildren<WeaponItem>().First(w => w.WeaponId == 50002);
+        var card = Objects.FindByPath(Garage + GarageDesk.WeaponContentFront.Path)!.GetComponentsInChildren<WeaponItem>().First(w => w.WeaponId == 50002);
         // The rows share their names, so the button is taken from the row itself.
         var button = card.Transform.Find(WeaponItem.BtnSelect.Path)!.SceneObject.GetComponent<Button>()!;
         button.OnClick.Invoke(button);
@@ -66,7 +67,7 @@ public static class LobbyShots
 
     static void StartRoulette(Host host)
     {
-        Press(Lobby + "ArenaRefit/" + GarageDesk.BtnClose.Path);
+        Press(Garage + GarageDesk.BtnClose.Path);
         ArenaDate.Initial().AddWeapon(ArenaDate.Initial().GetTwoCar(), 50002, ArenaDate.FrontType);
         Lobby_().CarShow();
         Lobby_().BeginArena();

@@ -7,7 +7,7 @@ namespace MotorBrawl.Tests;
 /// <summary>The arena garage's car cards: a car not held is bought on its card as in the single garage, and then fills the slot.</summary>
 public sealed class ArenaCarCardTests
 {
-    const string Garage = Lobby + "ArenaRefit/";
+    static readonly string Garage = Lobby + UIArenaView.ArenaRefit.Path + "/";
     static readonly string Cards = Garage + GarageDesk.CarShowPanel.Path + "/";
 
     static string Card(int carId) => Cards + "CarItem" + carId + "(Clone)/";
@@ -31,7 +31,7 @@ public sealed class ArenaCarCardTests
         var carousel = run.At<CarouselView>(Garage + GarageDesk.CarShowPanel.Path);
         for (int i = 0; i < 16 && carousel.CurCenterItem!.GetComponent<ArenaCarItem>()!.CarId != carId; i++)
         {
-            run.Tap(Garage + GarageDesk.CarShowPanel.Path + "/Arrows/Btn_Right");
+            run.Tap(Garage + GarageDesk.ArrowRight.Path);
             run.Host.StepSeconds(0.5f);
         }
         Assert.Equal(carId, carousel.CurCenterItem!.GetComponent<ArenaCarItem>()!.CarId);

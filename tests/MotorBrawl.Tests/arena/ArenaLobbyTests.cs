@@ -30,7 +30,7 @@ public sealed class ArenaLobbyTests
         Assert.Equal(refusal == "offline", run.IsOpen(UIPanel.UINetWorkError));
         Assert.Equal(refusal != "offline", run.Shown(Lobby + UIArenaView.Tips.Path));
         if (refusal != "offline")
-            Assert.Equal(refusal == "one slot" ? UIArenaView.NeedTwoCarsText : UIArenaView.NoStaminaText, run.Label(Lobby + UIArenaView.Tips.Path + "/Text"));
+            Assert.Equal(refusal == "one slot" ? UIArenaView.NeedTwoCarsText : UIArenaView.NoStaminaText, run.Label(Lobby + UIArenaView.TipsText.Path));
         // The stamina clock starts at Begin even when it is refused, once the network is there.
         Assert.Equal(refusal != "offline", ArenaDate.Initial().GetIsRevert());
 
@@ -127,11 +127,11 @@ public sealed class ArenaLobbyTests
 
         // After the flying stars and the promotion, the badges show the new place on the ladder.
         run.Host.StepSeconds(5f);
-        Assert.Equal(UIArenaView.SeriesSprite + newSeries, run.At<Image>(Lobby + UIArenaView.DanShowAnim.Path + "/Series").Sprite?.Name);
-        Assert.Equal(UIArenaView.RankSprite + newRank, run.At<Image>(Lobby + UIArenaView.DanShowAnim.Path + "/Dan").Sprite?.Name);
+        Assert.Equal(UIArenaView.SeriesSprite + newSeries, run.At<Image>(Lobby + UIArenaView.SeriesImage.Path).Sprite?.Name);
+        Assert.Equal(UIArenaView.RankSprite + newRank, run.At<Image>(Lobby + UIArenaView.DanImage.Path).Sprite?.Name);
         Assert.Equal(RankEnum.none, arena.GetRankEnum());
-        Assert.Equal(newRank == 3, run.Shown(Lobby + UIArenaView.DanBgAnim.Path + "/Bg_2"));
-        Assert.Equal(newRank == 2, run.Shown(Lobby + UIArenaView.DanBgAnim.Path + "/Bg_1"));
+        Assert.Equal(newRank == 3, run.Shown(Lobby + UIArenaView.Bg2.Path));
+        Assert.Equal(newRank == 2, run.Shown(Lobby + UIArenaView.Bg1.Path));
         int lit = Enumerable.Range(0, 5).Count(i => run.At(Lobby + UIArenaView.StarShowGroup.Path).Transform.GetChild(i).SceneObject.ActiveSelf);
         Assert.Equal(newSeries != series || newRank != rank ? 0 : newStars, lit);
 
@@ -199,8 +199,8 @@ public sealed class ArenaLobbyTests
         arena.AddWeapon(arena.GetOneCar(), 50001, ArenaDate.FrontType);
         arena.AddWeapon(arena.GetOneCar(), 60001, ArenaDate.RoofType);
         var lobby = run.OpenLobby();
-        Assert.False(run.Shown(Lobby + UIArenaView.OneCarBtn.Path + "/OneHint"));
-        Assert.True(run.Shown(Lobby + UIArenaView.TwoCarBtn.Path + "/TwoHint"));
+        Assert.False(run.Shown(Lobby + UIArenaView.OneHint.Path));
+        Assert.True(run.Shown(Lobby + UIArenaView.TwoHint.Path));
         var preview = lobby.oneCarShow!;
         Assert.Equal("50001", preview.Transform.Find(ArenaCarShow.FrontPath)!.SceneObject.GetComponent<Image>()!.Sprite?.Name);
         Assert.True(preview.Transform.Find(ArenaCarShow.RoofPath)!.SceneObject.ActiveSelf);
@@ -208,8 +208,8 @@ public sealed class ArenaLobbyTests
 
         run.Tap(Lobby + UIArenaView.ChangeBtn.Path);
         run.Host.StepFrame();
-        Assert.True(run.Shown(Lobby + UIArenaView.OneCarBtn.Path + "/OneHint"));
-        Assert.False(run.Shown(Lobby + UIArenaView.TwoCarBtn.Path + "/TwoHint"));
+        Assert.True(run.Shown(Lobby + UIArenaView.OneHint.Path));
+        Assert.False(run.Shown(Lobby + UIArenaView.TwoHint.Path));
         Assert.Null(lobby.oneCarShow);
         Assert.Equal((0, 10001), (arena.GetOneCar().carID, arena.GetTwoCar().carID));
         Assert.False(Objects.Alive(preview));
@@ -219,8 +219,8 @@ public sealed class ArenaLobbyTests
     public void TheLockedArenaButtonCountsDownToTheOpening()
     {
         using var run = ScreenRun.Shipped();
-        Assert.True(run.Shown(ScreenRun.Home + "Dynamic/NotArena_Btn"));
-        run.Tap(ScreenRun.Home + "Dynamic/NotArena_Btn");
+        Assert.True(run.Shown(ScreenRun.Home + UIHomeView.NotArenaBtn.Path));
+        run.Tap(ScreenRun.Home + UIHomeView.NotArenaButton.Path);
         Assert.True(run.IsOpen(UIPanel.UIArenaCountDown));
         const string Window = SceneBoot.Canvas + "/Popup/UIArenaCountDown(Clone)/";
         run.Host.StepFrame();

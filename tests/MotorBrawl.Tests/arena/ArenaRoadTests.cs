@@ -16,7 +16,7 @@ public sealed class ArenaRoadTests
         run.Host.StepFrame();
         run.FillSlots(10001, 10002);
 
-        run.Tap(ScreenRun.Home + "Dynamic/Arena_Btn");
+        run.Tap(ScreenRun.Home + UIHomeView.ArenaBtn.Path);
         run.Host.StepSeconds(1f);
         Assert.Equal(GameMode.arena, Main.gameMode);
         var lobby = run.At<UIArenaView>(LobbyPath);

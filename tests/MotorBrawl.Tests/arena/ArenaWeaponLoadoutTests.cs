@@ -7,11 +7,11 @@ namespace MotorBrawl.Tests;
 /// <summary>The garage's weapon cards aimed at an arena slot: they equip the edited slot's car, never the player's own.</summary>
 public sealed class ArenaWeaponLoadoutTests
 {
-    const string Garage = Lobby + "ArenaRefit/";
+    static readonly string Garage = Lobby + UIArenaView.ArenaRefit.Path + "/";
 
     // The garage's own lists, made as the slot's garage opened.
     static ArenaWeaponItem Card(GameHarness run, int id) =>
-        run.At<RectTransform>(Garage + "Reality/RefitPanel/WeaponDepotPanel").GetComponentsInChildren<ArenaWeaponItem>(true).Single(w => w.WeaponId == id);
+        run.At<RectTransform>(Garage + GarageDesk.WeaponDepot.Path).GetComponentsInChildren<ArenaWeaponItem>(true).Single(w => w.WeaponId == id);
 
     // A list's cards take presses once their tab has slid them into the middle.
     static void ShowTab(GameHarness run, ViewChild<Button> tab)
@@ -117,10 +117,10 @@ public sealed class ArenaWeaponLoadoutTests
             var carousel = run.At<CarouselView>(Garage + GarageDesk.CarShowPanel.Path);
             for (int i = 0; i < 16 && carousel.CurCenterItem!.GetComponent<ArenaCarItem>()!.CarId != 10008; i++)
             {
-                run.Tap(Garage + GarageDesk.CarShowPanel.Path + "/Arrows/Btn_Right");
+                run.Tap(Garage + GarageDesk.ArrowRight.Path);
                 run.Host.StepSeconds(0.5f);
             }
-            run.Tap(card + "Btn/Btn_Select");
+            run.Tap(card + CarCard.BtnSelect.Path);
             Assert.Equal(10008, ArenaDate.Initial().GetOneCar().carID);
         }
         Assert.True(rearPoint.SceneObject.ActiveInHierarchy);

@@ -74,23 +74,23 @@ public class HomeScreenTests
     {
         using var run = ScreenRun.Shipped();
         var sent = run.Record(MessageEnum.ChangePos, MessageEnum.BGMove, MessageEnum.UIStageMoveOut, MessageEnum.CancelInteractable);
-        Assert.Equal(UIHomeView.StartText, run.Label(ScreenRun.Home + "Dynamic/StartGame/Text"));
+        Assert.Equal(UIHomeView.StartText, run.Label(ScreenRun.Home + UIHomeView.StartGameText.Path));
 
-        run.Tap(ScreenRun.Home + "Dynamic/StartGame");
-        run.Tap(ScreenRun.Home + "Dynamic/StartGame");
+        run.Tap(ScreenRun.Home + UIHomeView.StartGameButton.Path);
+        run.Tap(ScreenRun.Home + UIHomeView.StartGameButton.Path);
         run.Host.StepSeconds(0.5f);
 
         Assert.Equal(GameMode.pve, Main.gameMode);
         Assert.Equal([MessageEnum.ChangePos, MessageEnum.BGMove, MessageEnum.UIStageMoveOut], sent);
         Assert.False(run.PanelOn(UILayer.Permanent, UIPanel.UIDisPlay)!.ActiveSelf);
-        Assert.Equal(new Vector3(0, -1400, 0), run.At(ScreenRun.Home + "Dynamic").Transform.LocalPosition);
-        Assert.False(run.At(ScreenRun.Home + "Refit").ActiveSelf);
-        Assert.False(run.At<Button>(ScreenRun.Home + "Dynamic/StartGame").Interactable);
+        Assert.Equal(new Vector3(0, -1400, 0), run.At(ScreenRun.Home + UIHomeView.Dynamic.Path).Transform.LocalPosition);
+        Assert.False(run.At(ScreenRun.Home + UIHomeView.Refit.Path).ActiveSelf);
+        Assert.False(run.At<Button>(ScreenRun.Home + UIHomeView.StartGameButton.Path).Interactable);
 
         run.Reopen(UIPanel.UIHome);
-        Assert.True(run.At<Button>(ScreenRun.Home + "Dynamic/StartGame").Interactable);
-        Assert.True(run.Shown(ScreenRun.Home + "Refit/Btn_Refit"));
-        Assert.Equal(new Vector3(0, 0, 0), run.At(ScreenRun.Home + "Dynamic").Transform.LocalPosition);
+        Assert.True(run.At<Button>(ScreenRun.Home + UIHomeView.StartGameButton.Path).Interactable);
+        Assert.True(run.Shown(ScreenRun.Home + UIHomeView.BtnRefit.Path));
+        Assert.Equal(new Vector3(0, 0, 0), run.At(ScreenRun.Home + UIHomeView.Dynamic.Path).Transform.LocalPosition);
     }
 
     [Theory]
@@ -101,15 +101,15 @@ public class HomeScreenTests
         using var run = ScreenRun.Shipped();
         run.Player.GetGate().stage = stage;
         run.Reopen(UIPanel.UIHome);
-        Assert.Equal(open, run.Shown(ScreenRun.Home + "Dynamic/Arena_Btn"));
-        Assert.Equal(!open, run.Shown(ScreenRun.Home + "Dynamic/NotArena_Btn"));
+        Assert.Equal(open, run.Shown(ScreenRun.Home + UIHomeView.ArenaBtn.Path));
+        Assert.Equal(!open, run.Shown(ScreenRun.Home + UIHomeView.NotArenaBtn.Path));
 
         run.Bus.Send(MessageEnum.ArenaOpen);
-        Assert.True(run.Shown(ScreenRun.Home + "Dynamic/Arena_Btn"));
+        Assert.True(run.Shown(ScreenRun.Home + UIHomeView.ArenaBtn.Path));
 
-        run.Tap(ScreenRun.Home + "Dynamic/Arena_Btn/Appropriate");
-        Assert.True(run.Shown(ScreenRun.Home + "AppropriatePanel"));
-        run.Tap(ScreenRun.Home + "AppropriatePanel/GetNormalTips_Big/Btn_OK");
-        Assert.False(run.Shown(ScreenRun.Home + "AppropriatePanel"));
+        run.Tap(ScreenRun.Home + UIHomeView.ArenaBadge.Path);
+        Assert.True(run.Shown(ScreenRun.Home + UIHomeView.AppropriatePanel.Path));
+        run.Tap(ScreenRun.Home + UIHomeView.AppropriateOk.Path);
+        Assert.False(run.Shown(ScreenRun.Home + UIHomeView.AppropriatePanel.Path));
     }
 }

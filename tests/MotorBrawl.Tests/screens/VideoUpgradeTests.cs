@@ -40,13 +40,13 @@ public class VideoUpgradeTests
         using var run = ScreenRun.Shipped();
         run.Player.SetResidueTime(0);
         var sent = run.Record(MessageEnum.CancelInteractable, MessageEnum.CreateActivity, MessageEnum.CreatePlayer);
-        run.Tap(ScreenRun.Display + "Dynamic/Left/Interest/Interest_btn");
+        run.Tap(ScreenRun.Display + UIDisPlayView.InterestButton.Path);
         Assert.Equal([MessageEnum.CancelInteractable, MessageEnum.CreateActivity, MessageEnum.CreatePlayer], sent);
-        Assert.True(run.Shown(ScreenRun.Display + "Transition/Cover"));
+        Assert.True(run.Shown(ScreenRun.Display + UIDisPlayView.Transition.Path + "/" + TransitionGraph.CoverPath));
         Assert.False(run.IsOpen(UIPanel.UICombat));
         run.Host.StepSeconds(1.05f);
         Assert.True(run.IsOpen(UIPanel.UICombat));
-        Assert.Equal(TransitionGraph.End, run.At<AnimPlayer>(ScreenRun.Display + "Transition").CurrentState);
+        Assert.Equal(TransitionGraph.End, run.At<AnimPlayer>(ScreenRun.Display + UIDisPlayView.Transition.Path).CurrentState);
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public class VideoUpgradeTests
         run.StandIn(UIPanel.UIActivityError);
         run.Player.SetResidueTime(120);
         var built = run.Count(MessageEnum.CreateActivity);
-        run.Tap(ScreenRun.Display + "Dynamic/Left/Interest/Interest_btn");
+        run.Tap(ScreenRun.Display + UIDisPlayView.InterestButton.Path);
         Assert.True(run.IsOpen(UIPanel.UIActivityError));
         Assert.Equal(0, built());
     }

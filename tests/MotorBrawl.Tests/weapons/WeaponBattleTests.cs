@@ -99,7 +99,7 @@ public sealed class WeaponBattleTests
 
         run.StepUntil(() => run.PanelOn(UILayer.Topbar, UIPanel.UIVictory)?.ActiveSelf == true, "the victory panel", 600);
         Assert.Null(run.PanelOn(UILayer.Topbar, UIPanel.UIFail));
-        run.Tap(SceneBoot.Canvas + "/Topbar/UIVictory(Clone)/VictoryPanel/Dynamic/ContinueBtn");
+        run.Tap(SceneBoot.Canvas + "/Topbar/UIVictory(Clone)/" + UIVictoryView.ContinueButton.Path);
         run.Host.StepSeconds(4f);
         Assert.Empty(run.Host.Scene.Roots.Where(r => r.Name != ShotPool.RootName).SelectMany(r => r.GetComponentsInChildren<Buff_70004>()));
         Assert.DoesNotContain(run.Log.Entries, e => e.Level == LogLevel.Error);

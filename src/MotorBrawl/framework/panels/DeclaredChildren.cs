@@ -5,8 +5,8 @@ namespace MotorBrawl.Framework;
 
 /// <summary>
 /// The children a view or card declares: its static <see cref="ViewChild"/> fields and lists of them,
-/// its bases' first, in the order they are written. Read once per type, so a child is declared in one
-/// place and every list of it (the tests' template checks) follows.
+/// its bases' first, in the order they are written, each once. Read once per type, so a child is
+/// declared in one place and every list of it (the tests' template checks) follows.
 /// </summary>
 public static class DeclaredChildren
 {
@@ -25,6 +25,6 @@ public static class DeclaredChildren
             if (typeof(ViewChild).IsAssignableFrom(field.FieldType)) found.Add((ViewChild)field.GetValue(null)!);
             else if (typeof(IEnumerable<ViewChild>).IsAssignableFrom(field.FieldType)) found.AddRange((IEnumerable<ViewChild>)field.GetValue(null)!);
         }
-        return found;
+        return [.. found.Distinct()];
     }
 }
