@@ -18,7 +18,7 @@ public static class PanelShots
         new("home", FixedPlayer, 1f,
             Home + UIHomeView.StartGameButton.Path, Home + UIHomeView.StartGameText.Path, Display + UIDisPlayView.MoneyText.Path,
             Stage + UIStageView.StageNumText.Path),
-        new("home-upgrade", h => Press(Home + "Dynamic/Upgrade/Btn_Life"), 0.6f, Home + UIHomeView.RefitLabel.Path),
+        new("home-upgrade", h => Press(Home + UpgradeRow.Of((int)PropertyType.Life)!.Button.Path), 0.6f, Home + UIHomeView.RefitLabel.Path),
         .. EventShots.All,
         new("home-boss", BossOffered, 0.5f, Stage + UIStageView.ChallengeBossBtn.Path),
         new("transition", h => Send(MessageEnum.ShowStageAnim), 0.8f, Stage + UIStageView.Transition.Path + "/" + TransitionGraph.CoverPath),

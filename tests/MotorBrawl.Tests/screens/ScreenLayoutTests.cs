@@ -106,7 +106,7 @@ public sealed class ScreenLayoutTests
     {
         using var run = ScreenRun.Shipped();
         run.Player.AddMoney(10_000, CurrencyType.Money);
-        run.Tap(ScreenRun.Home + "Dynamic/Upgrade/Btn_Life");
+        run.Tap(ScreenRun.Home + UpgradeRow.Of((int)PropertyType.Life)!.Button.Path);
         run.Host.MakeCurrent();
         var arrow = Objects.FindByName(UIHomeView.LevelUpEffect + "(Clone)")?.Transform.Find("Arrow")?.SceneObject.GetComponent<WorldSprite>();
         Assert.NotNull(arrow);

@@ -17,13 +17,12 @@ public class VideoUpgradeTests
         run.BootScene();
         run.Host.StepFrame();
         var row = UpgradeRow.Of((int)type)!;
-        string button = ScreenRun.Home + "Dynamic/Upgrade/Btn_" + row.Prefix;
-        Assert.Equal("免费", run.Label(button + "/Price/" + row.Prefix + "_MoneyText"));
-        Assert.True(run.Shown(button + "/Multiple"));
+        Assert.Equal("免费", run.Label(ScreenRun.Home + row.Price.Path));
+        Assert.True(run.Shown(ScreenRun.Home + row.Multiple.Path));
         var levels = new List<int>();
         run.Bus.Logon(MessageEnum.PropertyChange, () => levels.Add(PropertyManager.Initial().GetPropertyLevel((int)type)));
 
-        run.Tap(button);
+        run.Tap(ScreenRun.Home + row.Button.Path);
         Assert.Equal(0, PropertyManager.Initial().GetPropertyLevel((int)type));
         run.Host.StepFrames(5);
 

@@ -115,7 +115,7 @@ public class ShopTests
         var store = new StandInStore { DefaultResult = null };
         using var run = EventRun.Boot(store);
         OpenShop(run);
-        var pack = PaidProducts.All.First(p => p.Path == "ThreePay/Off/Off_Btn");
+        var pack = PaidProducts.All.First(p => p.Setting == ProductIds.ThirdCoins);
         run.Press(Shop + UIShoppingView.PaidButton(pack).Path);
         store.Answer(0, "receipt-1");
         run.Host.StepFrames(3);
@@ -140,7 +140,7 @@ public class ShopTests
         var store = new StandInStore { DefaultResult = "1" };
         using var run = EventRun.Boot(store);
         OpenShop(run);
-        run.Press(Shop + UIShoppingTemplate.Content + "/SixAndThree/Six/Six_Btn");
+        run.Press(Shop + UIShoppingView.PaidButton(PaidProducts.All.Single(p => p.Setting == ProductIds.SmallCoins)).Path);
         run.Host.StepFrames(3);
         Assert.Equal(20_000, run.Player.GetRealMoney(CurrencyType.Money));
         Assert.False(run.Player.GetAdv());
