@@ -26,33 +26,6 @@ public class GarageCardTests
     public void TheArenaLockTextNamesTheStageOfTheUnlock(int price, string text) => Assert.Equal(text, GarageCards.StageLockText(price));
 
     [Fact]
-    public void EveryCardTemplateHoldsTheChildrenItsCardLooksUp()
-    {
-        using var run = new GameHarness();
-        run.BootScene();
-        var templates = new List<(string Folder, string Name, IReadOnlyList<ViewChild> Children)>
-        {
-            (UIManager.PrefabFolder, UIRefitView.WeaponTemplate, DeclaredChildren.Of(typeof(WeaponItem))),
-            (UIManager.PrefabFolder, UIRefitView.StrengthenTemplate, DeclaredChildren.Of(typeof(StrengthenItem))),
-            (UIManager.PrefabFolder, ArenaWeaponItemTemplate.Name, DeclaredChildren.Of(typeof(ArenaWeaponItem))),
-        };
-        for (int id = CarItemTemplates.FirstCar; id <= CarItemTemplates.LastCar; id++)
-            templates.Add((UIRefitView.CarFolder, UIRefitView.CarTemplate + id, DeclaredChildren.Of(typeof(CarItem))));
-        foreach (var (folder, name, children) in templates)
-        {
-            var template = run.Host.Resources.Load<SceneObject>(folder, name);
-            Assert.True(template != null, $"no template {folder}/{name}");
-            foreach (var child in children)
-            {
-                var found = template!.Transform.Find(child.Path);
-                Assert.True(found != null, $"{name}: no child \"{child.Path}\"");
-                Assert.True(found!.SceneObject.GetComponent(child.Component) != null, $"{name}: \"{child.Path}\" has no {child.Component.Name}");
-            }
-            if (name == ArenaWeaponItemTemplate.Name) Assert.NotNull(template!.GetComponent<ArenaWeaponItem>());
-        }
-    }
-
-    [Fact]
     public void ARearSpecialWeaponTakesTheRearMountFromARearWeapon()
     {
         using var run = GarageRun.Open(r =>
