@@ -202,9 +202,9 @@ public sealed class ArenaLobbyTests
         Assert.False(run.Shown(Lobby + UIArenaView.OneHint.Path));
         Assert.True(run.Shown(Lobby + UIArenaView.TwoHint.Path));
         var preview = lobby.oneCarShow!;
-        Assert.Equal("50001", preview.Transform.Find(ArenaCarShow.FrontPath)!.SceneObject.GetComponent<Image>()!.Sprite?.Name);
-        Assert.True(preview.Transform.Find(ArenaCarShow.RoofPath)!.SceneObject.ActiveSelf);
-        Assert.False(preview.Transform.Find(ArenaCarShow.RearPath)!.SceneObject.ActiveSelf);
+        Assert.Equal("50001", preview.Transform.Find(ArenaCarShow.Front.Path)!.SceneObject.GetComponent<Image>()!.Sprite?.Name);
+        Assert.True(preview.Transform.Find(ArenaCarShow.Roof.Path)!.SceneObject.ActiveSelf);
+        Assert.False(preview.Transform.Find(ArenaCarShow.Rear.Path)!.SceneObject.ActiveSelf);
 
         run.Tap(Lobby + UIArenaView.ChangeBtn.Path);
         run.Host.StepFrame();

@@ -6,7 +6,8 @@ namespace MotorBrawl.Screens;
 // The children the stage bar looks up in its template.
 public sealed partial class UIStageView
 {
-    public const string SliderPath = "Dynamic/LevelSlider/LvSlider";
+    const string SliderPath = "Dynamic/LevelSlider/LvSlider";
+
     public static readonly ViewChild<RectTransform> DynamicGroup = new("Dynamic");
     public static readonly ViewChild<RectTransform> StageNum = new("Dynamic/LevelSlider/StageNum");
     public static readonly ViewChild<Label> StageNumText = new("Dynamic/LevelSlider/StageNum/Text");
