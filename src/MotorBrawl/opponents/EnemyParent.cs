@@ -21,23 +21,17 @@ public sealed class EnemyParent : Component, IKnockBack
     public const float RamLift = 5f;
 
     /// <summary>Opponents that stand their ground whatever hits them.</summary>
-    public static readonly IReadOnlySet<int> ImmuneIds = new HashSet<int> { 30001, 30003, 30006, ActivityTargetId };
-
-    /// <summary>The activity target's id.</summary>
-    public const int ActivityTargetId = 20003;
+    public static readonly IReadOnlySet<int> ImmuneIds = new HashSet<int> { GameIds.Scorpion, GameIds.Crusher, GameIds.Fortress, GameIds.ActivityTarget };
 
     public int poin;
     public RigidBody? rig;
     public MapType mapType = MapType.without;
 
-    /// <summary>The three-wheel enemy car.</summary>
-    public const int ThreeWheelCar = 10009;
-
     /// <summary>Set-up of the activity target.</summary>
     public void Init(Transform Shadow)
     {
         rig = SceneObject.GetComponent<RigidBody>();
-        poin = ActivityTargetId;
+        poin = GameIds.ActivityTarget;
         SceneObject.AddComponent<EnemyActivity>().Init(Shadow);
     }
 
@@ -60,7 +54,7 @@ public sealed class EnemyParent : Component, IKnockBack
             return;
         }
         this.poin = car.carId;
-        if (car.carId == ThreeWheelCar) SceneObject.AddComponent<EnemyMoreWheel>().Init(poin, Shadow);
+        if (car.carId == GameIds.ThreeWheeler) SceneObject.AddComponent<EnemyMoreWheel>().Init(poin, Shadow);
         else SceneObject.AddComponent<Enemy>().Init(poin, Shadow);
     }
 
@@ -72,7 +66,7 @@ public sealed class EnemyParent : Component, IKnockBack
         this.poin = poin.carID;
         switch (poin.pointType)
         {
-            case 0 when poin.carID == ThreeWheelCar:
+            case 0 when poin.carID == GameIds.ThreeWheeler:
                 SceneObject.AddComponent<EnemyMoreWheel>().Init(poin, Shadow);
                 break;
             case 0:

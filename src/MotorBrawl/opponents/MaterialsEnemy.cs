@@ -10,8 +10,6 @@ namespace MotorBrawl.Opponents;
 /// </summary>
 public sealed class MaterialsEnemy : Component, IHoodExplode
 {
-    public const int CoinCar = 20001;
-    public const int MaterialCar = 20002;
     public const string HoodChild = "Hood";
     public const string CoinBlast = "Cashblast";
     public const string MaterialBlast = "materialblast";
@@ -45,8 +43,8 @@ public sealed class MaterialsEnemy : Component, IHoodExplode
         if (hood == null) Log.Warning($"{SceneObject.Path}: no \"{HoodChild}\"; the hood blast shows nothing");
         effect = poin.carID switch
         {
-            MaterialCar => MaterialBlast,
-            CoinCar => CoinBlast,
+            GameIds.MaterialCar => MaterialBlast,
+            GameIds.CoinCar => CoinBlast,
             _ => null,
         };
         Car.Init(poin, shadow);

@@ -198,14 +198,14 @@ public sealed class ArenaCarTests
     [Fact]
     public void TheThreeWheelerCarriesItsOwnRoofGunInTheArena()
     {
-        using var run = ArenaMatch(PlayerParent.ThreeWheelCarId, 10002, new ArenaWeapon { weaponId = 60001, weaponType = 1 });
+        using var run = ArenaMatch(GameIds.ThreeWheeler, 10002, new ArenaWeapon { weaponId = 60001, weaponType = 1 });
         run.Bus.Send(MessageEnum.CreateArenaPlayer);
 
         var car = BattleStand.Builder.player!;
         Assert.IsType<PlayerMoreWheel>(car.GetComponent<PlayerCar>());
         var roof = car.Transform.Find("MountPoint/Two")!;
         Assert.Single(roof.SceneObject.GetComponentsInChildren<WeaponManager>());
-        Assert.NotNull(roof.Find(PlayerMoreWheel.RoofGun + "(Clone)"));
-        Assert.DoesNotContain(ArenaDate.Initial().GetOneCar().weaponList, w => w.weaponId == PlayerMoreWheel.RoofGun);
+        Assert.NotNull(roof.Find(Weapon_10009.Id + "(Clone)"));
+        Assert.DoesNotContain(ArenaDate.Initial().GetOneCar().weaponList, w => w.weaponId == Weapon_10009.Id);
     }
 }

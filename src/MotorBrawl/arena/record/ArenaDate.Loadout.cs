@@ -8,7 +8,6 @@ public sealed partial class ArenaDate
     public const int FrontType = 0, RoofType = 1, RearType = 2, RearSpecialType = 3;
 
     /// <summary>The three-wheeler mounts its own gun at its set-up, so it never carries one in its slot.</summary>
-    public const int ThreeWheelCarId = 10009;
 
     public void SelectAddCar(int select) => selectCar = select;
 
@@ -123,7 +122,7 @@ public sealed partial class ArenaDate
 
     BringWeapon? BroughtWeapon(int carID)
     {
-        if (carID == ThreeWheelCarId) return null;
+        if (carID == GameIds.ThreeWheeler) return null;
         var brought = ItemManager.Initial().GetCarAll(carID)?.bringWeapon;
         return brought == null || brought.Count == 0 || brought[0].bringWeaponID == 0 ? null : brought[0];
     }

@@ -158,11 +158,11 @@ public sealed partial class UICombatView
     // Paid before the boss goes up in smoke, so the currency change comes first.
     void PayWorldBoss()
     {
-        var boss = ItemManager.Initial().GetWorldBoss(WorldBossId);
+        var boss = ItemManager.Initial().GetWorldBoss(GameIds.WorldBoss);
         var player = PlayerDataManager.Initial();
         if (boss == null)
         {
-            Log.Warning($"no world boss {WorldBossId}; nothing is paid");
+            Log.Warning($"no world boss {GameIds.WorldBoss}; nothing is paid");
             return;
         }
         player.SetWorldBossDefeat();

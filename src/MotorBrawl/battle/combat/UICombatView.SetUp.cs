@@ -7,7 +7,6 @@ namespace MotorBrawl.Battle;
 /// <summary>The set-up of both sides, the map's effects and the reward hint, on every showing.</summary>
 public sealed partial class UICombatView
 {
-    public const int WorldBossId = 30006;
     public const string ActivityName = "BOSS - Drill";
     public const string ActivityIntroduce = "Collect bonus as much as possible!";
     public const string NoClock = "--";
@@ -62,12 +61,12 @@ public sealed partial class UICombatView
 
     void WorldBossValua()
     {
-        var boss = ItemManager.Initial().GetWorldBoss(WorldBossId);
+        var boss = ItemManager.Initial().GetWorldBoss(GameIds.WorldBoss);
         SetText(countDown, NoClock);
         clockShown = int.MinValue;
         if (boss == null)
         {
-            Log.Warning($"no world boss {WorldBossId}; the opponent's side is not set up");
+            Log.Warning($"no world boss {GameIds.WorldBoss}; the opponent's side is not set up");
             return;
         }
         enemySide.SetUp(boss.life, WorldBossLife.Current(boss), boss.defense);

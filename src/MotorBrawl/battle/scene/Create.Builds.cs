@@ -49,7 +49,7 @@ public sealed partial class Create
             return;
         }
         ReplaceBackground(map);
-        ReplaceEnemy(ActivityTargetId)?.Init(Shadow(ref enemyShadow));
+        ReplaceEnemy(GameIds.ActivityTarget)?.Init(Shadow(ref enemyShadow));
         var hub = CombatManager.Initial();
         hub.enemy = enemy;
         hub.isWorld = false;
@@ -60,11 +60,11 @@ public sealed partial class Create
     /// <summary>The world boss on its map.</summary>
     public void CreateWorldBoss()
     {
-        var boss = ItemManager.Initial().GetWorldBoss(WorldBossId);
+        var boss = ItemManager.Initial().GetWorldBoss(GameIds.WorldBoss);
         var map = boss == null ? null : CheckPointManager.Initial().GetMap(boss.map);
         if (boss == null || map == null)
         {
-            Log.Error($"no world boss {WorldBossId} or its map row; nothing is built");
+            Log.Error($"no world boss {GameIds.WorldBoss} or its map row; nothing is built");
             return;
         }
         ReplaceBackground(map);

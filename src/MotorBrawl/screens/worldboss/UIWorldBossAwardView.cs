@@ -54,10 +54,10 @@ public sealed class UIWorldBossAwardView : UIBase
     // The picture is the weapon the boss's row gives, or its currency when it gives none.
     void ShowPrize()
     {
-        var boss = ItemManager.Initial().GetWorldBoss(HealthShare.WorldBossId);
+        var boss = ItemManager.Initial().GetWorldBoss(GameIds.WorldBoss);
         if (boss == null || showWeapon == null)
         {
-            Log.Error($"no world boss {HealthShare.WorldBossId}; the award notice shows no picture");
+            Log.Error($"no world boss {GameIds.WorldBoss}; the award notice shows no picture");
             return;
         }
         bool weapon = boss.rewardType is not (NoWeaponA or NoWeaponB);

@@ -59,8 +59,8 @@ public sealed class UIWorldVictoryView : UIBase
         base.Show();
         AudioManager.Initial().PlayVictorySound();
         if (hint1 != null) hint1.Text = Headline;
-        var boss = ItemManager.Initial().GetWorldBoss(HealthShare.WorldBossId);
-        if (boss == null) Log.Error($"no world boss {HealthShare.WorldBossId}; the victory screen shows no award");
+        var boss = ItemManager.Initial().GetWorldBoss(GameIds.WorldBoss);
+        if (boss == null) Log.Error($"no world boss {GameIds.WorldBoss}; the victory screen shows no award");
         else ShowAward(boss);
         GetMoneyChanged();
     }
