@@ -8,7 +8,7 @@ namespace MotorBrawl.Opponents;
 /// The coin car 20001 and the material car 20002: unarmed, they drive at the player at 500 from
 /// the first frame of the fight, and their hood blows off when their hit points fall to 70 %.
 /// </summary>
-public sealed class MaterialsEnemy : Component, IHoodExplode
+public sealed class MaterialsEnemy : Component, IGateOpponent, IHoodExplode
 {
     public const string HoodChild = "Hood";
     public const string CoinBlast = "Cashblast";
