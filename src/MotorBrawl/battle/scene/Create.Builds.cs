@@ -21,10 +21,7 @@ public sealed partial class Create
         }
         ReplaceBackground(map);
         ReplaceEnemy(gate.carID)?.Init(gate, Shadow(ref enemyShadow));
-        var hub = CombatManager.Initial();
-        hub.enemy = enemy;
-        hub.isActivity = false;
-        hub.isWorld = false;
+        CombatManager.Initial().StageEnemy(enemy, BattleKind.Stage);
         MessageManage.Initial().Send(MessageEnum.SetColor);
     }
 
@@ -50,11 +47,7 @@ public sealed partial class Create
         }
         ReplaceBackground(map);
         ReplaceEnemy(GameIds.ActivityTarget)?.Init(Shadow(ref enemyShadow));
-        var hub = CombatManager.Initial();
-        hub.enemy = enemy;
-        hub.isWorld = false;
-        hub.pickAward = 0;
-        hub.isActivity = true;
+        CombatManager.Initial().StageEnemy(enemy, BattleKind.Activity);
     }
 
     /// <summary>The world boss on its map.</summary>
@@ -69,10 +62,7 @@ public sealed partial class Create
         }
         ReplaceBackground(map);
         ReplaceEnemy(boss.bossId)?.Init(boss, Shadow(ref enemyShadow));
-        var hub = CombatManager.Initial();
-        hub.enemy = enemy;
-        hub.isWorld = true;
-        hub.isActivity = false;
+        CombatManager.Initial().StageEnemy(enemy, BattleKind.WorldBoss);
         MessageManage.Initial().Send(MessageEnum.SetColor);
     }
 
