@@ -62,7 +62,7 @@ public static class Ids
     public const string Fourth = "four";
 
     // Weapon mount types of the reveal table.
-    public const int TypeFront = 0;
-    public const int TypeRoof = 1;
-    public const int TypeRear = 2;
+    public const int TypeFront = MountType.Front;
+    public const int TypeRoof = MountType.Roof;
+    public const int TypeRear = MountType.Rear;
 }

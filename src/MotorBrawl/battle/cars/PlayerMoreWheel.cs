@@ -50,9 +50,9 @@ public sealed class PlayerMoreWheel : PlayerCar
     // The roof carries the car's own gun in the arena, so the slot's roof weapons stay off.
     protected override void ArenaBuiltIn(ArenaCar slot) => MountRoofGun();
 
-    protected override bool ArenaMounts(int weaponType) => weaponType != RoofType && base.ArenaMounts(weaponType);
+    protected override bool ArenaMounts(int weaponType) => weaponType != MountType.Roof && base.ArenaMounts(weaponType);
 
-    void MountRoofGun() => Mount(RoofType, Weapon_10009.Id);
+    void MountRoofGun() => Mount(MountType.Roof, Weapon_10009.Id);
 
     protected override IEnumerable<WheelJoint> Wheels()
     {

@@ -21,8 +21,7 @@ public sealed partial class UICombatView
     const int ActivityLifePerStage = 5000, ActivityLifeBase = 5000;
     const int ActivityDefenceStages = 7, ActivityDefencePerStage = 5, ActivityDefenceBase = 5;
 
-    // Award kinds of a gate's hint, and the percent that a missing upgrade row counts as.
-    const int AwardWeapon = 7, AwardCar = 6;
+    // The percent that a missing upgrade row counts as.
     const int PlainPercent = 100;
 
     // The introduction stays, then fades on the real clock.
@@ -87,7 +86,7 @@ public sealed partial class UICombatView
         enemySide.SetUp(row.life, row.life, row.defense);
         FullBar(false);
         SetEnemyName(row.name);
-        isExplode = row.pointType is 2 or 3;
+        isExplode = row.pointType is GateKind.CoinCar or GateKind.MaterialCar;
     }
 
     /// <summary>The player's side, from the selected car and its Life and Defend levels.</summary>
@@ -187,9 +186,9 @@ public sealed partial class UICombatView
         var row = model?.GetCheckPoin();
         var award = row == null || row.debris == 0 ? null : model!.GetAwardList(row.debris);
         var player = PlayerDataManager.Initial();
-        if (award?.awardType == AwardWeapon && !player.GetWeaponExist(award.awardID))
+        if (award?.awardType == AwardKind.WeaponUnlock && !player.GetWeaponExist(award.awardID))
             ShowReward(WeaponIconFolder, award.awardID.ToString());
-        else if (award?.awardType == AwardCar && !player.GetCarExist(award.awardID))
+        else if (award?.awardType == AwardKind.CarUnlock && !player.GetCarExist(award.awardID))
             ShowReward(CarIconFolder, CarIconPrefix + award.awardID);
         else ShowReward(null, null);
     }

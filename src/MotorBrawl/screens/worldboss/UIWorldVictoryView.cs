@@ -10,7 +10,6 @@ public sealed class UIWorldVictoryView : UIBase
     public const string RewardText = "奖励";
     public const string ContinueText = "继续游戏";
     public const string IconFolder = "UI/icon/Shopping";
-    public const int AwardInCoins = 1;
 
     public static readonly ViewChild<Label> Hint1 = new("VictoryPanel/Static/VictoryHint/Hint_1");
     public static readonly ViewChild<Label> AwardMoney = new("VictoryPanel/Static/VictoryHint/Hint_2/AwardMoney");
@@ -67,7 +66,7 @@ public sealed class UIWorldVictoryView : UIBase
 
     void ShowAward(WorldBoss boss)
     {
-        bool coins = boss.awardType == AwardInCoins;
+        bool coins = boss.awardType == RewardCurrency.WorldBossCoins;
         var icon = ResourcesManager.Initial().LoadRes<Sprite>(IconFolder, coins ? "icon_coin_40" : "icon_material_40");
         if (moneyIcon != null && icon != null) moneyIcon.Sprite = icon;
         if (awardMoney == null) return;
