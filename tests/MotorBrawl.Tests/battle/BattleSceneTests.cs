@@ -76,6 +76,25 @@ public sealed class BattleSceneTests
         Assert.Same(create.player, CombatManager.Initial().GetPlayer());
     }
 
+    [Theory]
+    [InlineData(MessageEnum.CreateSceneInfo, false, false, 3)]
+    [InlineData(MessageEnum.CreateActivity, true, false, 0)]
+    [InlineData(MessageEnum.CreateWorldBoss, false, true, 3)]
+    public void EachBuildStagesItsOpponentWithItsBattlesFlagsAndOnlyTheActivityCountsItsPickupsAfresh(MessageEnum build, bool activity, bool world, int pickups)
+    {
+        using var run = BattleStand.Boot();
+        var hub = CombatManager.Initial();
+        // The flags and pickups of some other battle before.
+        (hub.isActivity, hub.isWorld) = (!activity, !world);
+        for (int i = 0; i < 3; i++) hub.AddAward();
+
+        run.Bus.Send(build);
+
+        Assert.NotNull(hub.GetEnemy());
+        Assert.Same(BattleStand.Builder.enemy, hub.GetEnemy());
+        Assert.Equal((activity, world, pickups), (hub.isActivity, hub.isWorld, hub.GetPickAward()));
+    }
+
     [Fact]
     public void StageAndWorldBossScenesAskForTheirColoursTheActivityDoesNot()
     {
