@@ -25,7 +25,10 @@ public sealed class EnemyBoos_30001 : Component
 
     readonly Subscriptions subscriptions = new();
 
-    public EnemyBoos_30001() => Boss = new AnimatedBoss(this, EnemyMounts.CarPaths, null);
+    public EnemyBoos_30001()
+    {
+        Boss = new AnimatedBoss(this, EnemyMounts.CarPaths, null);
+    }
 
     public AnimatedBoss Boss { get; }
 

@@ -11,7 +11,10 @@ public sealed class EnemyBoos_30003 : Component
 
     readonly Subscriptions subscriptions = new();
 
-    public EnemyBoos_30003() => Boss = new AnimatedBoss(this, MountPaths, AnimChild);
+    public EnemyBoos_30003()
+    {
+        Boss = new AnimatedBoss(this, MountPaths, AnimChild);
+    }
 
     public AnimatedBoss Boss { get; }
 

@@ -13,7 +13,10 @@ public sealed class EnemyBoss_30006 : Component
 
     readonly Subscriptions subscriptions = new();
 
-    public EnemyBoss_30006() => Boss = new AnimatedBoss(this, MountPaths, null);
+    public EnemyBoss_30006()
+    {
+        Boss = new AnimatedBoss(this, MountPaths, null);
+    }
 
     public AnimatedBoss Boss { get; }
 
