@@ -24,7 +24,7 @@ public sealed class SpinningBoss
     readonly string sawName;
     readonly string blast;
     readonly Action<SceneObject, int> armSaw;
-    readonly BattleMessages messages;
+    readonly Subscriptions subscriptions = new();
 
     public SpinningBoss(Component owner, string sawName, string blast, Action<SceneObject, int> armSaw)
     {
@@ -32,7 +32,6 @@ public sealed class SpinningBoss
         this.sawName = sawName;
         this.blast = blast;
         this.armSaw = armSaw;
-        messages = new BattleMessages(owner.GetType().Name, ChangeGame, EndGame, Die);
     }
 
     public EnemyMounts mounts = new();
@@ -66,7 +65,9 @@ public sealed class SpinningBoss
         EnemyWeapons.MountList(check.ew, mounts, MountRules.TurnedAfter, weapons);
     }
 
-    public void FirstTick() => messages.Logon();
+    public void FirstTick() =>
+        subscriptions.Guarded(owner, MessageEnum.ChangeGame, ChangeGame).Guarded(owner, MessageEnum.EndGame, EndGame)
+            .Guarded(owner, MessageEnum.EnemyDie, Die);
 
     void ChangeGame()
     {
@@ -102,6 +103,6 @@ public sealed class SpinningBoss
     public void Teardown()
     {
         Objects.Destroy(saw);
-        messages.Remove();
+        subscriptions.RemoveAll();
     }
 }
