@@ -11,12 +11,11 @@ public sealed class EnemyBoss_30006 : Component, IGateOpponent
 {
     public static readonly string[] MountPaths = ["MountPoint/one", "MountPoint/two", "MountPoint/three", "MountPoint/four"];
 
-    readonly BattleMessages messages;
+    readonly Subscriptions subscriptions = new();
 
     public EnemyBoss_30006()
     {
         Boss = new AnimatedBoss(this, MountPaths, null);
-        messages = new BattleMessages(nameof(EnemyBoss_30006), () => Boss.Play(true), () => Boss.Play(false), Boss.Die);
     }
 
     public AnimatedBoss Boss { get; }
@@ -31,6 +30,6 @@ public sealed class EnemyBoss_30006 : Component, IGateOpponent
     }
 
     protected override void OnCreate() => Boss.Create();
-    protected override void OnFirstTick() => messages.Logon();
-    protected override void OnTeardown() => messages.Remove();
+    protected override void OnFirstTick() => Boss.JoinFight(subscriptions);
+    protected override void OnTeardown() => subscriptions.RemoveAll();
 }

@@ -38,6 +38,7 @@ public sealed class UIArenaVictoryView : UIBase
     public int rewardStonesCount;
     public int upgradeValue;
     public string enemyName = "";
+    readonly Subscriptions subscriptions = new();
 
     public UIArenaVictoryView() => LayerType = UILayer.Topbar;
 
@@ -50,10 +51,10 @@ public sealed class UIArenaVictoryView : UIBase
         SetText(RestartShowPath, RestartText);
         SetText(ContinueTextPath, ContinueText);
         Find<Button>(ContinuePath)?.OnClick.AddListener(GotoNext);
-        MessageManage.Initial().Logon(MessageEnum.FeedClck, ShowContinueBtn);
+        subscriptions.On(MessageEnum.FeedClck, ShowContinueBtn);
     }
 
-    protected override void OnTeardown() => MessageManage.Initial().Remove(MessageEnum.FeedClck, ShowContinueBtn);
+    protected override void OnTeardown() => subscriptions.RemoveAll();
 
     public override void Show()
     {

@@ -25,14 +25,13 @@ public abstract class SpinningBoss : Component, IGateOpponent
     readonly string sawName;
     readonly string blast;
     readonly Action<SceneObject, int> armSaw;
-    readonly BattleMessages messages;
+    readonly Subscriptions subscriptions = new();
 
     protected SpinningBoss(string sawName, string blast, Action<SceneObject, int> armSaw)
     {
         this.sawName = sawName;
         this.blast = blast;
         this.armSaw = armSaw;
-        messages = new BattleMessages(GetType().Name, ChangeGame, EndGame, Die);
     }
 
     /// <summary>The saw's weapon <typeparamref name="T"/>, striking with the boss's attack.</summary>
@@ -70,7 +69,9 @@ public abstract class SpinningBoss : Component, IGateOpponent
         EnemyWeapons.MountList(check.ew, mounts, MountRules.TurnedAfter, weapons);
     }
 
-    protected override void OnFirstTick() => messages.Logon();
+    protected override void OnFirstTick() =>
+        subscriptions.Guarded(this, MessageEnum.ChangeGame, ChangeGame).Guarded(this, MessageEnum.EndGame, EndGame)
+            .Guarded(this, MessageEnum.EnemyDie, Die);
 
     void ChangeGame()
     {
@@ -106,6 +107,6 @@ public abstract class SpinningBoss : Component, IGateOpponent
     protected override void OnTeardown()
     {
         Objects.Destroy(saw);
-        messages.Remove();
+        subscriptions.RemoveAll();
     }
 }
