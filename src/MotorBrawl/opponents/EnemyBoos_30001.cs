@@ -10,7 +10,7 @@ namespace MotorBrawl.Opponents;
 /// 3.5 s attack whose sting reaches 4 units between 1.7 s and 2.9 s into it, hitting at most every
 /// 0.2 s. Its drill arm is the sting itself: the arm's upgrade level gives the sting's attack.
 /// </summary>
-public sealed class EnemyBoos_30001 : Component
+public sealed class EnemyBoos_30001 : Component, IGateOpponent
 {
     public const string AttackBool = "atk";
     public const int StingWeapon = 11001;

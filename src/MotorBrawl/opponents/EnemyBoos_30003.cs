@@ -4,7 +4,7 @@ using MotorBrawl.Framework;
 namespace MotorBrawl.Opponents;
 
 /// <summary>The crusher: its jaws move by the animation of its child "30003"; it fights with its weapons alone.</summary>
-public sealed class EnemyBoos_30003 : Component
+public sealed class EnemyBoos_30003 : Component, IGateOpponent
 {
     public const string AnimChild = "30003";
     public static readonly string[] MountPaths = ["30003/MountPoint/One", "30003/MountPoint/Two", "30003/MountPoint/Three"];

@@ -7,7 +7,7 @@ namespace MotorBrawl.Opponents;
 /// The fortress, boss of the last gates and the world boss: it stands on its ground shadow and
 /// fights with the weapons of its list, the fourth mount's weapon striking with its listed attack.
 /// </summary>
-public sealed class EnemyBoss_30006 : Component
+public sealed class EnemyBoss_30006 : Component, IGateOpponent
 {
     public static readonly string[] MountPaths = ["MountPoint/one", "MountPoint/two", "MountPoint/three", "MountPoint/four"];
 
