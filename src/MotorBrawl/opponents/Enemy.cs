@@ -7,7 +7,7 @@ namespace MotorBrawl.Opponents;
 /// The ordinary two-wheel enemy car, on a stage gate and in the arena: it turns round, mounts its
 /// weapons and chases the player's car, left at 800 and right at 1200, once a short start delay is over.
 /// </summary>
-public sealed class Enemy : Component
+public sealed class Enemy : Component, IOpponentCar
 {
     public static readonly EnemyCarRules Rules = new();
 

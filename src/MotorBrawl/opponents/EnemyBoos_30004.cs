@@ -8,7 +8,7 @@ namespace MotorBrawl.Opponents;
 /// so it is never turned, from the first frame of the fight and at 800 either way. Its front blade
 /// is its own, built into the truck facing the player, and strikes with the blade 10004's upgrade rows.
 /// </summary>
-public sealed class EnemyBoos_30004 : Component
+public sealed class EnemyBoos_30004 : Component, IGateOpponent
 {
     public const int FrontBladeRow = 10004;
 

@@ -7,7 +7,7 @@ namespace MotorBrawl.Opponents;
 /// The three-wheel enemy car 10009: the ordinary enemy car with a driven middle wheel, chasing
 /// right at 600 instead of 1200.
 /// </summary>
-public sealed class EnemyMoreWheel : Component
+public sealed class EnemyMoreWheel : Component, IOpponentCar
 {
     public static readonly EnemyCarRules Rules = new()
     {

@@ -33,6 +33,7 @@ public sealed partial class UICombatView : CombatScreen
     public float originPos;
     // From the decision to the next showing: hits still land, the outcome stands.
     bool decided;
+    readonly Subscriptions subscriptions = new();
 
     /// <summary>The two sides' hit points, defence and modifiers.</summary>
     public override CombatSide playerSide { get; } = new();
@@ -49,10 +50,10 @@ public sealed partial class UICombatView : CombatScreen
         rewardHint = this.Find(RewardHint)?.SceneObject;
         reward_text = this.Find(RewardText);
         reward_Icon = this.Find(RewardIcon);
-        MessageManage.Initial().Logon(MessageEnum.ChangeGame, ChangeGame);
+        subscriptions.On(MessageEnum.ChangeGame, ChangeGame);
     }
 
-    protected override void OnTeardown() => MessageManage.Initial().Remove(MessageEnum.ChangeGame, ChangeGame);
+    protected override void OnTeardown() => subscriptions.RemoveAll();
 
     public override void Init()
     {
