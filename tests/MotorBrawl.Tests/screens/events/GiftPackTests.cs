@@ -6,7 +6,6 @@ namespace MotorBrawl.Tests;
 public class GiftPackTests
 {
     const string Pack = EventRun.Topbar + "UILoginReward(Clone)/";
-    static readonly string D = Pack + UIMysteryShopView.DynamicGroup.Path + "/";
 
     /// <summary>Steps the pack's schedule until the gift of that number is on offer.</summary>
     static Gift Offer(GameHarness run, int id)
