@@ -24,9 +24,9 @@ public sealed class HeadlessRoad : IDisposable
     const string VictoryContinue = Canvas + "/Topbar/UIVictory(Clone)/VictoryPanel/Dynamic/ContinueBtn";
     const string FailNext = Canvas + "/Topbar/UIFail(Clone)/FailPanel/Dynamic/First/NextBtn";
     const string FragmentOk = Canvas + "/Popup/UIMessageTips(Clone)/GetFragment/Btn_OK";
-    const string ArenaVictoryContinue = Canvas + "/Topbar/UIArenaVictory(Clone)/" + UIArenaVictoryView.ContinuePath;
-    const string ArenaFailNext = Canvas + "/Topbar/UIArenaFail(Clone)/" + UIArenaFailView.NextPath;
-    const string LobbyClose = Canvas + "/Normal/UIArena(Clone)/" + UIArenaView.ClosePath;
+    static readonly string ArenaVictoryContinue = Canvas + "/Topbar/UIArenaVictory(Clone)/" + UIArenaVictoryView.ContinueBtn.Path;
+    static readonly string ArenaFailNext = Canvas + "/Topbar/UIArenaFail(Clone)/" + UIArenaFailView.NextBtn.Path;
+    static readonly string LobbyClose = Canvas + "/Normal/UIArena(Clone)/" + UIArenaView.CloseBtn.Path;
     const int GuideStages = 50;
     const int StartFrames = 300;
     const int FightFrames = 60 * 150;
@@ -192,7 +192,7 @@ public sealed class HeadlessRoad : IDisposable
             var at = rival.Transform.Find(EnemyMounts.CarPaths[ArenaDate.MountOf(mountType)])
                 ?? throw new InvalidOperationException($"the rival car has no mount {mountType}");
             var weapon = Objects.Instantiate(host.Resources.Load<SceneObject>(WeaponKit.TemplateFolder, id.ToString())!, at);
-            if (mountType >= ArenaDate.RearType) weapon.AddComponent<WeaponManager>().Init(false, id, items.GetBuffWeaponUpgrade(id, level)!.buffUpgradeAttack);
+            if (mountType >= MountType.Rear) weapon.AddComponent<WeaponManager>().Init(false, id, items.GetBuffWeaponUpgrade(id, level)!.buffUpgradeAttack);
             else weapon.AddComponent<WeaponManager>().Init(false, id, items.GetWeaponUpgrade(id, level)!.upgradeAttack);
         }
         host.StepFrame();

@@ -9,52 +9,42 @@ namespace MotorBrawl.Arena;
 /// <summary>The won match: the beaten opponent named, the reward shown with the earnings bonus and paid on continue.</summary>
 public sealed class UIArenaVictoryView : UIBase
 {
-    public const string Hint1Path = "VictoryPanel/Static/VictoryHint/Hint_1";
-    public const string Hint2Path = "VictoryPanel/Static/VictoryHint/Hint_2";
-    public const string CoinsPath = "VictoryPanel/Static/VictoryHint/Hint_2/AwardMoney";
-    public const string CoinsRewardPath = "VictoryPanel/Static/VictoryHint/Hint_2/Reward";
-    public const string Hint3Path = "VictoryPanel/Static/VictoryHint/Hint_3";
-    public const string StonesPath = "VictoryPanel/Static/VictoryHint/Hint_3/AwardMoney";
-    public const string StonesRewardPath = "VictoryPanel/Static/VictoryHint/Hint_3/Reward";
-    public const string RestartShowPath = "VictoryPanel/Static/RestartShow";
-    public const string ContinuePath = "VictoryPanel/Dynamic/ContinueBtn";
-    public const string ContinueTextPath = ContinuePath + "/Text";
+    public static readonly ViewChild<Label> Hint1 = new("VictoryPanel/Static/VictoryHint/Hint_1");
+    public static readonly ViewChild<RectTransform> Hint2 = new("VictoryPanel/Static/VictoryHint/Hint_2");
+    public static readonly ViewChild<Label> Coins = new("VictoryPanel/Static/VictoryHint/Hint_2/AwardMoney");
+    public static readonly ViewChild<Label> CoinsReward = new("VictoryPanel/Static/VictoryHint/Hint_2/Reward");
+    public static readonly ViewChild<RectTransform> Hint3 = new("VictoryPanel/Static/VictoryHint/Hint_3");
+    public static readonly ViewChild<Label> Stones = new("VictoryPanel/Static/VictoryHint/Hint_3/AwardMoney");
+    public static readonly ViewChild<Label> StonesReward = new("VictoryPanel/Static/VictoryHint/Hint_3/Reward");
+    public static readonly ViewChild<Label> RestartShow = new("VictoryPanel/Static/RestartShow");
+    public static readonly ViewChild<Button> ContinueBtn = new("VictoryPanel/Dynamic/ContinueBtn");
+    public static readonly ViewChild<Label> ContinueLabel = new("VictoryPanel/Dynamic/ContinueBtn/Text");
 
     public const string RewardText = "奖励";
     public const string RestartText = "双倍奖金加挑战金";
     public const string ContinueText = "继续游戏";
     const string WinEvent = "battle_win";
-    const int BothRewards = 0, CoinsOnly = 1, StonesOnly = 2;
-
-    static readonly IReadOnlyList<ViewChild> children =
-    [
-        new ViewChild<Label>(Hint1Path), new ViewChild<RectTransform>(Hint2Path), new ViewChild<Label>(CoinsPath),
-        new ViewChild<Label>(CoinsRewardPath), new ViewChild<RectTransform>(Hint3Path), new ViewChild<Label>(StonesPath),
-        new ViewChild<Label>(StonesRewardPath), new ViewChild<Label>(RestartShowPath), new ViewChild<Button>(ContinuePath),
-        new ViewChild<Label>(ContinueTextPath),
-    ];
 
     public int awardType;
     public int rewardCoinsCount;
     public int rewardStonesCount;
     public int upgradeValue;
     public string enemyName = "";
+    readonly Subscriptions subscriptions = new();
 
     public UIArenaVictoryView() => LayerType = UILayer.Topbar;
 
-    public override IReadOnlyList<ViewChild> Children => children;
-
     protected override void OnFirstTick()
     {
-        SetText(CoinsRewardPath, RewardText);
-        SetText(StonesRewardPath, RewardText);
-        SetText(RestartShowPath, RestartText);
-        SetText(ContinueTextPath, ContinueText);
-        Find<Button>(ContinuePath)?.OnClick.AddListener(GotoNext);
-        MessageManage.Initial().Logon(MessageEnum.FeedClck, ShowContinueBtn);
+        SetText(CoinsReward, RewardText);
+        SetText(StonesReward, RewardText);
+        SetText(RestartShow, RestartText);
+        SetText(ContinueLabel, ContinueText);
+        Find(ContinueBtn)?.OnClick.AddListener(GotoNext);
+        subscriptions.On(MessageEnum.FeedClck, ShowContinueBtn);
     }
 
-    protected override void OnTeardown() => MessageManage.Initial().Remove(MessageEnum.FeedClck, ShowContinueBtn);
+    protected override void OnTeardown() => subscriptions.RemoveAll();
 
     public override void Show()
     {
@@ -72,18 +62,18 @@ public sealed class UIArenaVictoryView : UIBase
         }
         upgradeValue = EarningsPercent.Get();
         enemyName = ArenaCombatManager.Initial().GetName();
-        SetText(Hint1Path, LanguageManager.victoryBeat + Formats.Colored(RewardMath.BonusColor, enemyName));
+        SetText(Hint1, LanguageManager.victoryBeat + Formats.Colored(RewardMath.BonusColor, enemyName));
         var poin = UIArenaCombatView.poin;
         awardType = poin.awardType;
         rewardCoinsCount = poin.awardMoney;
         rewardStonesCount = poin.awardStone;
-        if (awardType is BothRewards or CoinsOnly or StonesOnly)
+        if (awardType is RewardCurrency.ArenaBoth or RewardCurrency.ArenaCoins or RewardCurrency.ArenaStones)
         {
-            Find<RectTransform>(Hint2Path)?.SceneObject.SetActive(awardType != StonesOnly);
-            Find<RectTransform>(Hint3Path)?.SceneObject.SetActive(awardType != CoinsOnly);
+            Find(Hint2)?.SceneObject.SetActive(awardType != RewardCurrency.ArenaStones);
+            Find(Hint3)?.SceneObject.SetActive(awardType != RewardCurrency.ArenaCoins);
         }
-        SetText(CoinsPath, RewardMath.WithBonus(rewardCoinsCount, RewardMath.Bonus(upgradeValue, rewardCoinsCount)));
-        SetText(StonesPath, rewardStonesCount.ToString());
+        SetText(Coins, RewardMath.WithBonus(rewardCoinsCount, RewardMath.Bonus(upgradeValue, rewardCoinsCount)));
+        SetText(Stones, rewardStonesCount.ToString());
     }
 
     /// <summary>Pays the reward, saves, and leaves for the lobby.</summary>
@@ -91,8 +81,8 @@ public sealed class UIArenaVictoryView : UIBase
     {
         SDKManager.Initial().HideLarp();
         var player = PlayerDataManager.Initial();
-        if (awardType is BothRewards or CoinsOnly) player.AddMoney(RewardMath.Scaled(upgradeValue, rewardCoinsCount), CurrencyType.Money);
-        if (awardType is BothRewards or StonesOnly) player.AddMoney(rewardStonesCount, CurrencyType.strongFossil);
+        if (awardType is RewardCurrency.ArenaBoth or RewardCurrency.ArenaCoins) player.AddMoney(RewardMath.Scaled(upgradeValue, rewardCoinsCount), CurrencyType.Money);
+        if (awardType is RewardCurrency.ArenaBoth or RewardCurrency.ArenaStones) player.AddMoney(rewardStonesCount, CurrencyType.strongFossil);
         var audio = AudioManager.Initial();
         audio.StopVictorySound();
         audio.PlayBackground();
@@ -101,9 +91,9 @@ public sealed class UIArenaVictoryView : UIBase
         player.Storage();
     }
 
-    public void ShowContinueBtn() => StartRoutine(ArenaResult.HoldButton(Find<Button>(ContinuePath)?.SceneObject));
+    public void ShowContinueBtn() => StartRoutine(ArenaResult.HoldButton(Find(ContinueBtn)?.SceneObject));
 
-    T? Find<T>(string path) where T : class => ArenaResult.Child<T>(this, path);
+    T? Find<T>(ViewChild<T> child) where T : class => ArenaResult.Child(this, child);
 
-    void SetText(string path, string text) => ArenaResult.SetText(this, path, text);
+    void SetText(ViewChild<Label> child, string text) => ArenaResult.SetText(this, child, text);
 }

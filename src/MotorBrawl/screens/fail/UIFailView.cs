@@ -23,8 +23,6 @@ public sealed class UIFailView : UIBase
     public static readonly ViewChild<Label> RestartLabel = new("FailPanel/Dynamic/First/RestartBtn/RestartObj/RestartText");
     public static readonly ViewChild<Label> TipText = new("Tips/Text");
 
-    public override IReadOnlyList<ViewChild> Children => [RestartShow, Hint1, Hint2, NextBtn, NextLabel, RestartBtn, RestartLabel, TipText];
-
     CheckPoin check = new();
     Gate? playerGate;
     string enemyName = "";
@@ -134,7 +132,7 @@ public sealed class UIFailView : UIBase
         AudioManager.Initial().PlayBackground();
         AudioManager.Initial().StopFailSound();
         bus.Send(MessageEnum.UIStageMoveBack);
-        if (GateProgress.RowOf(player.GetNumber()).pointType == 1) bus.Send(MessageEnum.PlayerSelectRestartBoss);
+        if (GateProgress.RowOf(player.GetNumber()).pointType == GateKind.Boss) bus.Send(MessageEnum.PlayerSelectRestartBoss);
         ResetGame();
         UIManager.Initial().UIOpenPanel(UIPanel.UIDisPlay);
         var (coins, material) = GateProgress.Consolation(player.GetGate().stage);

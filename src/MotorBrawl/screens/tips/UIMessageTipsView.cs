@@ -44,8 +44,7 @@ public sealed partial class UIMessageTipsView : UIBase
         carRewarObj = this.Find(CarRewarObj);
         fragmentCarImage = this.Find(FragmentCarImage);
         weaponCarBuff = this.Find(WeaponCarBuff);
-        foreach (var window in Confirmable)
-            confirms.Add((this.Find(new ViewChild<Button>(window + "/Btn_OK")), this.Find(new ViewChild<Label>(window + "/Btn_OK/Text"))));
+        for (int i = 0; i < Confirms.Count; i++) confirms.Add((this.Find(Confirms[i]), this.Find(ConfirmTexts[i])));
     }
 
     protected override void OnFirstTick()
@@ -137,12 +136,12 @@ public sealed partial class UIMessageTipsView : UIBase
         var data = PlayerDataManager.Initial().MessageGetFragmentData();
         switch (data?.awardType)
         {
-            case 7:
+            case AwardKind.WeaponUnlock:
                 carRewarObj.SetActive(false);
                 weaponRewarObj.SetActive(true);
                 if (fragmentWeaponImage != null) fragmentWeaponImage.Sprite = ResourcesManager.Initial().LoadRes<Sprite>("UI/icon/Weapon", data.iconName ?? "");
                 break;
-            case 6:
+            case AwardKind.CarUnlock:
                 carRewarObj.SetActive(true);
                 weaponRewarObj.SetActive(false);
                 if (fragmentCarImage != null) fragmentCarImage.Sprite = ResourcesManager.Initial().LoadRes<Sprite>("UI/icon/Car", "icon_car_" + data.iconName);
