@@ -9,7 +9,9 @@ namespace MotorBrawl.Bench;
 /// car at that gate's weapon level, against the gate's enemy car with its own front and roof weapons (the
 /// player's car holds the top Life level so that the fight lasts), and alone on that enemy car against
 /// the par car with its drill; the real damage a second beside the rarity's figure. Met within
-/// <see cref="Tolerance"/> on both sides.
+/// <see cref="Tolerance"/> on both sides. A weapon whose shove throws the rival clear
+/// (<see cref="WeaponProfile.ThrowsClear"/>) is measured and shown but not judged: its push sends a
+/// player's victim away and an enemy's victim back into it, so its two sides part whatever its figure.
 /// </summary>
 public sealed class RarityProbe
 {
@@ -17,6 +19,7 @@ public sealed class RarityProbe
 
     public int Weapon { get; }
     public int Figure { get; }
+    public bool Judged { get; }
     public readonly List<RealOutcome> AsPlayer = new(), AsRival = new();
     readonly StageHolding mine, facing;
     readonly IReadOnlyList<(int Mount, int Id, int Level)> sparringRival, rivalAlone;
@@ -27,6 +30,7 @@ public sealed class RarityProbe
     {
         Weapon = weapon;
         Figure = Arsenal.Figure(Arsenal.Weapon(weapon));
+        Judged = !WeaponProfiles.For(weapon).ThrowsClear;
         int gate = row.id, level = Curves.ExpectedWeaponLevel(gate), property = Curves.ExpectedPropertyLevel(gate);
         int car = ParPlayer.PlainCarAt(t, gate);
         int mount = t.WeaponShow(weapon)!.weaponType;
@@ -61,8 +65,8 @@ public sealed class RarityProbe
 
     bool Within(float perSecond) => Math.Abs(perSecond / Figure - 1) <= Tolerance;
 
-    public bool Met => Within(PlayerPerSecond) && Within(RivalPerSecond);
+    public bool Met => !Judged || Within(PlayerPerSecond) && Within(RivalPerSecond);
 
     public override string ToString() =>
-        $"{Weapon} worth {Figure}/s: as the player's {PlayerPerSecond,6:0.0}/s ({PlayerPerSecond / Figure:0.00}), as the rival's {RivalPerSecond,6:0.0}/s ({RivalPerSecond / Figure:0.00}){(Met ? "" : "  <- beyond 15 %")}";
+        $"{Weapon} worth {Figure}/s: as the player's {PlayerPerSecond,6:0.0}/s ({PlayerPerSecond / Figure:0.00}), as the rival's {RivalPerSecond,6:0.0}/s ({RivalPerSecond / Figure:0.00}){(!Judged ? "  (not judged: its shove throws the rival clear)" : Met ? "" : "  <- beyond 15 %")}";
 }

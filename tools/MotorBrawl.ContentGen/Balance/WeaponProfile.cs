@@ -67,6 +67,12 @@ public sealed record WeaponProfile(HitForm Form, Injury Injury, float Rate)
     /// <summary>A rear weapon that deals damage with its value.</summary>
     public bool RearDamage { get; init; }
 
+    /// <summary>
+    /// Whether its shove throws the rival clear after every strike: how often it lands then depends on how
+    /// the cars meet, not on its numbers, so no attack figure makes it worth its rarity on both sides.
+    /// </summary>
+    public bool ThrowsClear { get; init; }
+
     /// <summary>Whether its hits harm the rival (the buffs only help their own car).</summary>
     public bool Harms => Form is not (HitForm.Heal or HitForm.AttackUp or HitForm.DefenseUp or HitForm.RandomBuff);
 }
