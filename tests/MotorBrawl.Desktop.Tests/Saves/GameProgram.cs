@@ -1,6 +1,6 @@
 using System.Text.Json;
-using MotorBrawl.Engine;
 using MotorBrawl.Desktop.Tests.Smoke;
+using MotorBrawl.Engine;
 using MotorBrawl.Engine.Desktop;
 
 namespace MotorBrawl.Desktop.Tests.Saves;
@@ -31,7 +31,7 @@ public static class GameProgram
     static int Run(string[] args)
     {
         var folder = args[1];
-        int frames = int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture);
+        int frames = int.Parse(args[2]);
         Directory.CreateDirectory(folder);
         bool hold = args[3] == Hold;
         var options = ChildWindow.Options();
