@@ -192,7 +192,7 @@ public sealed class HeadlessRoad : IDisposable
             var at = rival.Transform.Find(EnemyMounts.CarPaths[ArenaDate.MountOf(mountType)])
                 ?? throw new InvalidOperationException($"the rival car has no mount {mountType}");
             var weapon = Objects.Instantiate(host.Resources.Load<SceneObject>(WeaponKit.TemplateFolder, id.ToString())!, at);
-            if (mountType >= ArenaDate.RearType) weapon.AddComponent<WeaponManager>().Init(false, id, items.GetBuffWeaponUpgrade(id, level)!.buffUpgradeAttack);
+            if (mountType >= MountType.Rear) weapon.AddComponent<WeaponManager>().Init(false, id, items.GetBuffWeaponUpgrade(id, level)!.buffUpgradeAttack);
             else weapon.AddComponent<WeaponManager>().Init(false, id, items.GetWeaponUpgrade(id, level)!.upgradeAttack);
         }
         host.StepFrame();

@@ -17,6 +17,9 @@ public sealed class RarityProbe
 {
     public const float Tolerance = 0.15f;
 
+    /// <summary>Fights a side for each seed: a salvo's missiles land or miss by a car's length, so one fight says little.</summary>
+    public const int FightsPerSeed = 3;
+
     public int Weapon { get; }
     public int Figure { get; }
     public bool Judged { get; }
@@ -53,8 +56,11 @@ public sealed class RarityProbe
 
     public void Fight(HeadlessRoad road)
     {
-        AsPlayer.Add(road.Stage(mine, Driver.Charge, sparringRival));
-        AsRival.Add(road.Stage(facing, Driver.Charge, rivalAlone));
+        for (int i = 0; i < FightsPerSeed; i++)
+        {
+            AsPlayer.Add(road.Stage(mine, Driver.Charge, sparringRival));
+            AsRival.Add(road.Stage(facing, Driver.Charge, rivalAlone));
+        }
     }
 
     public float PlayerPerSecond => PerSecond(AsPlayer, r => (1 - r.EnemyHpShare) * rivalLife);

@@ -10,7 +10,8 @@ namespace MotorBrawl.Bench;
 /// the lost fight lasts at least as much longer as the boss takes to deal that hit at its real rate (a
 /// fight lost at the clock keeps at least that hit's life more). A
 /// weapon level must raise the damage a second by at least <see cref="WeaponShare"/> of what the model
-/// prices it at. Either shows as well when the fight is won instead.
+/// prices it at. Either shows as well when the fight is won instead. A loss that fewer than half of its
+/// refights repeat is not weighed.
 /// </summary>
 public sealed class UpgradeCheck(GameTables t, LostBoss lost)
 {
@@ -29,9 +30,10 @@ public sealed class UpgradeCheck(GameTables t, LostBoss lost)
         lines.Add($"gate {row.id} boss {row.carID}: car {h.CarId} life {me.MaxHp:0} levels {h.LifeLevel}/{h.DefendLevel} weapons {string.Join(" ", h.Weapons.Select(w => $"{w.Id}@{w.Level}"))}; " +
             $"lost at {lost.Seconds:0.0} s with the boss at {lost.BossHpShare * 100:0} %; again: won {before.Count(r => r.Won == true)}/{before.Count}, {Seconds(before):0.0} s, dealt {Dealt(before):0.0}/s");
 
-        if (Lost(before).Count == 0)
+        // A loss that most of its refights win was the fight's luck, not the player's levels.
+        if (Lost(before).Count * 2 < before.Count)
         {
-            lines.Add("    the loss does not come again: nothing to weigh the upgrades against");
+            lines.Add("    the loss does not come again in most fights: nothing to weigh the upgrades against");
             return;
         }
 

@@ -43,7 +43,6 @@ public static class HeavyFight
     const string CombatScreen = "UICombat(Clone)";
     const float EnduringLife = 1e7f;
     const float FightSeconds = 900f;
-    const int FrontType = 0, RoofType = 1, RearType = 2;
     const int StartFrames = 300;
 
     /// <summary>Sets the row's gate and both loadouts on a booted game, before its fight starts, and builds both cars again.</summary>
@@ -72,12 +71,12 @@ public static class HeavyFight
 
     static IEnumerable<(int Type, int Id)> Mounts(Loadout l)
     {
-        if (l.Front != 0) yield return (FrontType, l.Front);
-        if (l.Roof != 0) yield return (RoofType, l.Roof);
-        if (l.Rear != 0) yield return (RearType, l.Rear);
+        if (l.Front != 0) yield return (MountType.Front, l.Front);
+        if (l.Roof != 0) yield return (MountType.Roof, l.Roof);
+        if (l.Rear != 0) yield return (MountType.Rear, l.Rear);
     }
 
-    static string PointOf(int type) => type switch { FrontType => "one", RoofType => "two", _ => "three" };
+    static string PointOf(int type) => type switch { MountType.Front => "one", MountType.Roof => "two", _ => "three" };
 
     /// <summary>Presses the home screen's start, as a player would.</summary>
     public static void PressStart(Host host)

@@ -21,9 +21,7 @@ public sealed class EnemyActivity : Component, IActivityDisgorge
     /// <summary>Seconds of contact before the flinch variant is drawn again.</summary>
     public const float RedrawAfter = 3f;
 
-    readonly BattleMessages messages;
-
-    public EnemyActivity() => messages = new BattleMessages(nameof(EnemyActivity), null, null, Die);
+    readonly Subscriptions subscriptions = new();
 
     public Transform? shadow;
     public SceneObject? res;
@@ -58,8 +56,8 @@ public sealed class EnemyActivity : Component, IActivityDisgorge
         }
     }
 
-    protected override void OnFirstTick() => messages.Logon();
-    protected override void OnTeardown() => messages.Remove();
+    protected override void OnFirstTick() => subscriptions.Guarded(this, MessageEnum.EnemyDie, Die);
+    protected override void OnTeardown() => subscriptions.RemoveAll();
 
     protected override void OnTriggerBegin(Collider other)
     {

@@ -10,7 +10,7 @@ namespace MotorBrawl.Opponents;
 /// 3.5 s attack whose sting reaches 4 units between 1.7 s and 2.9 s into it, hitting at most every
 /// 0.2 s. Its drill arm is the sting itself: the arm's upgrade level gives the sting's attack.
 /// </summary>
-public sealed class EnemyBoos_30001 : Component
+public sealed class EnemyBoos_30001 : Component, IGateOpponent
 {
     public const string AttackBool = "atk";
     public const int StingWeapon = 11001;
@@ -23,12 +23,11 @@ public sealed class EnemyBoos_30001 : Component
     public const float StingReach = 4f;
     public const float StingVolume = 0.2f;
 
-    readonly BattleMessages messages;
+    readonly Subscriptions subscriptions = new();
 
     public EnemyBoos_30001()
     {
         Boss = new AnimatedBoss(this, EnemyMounts.CarPaths, null);
-        messages = new BattleMessages(nameof(EnemyBoos_30001), ChangeGame, EndGame, Boss.Die);
     }
 
     public AnimatedBoss Boss { get; }
@@ -58,8 +57,11 @@ public sealed class EnemyBoos_30001 : Component
         Boss.PlaceShadow(shadow, false);
     }
 
-    protected override void OnFirstTick() => messages.Logon();
-    protected override void OnTeardown() => messages.Remove();
+    protected override void OnFirstTick() =>
+        subscriptions.Guarded(this, MessageEnum.ChangeGame, ChangeGame).Guarded(this, MessageEnum.EndGame, EndGame)
+            .Guarded(this, MessageEnum.EnemyDie, Boss.Die);
+
+    protected override void OnTeardown() => subscriptions.RemoveAll();
 
     void ChangeGame()
     {

@@ -4,17 +4,16 @@ using MotorBrawl.Framework;
 namespace MotorBrawl.Opponents;
 
 /// <summary>The crusher: its jaws move by the animation of its child "30003"; it fights with its weapons alone.</summary>
-public sealed class EnemyBoos_30003 : Component
+public sealed class EnemyBoos_30003 : Component, IGateOpponent
 {
     public const string AnimChild = "30003";
     public static readonly string[] MountPaths = ["30003/MountPoint/One", "30003/MountPoint/Two", "30003/MountPoint/Three"];
 
-    readonly BattleMessages messages;
+    readonly Subscriptions subscriptions = new();
 
     public EnemyBoos_30003()
     {
         Boss = new AnimatedBoss(this, MountPaths, AnimChild);
-        messages = new BattleMessages(nameof(EnemyBoos_30003), () => Boss.Play(true), () => Boss.Play(false), Boss.Die);
     }
 
     public AnimatedBoss Boss { get; }
@@ -26,6 +25,6 @@ public sealed class EnemyBoos_30003 : Component
     }
 
     protected override void OnCreate() => Boss.Create();
-    protected override void OnFirstTick() => messages.Logon();
-    protected override void OnTeardown() => messages.Remove();
+    protected override void OnFirstTick() => Boss.JoinFight(subscriptions);
+    protected override void OnTeardown() => subscriptions.RemoveAll();
 }

@@ -7,16 +7,15 @@ namespace MotorBrawl.Opponents;
 /// The fortress, boss of the last gates and the world boss: it stands on its ground shadow and
 /// fights with the weapons of its list, the fourth mount's weapon striking with its listed attack.
 /// </summary>
-public sealed class EnemyBoss_30006 : Component
+public sealed class EnemyBoss_30006 : Component, IGateOpponent
 {
     public static readonly string[] MountPaths = ["MountPoint/one", "MountPoint/two", "MountPoint/three", "MountPoint/four"];
 
-    readonly BattleMessages messages;
+    readonly Subscriptions subscriptions = new();
 
     public EnemyBoss_30006()
     {
         Boss = new AnimatedBoss(this, MountPaths, null);
-        messages = new BattleMessages(nameof(EnemyBoss_30006), () => Boss.Play(true), () => Boss.Play(false), Boss.Die);
     }
 
     public AnimatedBoss Boss { get; }
@@ -31,6 +30,6 @@ public sealed class EnemyBoss_30006 : Component
     }
 
     protected override void OnCreate() => Boss.Create();
-    protected override void OnFirstTick() => messages.Logon();
-    protected override void OnTeardown() => messages.Remove();
+    protected override void OnFirstTick() => Boss.JoinFight(subscriptions);
+    protected override void OnTeardown() => subscriptions.RemoveAll();
 }

@@ -6,8 +6,8 @@ using MotorBrawl.Framework;
 namespace MotorBrawl.Opponents;
 
 /// <summary>
-/// Sits on every opponent: picks its behaviour at set-up and takes every push the player's side
-/// gives it. The anchored bosses and the activity target ignore pushes.
+/// Sits on every opponent: picks its behaviour at set-up (from <see cref="OpponentTable"/>) and takes
+/// every push the player's side gives it. The anchored bosses and the activity target ignore pushes.
 /// </summary>
 public sealed class EnemyParent : Component, IKnockBack
 {
@@ -21,23 +21,17 @@ public sealed class EnemyParent : Component, IKnockBack
     public const float RamLift = 5f;
 
     /// <summary>Opponents that stand their ground whatever hits them.</summary>
-    public static readonly IReadOnlySet<int> ImmuneIds = new HashSet<int> { 30001, 30003, 30006, ActivityTargetId };
-
-    /// <summary>The activity target's id.</summary>
-    public const int ActivityTargetId = 20003;
+    public static readonly IReadOnlySet<int> ImmuneIds = new HashSet<int> { GameIds.Scorpion, GameIds.Crusher, GameIds.Fortress, GameIds.ActivityTarget };
 
     public int poin;
     public RigidBody? rig;
     public MapType mapType = MapType.without;
 
-    /// <summary>The three-wheel enemy car.</summary>
-    public const int ThreeWheelCar = 10009;
-
     /// <summary>Set-up of the activity target.</summary>
     public void Init(Transform Shadow)
     {
         rig = SceneObject.GetComponent<RigidBody>();
-        poin = ActivityTargetId;
+        poin = GameIds.ActivityTarget;
         SceneObject.AddComponent<EnemyActivity>().Init(Shadow);
     }
 
@@ -60,8 +54,7 @@ public sealed class EnemyParent : Component, IKnockBack
             return;
         }
         this.poin = car.carId;
-        if (car.carId == ThreeWheelCar) SceneObject.AddComponent<EnemyMoreWheel>().Init(poin, Shadow);
-        else SceneObject.AddComponent<Enemy>().Init(poin, Shadow);
+        OpponentTable.Car(SceneObject, car.carId).Init(poin, Shadow);
     }
 
     /// <summary>Set-up of a stage gate's opponent, on the map the builder has just set.</summary>
@@ -70,38 +63,8 @@ public sealed class EnemyParent : Component, IKnockBack
         rig = SceneObject.GetComponent<RigidBody>();
         mapType = MapManager.Initial().GetMapType();
         this.poin = poin.carID;
-        switch (poin.pointType)
-        {
-            case 0 when poin.carID == ThreeWheelCar:
-                SceneObject.AddComponent<EnemyMoreWheel>().Init(poin, Shadow);
-                break;
-            case 0:
-                SceneObject.AddComponent<Enemy>().Init(poin, Shadow);
-                break;
-            case 1:
-                InitBoss(poin, Shadow);
-                break;
-            case 2 or 3:
-                SceneObject.AddComponent<MaterialsEnemy>().Init(poin, Shadow);
-                break;
-            default:
-                Log.Warning($"gate {poin.id}: no opponent kind {poin.pointType}; {SceneObject.Name} gets no behaviour");
-                break;
-        }
-    }
-
-    void InitBoss(CheckPoin poin, Transform Shadow)
-    {
-        switch (poin.carID)
-        {
-            case 30001: SceneObject.AddComponent<EnemyBoos_30001>().Init(poin, Shadow); break;
-            case 30002: SceneObject.AddComponent<EnemyBoos_30002>().Init(poin, Shadow); break;
-            case 30003: SceneObject.AddComponent<EnemyBoos_30003>().Init(poin, Shadow); break;
-            case 30004: SceneObject.AddComponent<EnemyBoos_30004>().Init(poin, Shadow); break;
-            case 30005: SceneObject.AddComponent<EnemyBoos_30005>().Init(poin, Shadow); break;
-            case 30006: SceneObject.AddComponent<EnemyBoss_30006>().Init(poin, Shadow); break;
-            default: Log.Warning($"gate {poin.id}: no boss {poin.carID}; {SceneObject.Name} gets no behaviour"); break;
-        }
+        if (OpponentTable.Gates.TryGetValue(poin.pointType, out var make)) make(SceneObject, poin, Shadow);
+        else Log.Warning($"gate {poin.id}: no opponent kind {poin.pointType}; {SceneObject.Name} gets no behaviour");
     }
 
     float Weightless => mapType == MapType.weightlessness ? 1f : 0f;

@@ -8,10 +8,8 @@ namespace MotorBrawl.Opponents;
 /// The coin car 20001 and the material car 20002: unarmed, they drive at the player at 500 from
 /// the first frame of the fight, and their hood blows off when their hit points fall to 70 %.
 /// </summary>
-public sealed class MaterialsEnemy : Component, IHoodExplode
+public sealed class MaterialsEnemy : EnemyCarComponent, IGateOpponent, IHoodExplode
 {
-    public const int CoinCar = 20001;
-    public const int MaterialCar = 20002;
     public const string HoodChild = "Hood";
     public const string CoinBlast = "Cashblast";
     public const string MaterialBlast = "materialblast";
@@ -30,9 +28,7 @@ public sealed class MaterialsEnemy : Component, IHoodExplode
         ShadowFollowsWhileDriving = true,
     };
 
-    public MaterialsEnemy() => Car = new EnemyCar(this, Rules);
-
-    public EnemyCar Car { get; }
+    public MaterialsEnemy() : base(Rules) { }
 
     public SceneObject? hood;
 
@@ -45,8 +41,8 @@ public sealed class MaterialsEnemy : Component, IHoodExplode
         if (hood == null) Log.Warning($"{SceneObject.Path}: no \"{HoodChild}\"; the hood blast shows nothing");
         effect = poin.carID switch
         {
-            MaterialCar => MaterialBlast,
-            CoinCar => CoinBlast,
+            GameIds.MaterialCar => MaterialBlast,
+            GameIds.CoinCar => CoinBlast,
             _ => null,
         };
         Car.Init(poin, shadow);
@@ -60,10 +56,4 @@ public sealed class MaterialsEnemy : Component, IHoodExplode
         if (effect != null) EnemyDeath.Play(effect, Transform);
         hood?.SetActive(false);
     }
-
-    protected override void OnCreate() => Car.Create();
-    protected override void OnFirstTick() => Car.FirstTick();
-    protected override void OnFrame() => Car.Move();
-    protected override void OnPhysicsStep() => Car.PhysicsStep();
-    protected override void OnTeardown() => Car.Teardown();
 }

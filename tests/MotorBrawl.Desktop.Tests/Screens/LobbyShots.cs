@@ -33,8 +33,8 @@ public static class LobbyShots
         var arena = ArenaDate.Initial();
         arena.SelectAddCar(1);
         arena.AddCar(10001);
-        arena.AddWeapon(50001, ArenaDate.FrontType);
-        arena.AddWeapon(60001, ArenaDate.RoofType);
+        arena.AddWeapon(50001, MountType.Front);
+        arena.AddWeapon(60001, MountType.Roof);
         arena.SelectAddCar(2);
         arena.AddCar(0);
         arena.SetStar(3);
@@ -67,7 +67,7 @@ public static class LobbyShots
     static void StartRoulette(Host host)
     {
         Press(Lobby + "ArenaRefit/" + UIArenaRefit.ClosePath);
-        ArenaDate.Initial().AddWeapon(ArenaDate.Initial().GetTwoCar(), 50002, ArenaDate.FrontType);
+        ArenaDate.Initial().AddWeapon(ArenaDate.Initial().GetTwoCar(), 50002, MountType.Front);
         Lobby_().CarShow();
         Lobby_().BeginArena();
     }

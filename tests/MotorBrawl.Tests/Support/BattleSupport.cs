@@ -44,7 +44,7 @@ public static class BattleSupport
         run.Host.MakeCurrent();
         var hub = CombatManager.Initial();
         if (player != null) hub.SetPlayer(player);
-        if (enemy != null) hub.SetEnemy(enemy);
+        if (enemy != null) hub.enemy = enemy;
         UIManager.Initial().UIOpenPanel(UIPanel.UICombat);
         return Objects.FindByPath(CombatPath)!.GetComponent<UICombatView>()!;
     }

@@ -14,9 +14,9 @@ public sealed class ArenaBuiltInWeaponTests
     public static TheoryData<int, int> RearPicks => new()
     {
         { 0, 0 },
-        { 70001, ArenaDate.RearType },
-        { 70004, ArenaDate.RearSpecialType },
-        { SupplyCar, ArenaDate.RearType },
+        { 70001, MountType.Rear },
+        { 70004, MountType.RearSpecial },
+        { SupplyCar, MountType.Rear },
     };
 
     [Theory]
@@ -45,9 +45,9 @@ public sealed class ArenaBuiltInWeaponTests
 
     static void HoldSupplyCar(GameHarness run, int pick)
     {
-        run.Player.AddWeapon(SupplyCar, ArenaDate.RearType);
-        run.Player.AddCar(SupplyCar, ArenaDate.RearType, SupplyCar);
-        if (pick != 0) run.Player.AddWeapon(pick, ArenaDate.RearType);
+        run.Player.AddWeapon(SupplyCar, MountType.Rear);
+        run.Player.AddCar(SupplyCar, MountType.Rear, SupplyCar);
+        if (pick != 0) run.Player.AddWeapon(pick, MountType.Rear);
     }
 
     /// <summary>The weapons made on the car's rear mount, by id.</summary>

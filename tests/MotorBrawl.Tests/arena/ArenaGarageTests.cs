@@ -53,7 +53,7 @@ public sealed class ArenaGarageTests
         run.Player.AddCar(10003);
         run.Player.GetShow().carShow.Find(c => c.id == 10003)!.reveal = true;
         run.FillSlots(10001, 0);
-        ArenaDate.Initial().AddWeapon(ArenaDate.Initial().GetOneCar(), 50001, ArenaDate.FrontType);
+        ArenaDate.Initial().AddWeapon(ArenaDate.Initial().GetOneCar(), 50001, MountType.Front);
         run.OpenLobby();
         run.Tap(Lobby + UIArenaView.OneCarPath);
         run.Host.StepSeconds(0.5f);

@@ -122,7 +122,7 @@ public sealed class ArenaLoadoutTests
     }
 
     [Theory]
-    [InlineData(ArenaDate.ThreeWheelCarId)]
+    [InlineData(GameIds.ThreeWheeler)]
     [InlineData(424242)]
     [InlineData(TestContent.FreeCar)]
     public void ACarWithoutAUsableBuiltInWeaponOnlyTakesTheSlot(int carId)

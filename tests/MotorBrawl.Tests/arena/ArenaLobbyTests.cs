@@ -196,8 +196,8 @@ public sealed class ArenaLobbyTests
         using var run = ScreenRun.Shipped();
         run.FillSlots(10001, 0);
         var arena = ArenaDate.Initial();
-        arena.AddWeapon(arena.GetOneCar(), 50001, ArenaDate.FrontType);
-        arena.AddWeapon(arena.GetOneCar(), 60001, ArenaDate.RoofType);
+        arena.AddWeapon(arena.GetOneCar(), 50001, MountType.Front);
+        arena.AddWeapon(arena.GetOneCar(), 60001, MountType.Roof);
         var lobby = run.OpenLobby();
         Assert.False(run.Shown(Lobby + UIArenaView.OneCarPath + "/OneHint"));
         Assert.True(run.Shown(Lobby + UIArenaView.TwoCarPath + "/TwoHint"));

@@ -105,8 +105,8 @@ public sealed class ArenaWeaponLoadoutTests
     {
         using var run = OpenSlot(1, inTheSlot ? 10008 : 0, 0, r =>
         {
-            r.Player.AddWeapon(10008, ArenaDate.RearType);
-            r.Player.AddCar(10008, ArenaDate.RearType, 10008);
+            r.Player.AddWeapon(10008, MountType.Rear);
+            r.Player.AddCar(10008, MountType.Rear, 10008);
         });
         var card = Garage + UIArenaRefit.CarShowPath + "/CarItem10008(Clone)/";
         var rearPoint = run.At<Image>(card + CarItem.RearPoint.Path);
@@ -145,7 +145,7 @@ public sealed class ArenaWeaponLoadoutTests
         {
             r.Player.AddCar(10003);
             r.Player.GetShow().carShow.Find(c => c.id == 10003)!.reveal = true;
-            ArenaDate.Initial().AddWeapon(ArenaDate.Initial().GetOneCar(), 60003, ArenaDate.RoofType);
+            ArenaDate.Initial().AddWeapon(ArenaDate.Initial().GetOneCar(), 60003, MountType.Roof);
         });
         var roof = Card(run, 60003);
         ShowTab(run, GarageDesk.RoofDown);

@@ -156,7 +156,7 @@ public sealed class BattleArithmeticTests : IDisposable
     public void AnActivityTargetThrowsAPickupPerShareOfDamage(InterestEnum kind, int[] hits, int[] thrown, int surplus)
     {
         var target = CombatManager.Initial().GetEnemy()!.AddComponent<CountingTarget>();
-        CombatManager.Initial().SetIsActivity(true);
+        CombatManager.Initial().StageEnemy(CombatManager.Initial().GetEnemy(), BattleKind.Activity);
         if (run.Player.GetInterestEnum() != kind) run.Player.ChangeActivityInterest();
         screen.surplus = 0;
         for (int i = 0; i < hits.Length; i++)

@@ -28,13 +28,11 @@ public sealed class BattleDecisionTests : IDisposable
 
     public void Dispose() => run.Dispose();
 
-    UICombatView Fight(int gate = 1, bool activity = false, bool worldBoss = false)
+    UICombatView Fight(int gate = 1, BattleKind kind = BattleKind.Stage)
     {
         run.Player.NextGate(gate);
-        var hub = CombatManager.Initial();
-        hub.SetIsActivity(activity);
-        hub.SetWorldBoss(worldBoss);
-        var screen = run.OpenCombat(player, enemy);
+        CombatManager.Initial().StageEnemy(enemy, kind);
+        var screen = run.OpenCombat(player);
         run.Bus.Send(MessageEnum.ChangeGame);
         return screen;
     }
@@ -87,7 +85,7 @@ public sealed class BattleDecisionTests : IDisposable
     [InlineData(-1.6f, "-02")]
     public void TheClockReadsWholeSecondsInTwoDigits(float left, string shown)
     {
-        var screen = Fight(activity: true);
+        var screen = Fight(kind: BattleKind.Activity);
         screen.gameTime = left + 1f / 60f;
         screen.enemySide.hp = 1;
         run.Host.StepFrame();
@@ -188,7 +186,7 @@ public sealed class BattleDecisionTests : IDisposable
     [Fact]
     public void AnActivityBattleAlwaysEndsInVictory()
     {
-        var screen = Fight(activity: true);
+        var screen = Fight(kind: BattleKind.Activity);
         Assert.Equal((10000f, 0f), (screen.enemyInitHP, screen.defenseEnemy));
         Assert.Equal("BOSS - Drill", run.Label(UICombatView.EnemyNameShowPath));
         var seen = run.Record(BattleSupport.FightEnd);
@@ -206,14 +204,14 @@ public sealed class BattleDecisionTests : IDisposable
     public void TheActivityTargetGrowsWithTheStage(int stage, float life, float defence)
     {
         run.Player.GetGate().stage = stage;
-        var screen = Fight(activity: true);
+        var screen = Fight(kind: BattleKind.Activity);
         Assert.Equal((life, life, defence), (screen.hpEnemy, screen.enemyInitHP, screen.defenseEnemy));
     }
 
     [Fact]
     public void TheWorldBossStartsWhole_HasNoClock_AndPaysBeforeItGoes()
     {
-        var screen = Fight(worldBoss: true);
+        var screen = Fight(kind: BattleKind.WorldBoss);
         Assert.Equal((5000f, 5000f), (screen.hpEnemy, screen.enemyInitHP));
         Assert.Equal("--", run.Label(UICombatView.CountDownPath));
         Assert.True(screen.rewardHint!.ActiveSelf);
@@ -234,7 +232,7 @@ public sealed class BattleDecisionTests : IDisposable
     [Fact]
     public void AWorldBossDefeatOpensItsWindowASecondLater()
     {
-        var screen = Fight(worldBoss: true);
+        var screen = Fight(kind: BattleKind.WorldBoss);
         var seen = run.Record(BattleSupport.FightEnd);
         screen.playerSide.hp = 0;
         screen.enemySide.hp = 0;

@@ -76,6 +76,25 @@ public sealed class BattleSceneTests
         Assert.Same(create.player, CombatManager.Initial().GetPlayer());
     }
 
+    [Theory]
+    [InlineData(MessageEnum.CreateSceneInfo, false, false, 3)]
+    [InlineData(MessageEnum.CreateActivity, true, false, 0)]
+    [InlineData(MessageEnum.CreateWorldBoss, false, true, 3)]
+    public void EachBuildStagesItsOpponentWithItsBattlesFlagsAndOnlyTheActivityCountsItsPickupsAfresh(MessageEnum build, bool activity, bool world, int pickups)
+    {
+        using var run = BattleStand.Boot();
+        var hub = CombatManager.Initial();
+        // The flags and pickups of some other battle before.
+        (hub.isActivity, hub.isWorld) = (!activity, !world);
+        for (int i = 0; i < 3; i++) hub.AddAward();
+
+        run.Bus.Send(build);
+
+        Assert.NotNull(hub.GetEnemy());
+        Assert.Same(BattleStand.Builder.enemy, hub.GetEnemy());
+        Assert.Equal((activity, world, pickups), (hub.isActivity, hub.isWorld, hub.GetPickAward()));
+    }
+
     [Fact]
     public void StageAndWorldBossScenesAskForTheirColoursTheActivityDoesNot()
     {
@@ -198,14 +217,14 @@ public sealed class ArenaCarTests
     [Fact]
     public void TheThreeWheelerCarriesItsOwnRoofGunInTheArena()
     {
-        using var run = ArenaMatch(PlayerParent.ThreeWheelCarId, 10002, new ArenaWeapon { weaponId = 60001, weaponType = 1 });
+        using var run = ArenaMatch(GameIds.ThreeWheeler, 10002, new ArenaWeapon { weaponId = 60001, weaponType = 1 });
         run.Bus.Send(MessageEnum.CreateArenaPlayer);
 
         var car = BattleStand.Builder.player!;
         Assert.IsType<PlayerMoreWheel>(car.GetComponent<PlayerCar>());
         var roof = car.Transform.Find("MountPoint/Two")!;
         Assert.Single(roof.SceneObject.GetComponentsInChildren<WeaponManager>());
-        Assert.NotNull(roof.Find(PlayerMoreWheel.RoofGun + "(Clone)"));
-        Assert.DoesNotContain(ArenaDate.Initial().GetOneCar().weaponList, w => w.weaponId == PlayerMoreWheel.RoofGun);
+        Assert.NotNull(roof.Find(Weapon_10009.Id + "(Clone)"));
+        Assert.DoesNotContain(ArenaDate.Initial().GetOneCar().weaponList, w => w.weaponId == Weapon_10009.Id);
     }
 }

@@ -85,8 +85,8 @@ public sealed class DrivingTests
     public void TheThreeWheelerCapsItsRampAndIgnoresSwipesBeforeTheFight()
     {
         using var run = BattleStand.Boot();
-        run.Player.AddCar(PlayerParent.ThreeWheelCarId);
-        run.Player.SetSelectCar(PlayerParent.ThreeWheelCarId);
+        run.Player.AddCar(GameIds.ThreeWheeler);
+        run.Player.SetSelectCar(GameIds.ThreeWheeler);
         run.Bus.Send(MessageEnum.CreatePlayer);
         run.Host.StepSeconds(1f);
         var car = Assert.IsType<PlayerMoreWheel>(BattleStand.PlayerCar);

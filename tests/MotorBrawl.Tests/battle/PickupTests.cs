@@ -64,7 +64,7 @@ public sealed class PickupTests : IDisposable
     {
         if (material) run.Player.ChangeActivityInterest();
         Floor(CombatTags.Player, 0);
-        CombatManager.Initial().SetIsActivity(true);
+        CombatManager.Initial().StageEnemy(CombatManager.Initial().GetEnemy(), BattleKind.Activity);
         var item = Pickup(new Vector3(0, 1.5f, 0));
         var spawn = item.Transform.Parent!;
         run.StepUntil(() => !Objects.Alive(item), "the pickup to be collected", 120);

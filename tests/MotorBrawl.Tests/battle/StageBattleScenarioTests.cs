@@ -146,7 +146,7 @@ public sealed class StageBattleScenarioTests
         run.Bus.Send(MessageEnum.CreateWorldBoss);
         run.Host.StepFrame();
         var screen = run.StartGateBattle();
-        var boss = ItemManager.Initial().GetWorldBoss(UICombatView.WorldBossId)!;
+        var boss = ItemManager.Initial().GetWorldBoss(GameIds.WorldBoss)!;
         Assert.True(CombatManager.Initial().GetIsWorldBoss());
         Assert.Equal((float)boss.life, screen.hpEnemy);
         Assert.Equal(boss.life.ToString(), run.Label(UICombatView.EnemyHPShowPath));

@@ -34,9 +34,10 @@ public static class NamedIds
     /// <summary>Rear weapons and how many buff attributes their code reads.</summary>
     public static readonly (int Id, int Buffs)[] RearBuffs = { (10008, 3), (70001, 1), (70002, 1), (70003, 1), (70004, 1) };
 
-    public static readonly int[] Bosses = { 30001, 30002, 30003, 30004, 30005, 30006 };
-    public const int CoinCar = 20001, MaterialCar = 20002, ActivityTarget = 20003, WorldBoss = 30006;
-    public const int ThreeWheelCar = 10009, ChainsawCar = 10004, ArenaGoldCar = 10016;
+    public static readonly int[] Bosses =
+        { GameIds.Scorpion, GameIds.SpikedWheel, GameIds.Crusher, GameIds.WarTruck, GameIds.HeavySpikedWheel, GameIds.Fortress };
+    public const int CoinCar = GameIds.CoinCar, MaterialCar = GameIds.MaterialCar, ActivityTarget = GameIds.ActivityTarget, WorldBoss = GameIds.WorldBoss;
+    public const int ThreeWheelCar = GameIds.ThreeWheeler, ChainsawCar = 10004, ArenaGoldCar = 10016;
     public const int ActivityMap = 1;
 
     /// <summary>Buff ids the code acts on itself: severe wound, the car bonuses.</summary>

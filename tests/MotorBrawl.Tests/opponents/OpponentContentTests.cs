@@ -61,4 +61,36 @@ public sealed class OpponentContentTests
         }
         faults.AssertNone();
     }
+
+    [Theory]
+    [MemberData(nameof(Lines), MemberType = typeof(ShippedContent))]
+    public void TheOpponentTableGivesEveryGateAndArenaCarOfTheTablesItsBehaviourOnItsTemplate(string line)
+    {
+        var t = Tables(line);
+        using var rig = new OpponentRig();
+        if (line == AlternativeLine) rig.Run.Player.SetModifiedLine();
+        var faults = new Faults();
+        void Check(string who, int carId, Action<EnemyParent> init)
+        {
+            var template = rig.Host.Resources.Load<SceneObject>("Model/Car", carId.ToString());
+            faults.Check(template != null, $"{who}: no template Model/Car/{carId}");
+            if (template == null) return;
+            var opponent = Objects.Instantiate(template);
+            init(opponent.AddComponent<EnemyParent>());
+            rig.Step();
+            faults.Check(opponent.GetComponents<IGateOpponent>().Count == 1, $"{who}: opponent {carId} gets no behaviour from the opponent table");
+            Objects.Destroy(opponent);
+            rig.Step();
+        }
+
+        foreach (var gate in t.Check.checkPoin.DistinctBy(g => (g.pointType, g.carID)))
+        {
+            faults.Check(OpponentTable.Gates.ContainsKey(gate.pointType), $"gate {gate.id}: no row for gate kind {gate.pointType}");
+            if (gate.pointType == GateKind.Boss) faults.Check(OpponentTable.Bosses.ContainsKey(gate.carID), $"gate {gate.id}: no row for boss {gate.carID}");
+            Check($"gate {gate.id}", gate.carID, parent => parent.Init(gate, rig.Shadow.Transform));
+        }
+        foreach (var car in t.Arena.SelectMany(a => a.arena).SelectMany(o => new[] { o.oneCar!, o.twoCar! }).DistinctBy(c => c.carId))
+            Check($"arena car {car.carId}", car.carId, parent => parent.Init(new CheckPoinArena { oneCar = car }, rig.Shadow.Transform, true));
+        faults.AssertNone();
+    }
 }

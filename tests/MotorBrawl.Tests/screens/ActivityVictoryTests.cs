@@ -20,7 +20,7 @@ public class ActivityVictoryTests
         run.Host.StepFrame();
         while (run.Player.GetInterestEnum() != kind) run.Player.ChangeActivityInterest();
         var hub = CombatManager.Initial();
-        hub.SetIsActivity(true);
+        hub.StageEnemy(hub.GetEnemy(), BattleKind.Activity);
         for (int i = 0; i < pickups; i++) hub.AddAward();
         var stageChanges = run.Count(MessageEnum.gateOrStageChange);
 

@@ -152,21 +152,21 @@ public sealed class ProgressionSim
 
     void Pay(CheckPoin row)
     {
-        if (row.awardid == 0)
+        if (row.awardid == RewardCurrency.GateCoins)
         {
             long coins = (long)row.award * player.EarningsPercent / 100;
             player.Coins += coins;
             coinsEarned += coins;
         }
-        else if (row.awardid == 1)
+        else if (row.awardid == RewardCurrency.GateMaterial)
         {
             player.Material += row.award;
             materialEarned += row.award;
         }
         if (row.debris == 0 || getDebris) return;
         var first = t.Awards(row.debris).FirstOrDefault();
-        if (first == null || first.awardType == 6 && player.Cars.Contains(first.awardID)
-            || first.awardType == 7 && player.Weapons.ContainsKey(first.awardID)) return;
+        if (first == null || first.awardType == AwardKind.CarUnlock && player.Cars.Contains(first.awardID)
+            || first.awardType == AwardKind.WeaponUnlock && player.Weapons.ContainsKey(first.awardID)) return;
         getDebris = true;
         var grant = t.Awards(row.debris).FirstOrDefault(a => a.awardType is 2 or 6 or 7);
         switch (grant?.awardType)

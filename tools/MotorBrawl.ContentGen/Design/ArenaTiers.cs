@@ -35,8 +35,8 @@ public static class ArenaTiers
             yield return new(k + 1, lv, lv, Math.Min(Curves.WeightMaxLevel, lv * Curves.WeightMaxLevel / Curves.LifeDefendMaxLevel),
                 Car(tier, k, 0, wl), Car(tier, k, 1, wl), Maps.Arena[(tier + k) % Maps.Arena.Length],
                 Maps.GearAttack(g), awardType,
-                awardType == 2 ? 0 : line.Reward(2 * Curves.GateCoins(g)),
-                awardType == 1 ? 0 : line.Reward(2 * Curves.GateMaterial(g)));
+                awardType == RewardCurrency.ArenaStones ? 0 : line.Reward(2 * Curves.GateCoins(g)),
+                awardType == RewardCurrency.ArenaCoins ? 0 : line.Reward(2 * Curves.GateMaterial(g)));
         }
     }
 

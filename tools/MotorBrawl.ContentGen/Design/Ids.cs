@@ -6,13 +6,14 @@ public static class Ids
     // Cars with their own code or a fixed role.
     public const int ChainsawCar = 10004;     // novice mission "getFrontWeapon"
     public const int SupplyCar = 10008;       // carries rear weapon 10008
-    public const int ThreeWheelCar = 10009;
+    public const int ThreeWheelCar = GameIds.ThreeWheeler;
     public const int ArenaGoldCar = 10016;    // novice mission "ArenaGold"
-    public const int CoinCar = 20001;
-    public const int MaterialCar = 20002;
-    public const int ActivityTarget = 20003;
-    public const int WorldBoss = 30006;
-    public static readonly int[] Bosses = { 30001, 30002, 30003, 30004, 30005, 30006 };
+    public const int CoinCar = GameIds.CoinCar;
+    public const int MaterialCar = GameIds.MaterialCar;
+    public const int ActivityTarget = GameIds.ActivityTarget;
+    public const int WorldBoss = GameIds.WorldBoss;
+    public static readonly int[] Bosses =
+        { GameIds.Scorpion, GameIds.SpikedWheel, GameIds.Crusher, GameIds.WarTruck, GameIds.HeavySpikedWheel, GameIds.Fortress };
 
     // Weapons named by code or screens.
     public const int GuideRoofWeapon = 60001; // given on reaching gate 3
@@ -61,7 +62,7 @@ public static class Ids
     public const string Fourth = "four";
 
     // Weapon mount types of the reveal table.
-    public const int TypeFront = 0;
-    public const int TypeRoof = 1;
-    public const int TypeRear = 2;
+    public const int TypeFront = MountType.Front;
+    public const int TypeRoof = MountType.Roof;
+    public const int TypeRear = MountType.Rear;
 }

@@ -9,7 +9,8 @@ public sealed record AwardSpec(int Id, int Kind, int Item);
 /// </summary>
 public static class Rewards
 {
-    public const int CarFragment = 2, WeaponOffer = 3, CarOffer = 4, RearOffer = 5, CarUnlock = 6, WeaponUnlock = 7;
+    public const int CarFragment = AwardKind.CarFragment, WeaponOffer = AwardKind.WeaponOffer, CarOffer = AwardKind.CarOffer,
+        RearOffer = AwardKind.RearOffer, CarUnlock = AwardKind.CarUnlock, WeaponUnlock = AwardKind.WeaponUnlock;
 
     public static readonly AwardSpec[] Debris =
     {

@@ -16,7 +16,7 @@ public sealed record GateSpec(
 /// </summary>
 public static class StageRoad
 {
-    public const int EnemyKind = 0, BossKind = 1, CoinKind = 2, MaterialKind = 3;
+    public const int EnemyKind = GateKind.EnemyCar, BossKind = GateKind.Boss, CoinKind = GateKind.CoinCar, MaterialKind = GateKind.MaterialCar;
     public const int EnemyTime = 45, RewardCarTime = 30, BossTime = 75;
 
     /// <summary>Opponents' share of a player's life and defence at the same levels.</summary>

@@ -157,7 +157,7 @@ public static class TableBuilder
             bossId = Ids.WorldBoss,
             life = (int)Math.Round(Curves.ExpectedLife(g) * Bosses.WorldBossLifeFactor),
             defense = (int)Math.Round(Curves.ExpectedDefense(g) * Bosses.WorldBossDefenseFactor), name = boss.Introduce, map = Ids.WorldBossMap,
-            awardType = 1, award = Bosses.WorldBossCoins, rewardType = Ids.TypeRoof, rewardID = Ids.ArenaSilverReward,
+            awardType = RewardCurrency.WorldBossCoins, award = Bosses.WorldBossCoins, rewardType = Ids.TypeRoof, rewardID = Ids.ArenaSilverReward,
         };
         row.ew.AddRange(Bosses.WorldBossLoadout().Select(Ew));
         var t = new WorldBossConfig();

@@ -41,9 +41,9 @@ public sealed class ArenaCarShow : Component
         {
             var image = weapon.weaponType switch
             {
-                ArenaDate.FrontType => front,
-                ArenaDate.RoofType => roof,
-                ArenaDate.RearType or ArenaDate.RearSpecialType => rear,
+                MountType.Front => front,
+                MountType.Roof => roof,
+                MountType.Rear or MountType.RearSpecial => rear,
                 _ => null,
             };
             if (image == null) continue;

@@ -5,11 +5,6 @@ namespace MotorBrawl.Arena;
 /// <summary>The two car slots the arena fields instead of the selected car, and the weapons on them.</summary>
 public sealed partial class ArenaDate
 {
-    public const int FrontType = 0, RoofType = 1, RearType = 2, RearSpecialType = 3;
-
-    /// <summary>The three-wheeler mounts its own gun at its set-up, so it never carries one in its slot.</summary>
-    public const int ThreeWheelCarId = 10009;
-
     public void SelectAddCar(int select) => selectCar = select;
 
     public int GetSelectCar() => selectCar;
@@ -43,8 +38,8 @@ public sealed partial class ArenaDate
     {
         var same = temp.weaponList.Find(w => w.weaponType == weaponType);
         if (same != null) same.weaponId = weaponid;
-        if (weaponType == RearType) temp.weaponList.RemoveAll(w => w.weaponType == RearSpecialType);
-        else if (weaponType == RearSpecialType) temp.weaponList.RemoveAll(w => w.weaponType == RearType);
+        if (weaponType == MountType.Rear) temp.weaponList.RemoveAll(w => w.weaponType == MountType.RearSpecial);
+        else if (weaponType == MountType.RearSpecial) temp.weaponList.RemoveAll(w => w.weaponType == MountType.Rear);
         if (same == null) temp.weaponList.Add(new ArenaWeapon { weaponId = weaponid, weaponType = weaponType });
     }
 
@@ -119,11 +114,12 @@ public sealed partial class ArenaDate
     static bool OnMount(List<ArenaWeapon> weapons, int weaponType) => weapons.Exists(w => MountOf(w.weaponType) == MountOf(weaponType));
 
     /// <summary>The mount a weapon type goes on: both rear kinds share the rear.</summary>
-    public static int MountOf(int weaponType) => weaponType == RearSpecialType ? RearType : weaponType;
+    public static int MountOf(int weaponType) => weaponType == MountType.RearSpecial ? MountType.Rear : weaponType;
 
     BringWeapon? BroughtWeapon(int carID)
     {
-        if (carID == ThreeWheelCarId) return null;
+        // The three-wheeler mounts its own gun at its set-up, so it never carries one in its slot.
+        if (carID == GameIds.ThreeWheeler) return null;
         var brought = ItemManager.Initial().GetCarAll(carID)?.bringWeapon;
         return brought == null || brought.Count == 0 || brought[0].bringWeaponID == 0 ? null : brought[0];
     }

@@ -11,7 +11,6 @@ public static class ArenaRecordBounds
 {
     const int MaxStars = 4;
     const int TopStars = 5;
-    const int LastWeaponType = 3;
 
     /// <summary>Mends <paramref name="record"/> in place, noting each mend in <paramref name="m"/>.</summary>
     internal static void Mend(Arena record, long now, LoadMends m)
@@ -46,7 +45,7 @@ public static class ArenaRecordBounds
         }
         var mounts = new HashSet<int>();
         int removed = slot.weaponList.RemoveAll(w =>
-            w == null || w.weaponType < 0 || w.weaponType > LastWeaponType || !mounts.Add(ArenaDate.MountOf(w.weaponType)));
+            w == null || w.weaponType < 0 || w.weaponType > MountType.RearSpecial || !mounts.Add(ArenaDate.MountOf(w.weaponType)));
         if (removed > 0) m.Note($"{what} {removed} weapon entr{(removed == 1 ? "y" : "ies")}");
     }
 }

@@ -26,6 +26,7 @@ public sealed class UIArenaFailView : UIBase
 
     public readonly List<string> introduce = ["提示：稀有汽车和武器比普通汽车更强大", "提示：升级汽车和武器至关重要", "提示：武器特性组合使用效果更好"];
     public string enemyName = "";
+    readonly Subscriptions subscriptions = new();
 
     public UIArenaFailView() => LayerType = UILayer.Topbar;
 
@@ -35,10 +36,10 @@ public sealed class UIArenaFailView : UIBase
     {
         SetText(NextTextPath, NextText);
         Find<Button>(NextPath)?.OnClick.AddListener(OnClickNextBtn);
-        MessageManage.Initial().Logon(MessageEnum.FeedClck, ShowContinueBtn);
+        subscriptions.On(MessageEnum.FeedClck, ShowContinueBtn);
     }
 
-    protected override void OnTeardown() => MessageManage.Initial().Remove(MessageEnum.FeedClck, ShowContinueBtn);
+    protected override void OnTeardown() => subscriptions.RemoveAll();
 
     public override void Show()
     {

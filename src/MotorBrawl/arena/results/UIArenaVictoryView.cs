@@ -24,7 +24,6 @@ public sealed class UIArenaVictoryView : UIBase
     public const string RestartText = "双倍奖金加挑战金";
     public const string ContinueText = "继续游戏";
     const string WinEvent = "battle_win";
-    const int BothRewards = 0, CoinsOnly = 1, StonesOnly = 2;
 
     static readonly IReadOnlyList<ViewChild> children =
     [
@@ -39,6 +38,7 @@ public sealed class UIArenaVictoryView : UIBase
     public int rewardStonesCount;
     public int upgradeValue;
     public string enemyName = "";
+    readonly Subscriptions subscriptions = new();
 
     public UIArenaVictoryView() => LayerType = UILayer.Topbar;
 
@@ -51,10 +51,10 @@ public sealed class UIArenaVictoryView : UIBase
         SetText(RestartShowPath, RestartText);
         SetText(ContinueTextPath, ContinueText);
         Find<Button>(ContinuePath)?.OnClick.AddListener(GotoNext);
-        MessageManage.Initial().Logon(MessageEnum.FeedClck, ShowContinueBtn);
+        subscriptions.On(MessageEnum.FeedClck, ShowContinueBtn);
     }
 
-    protected override void OnTeardown() => MessageManage.Initial().Remove(MessageEnum.FeedClck, ShowContinueBtn);
+    protected override void OnTeardown() => subscriptions.RemoveAll();
 
     public override void Show()
     {
@@ -77,10 +77,10 @@ public sealed class UIArenaVictoryView : UIBase
         awardType = poin.awardType;
         rewardCoinsCount = poin.awardMoney;
         rewardStonesCount = poin.awardStone;
-        if (awardType is BothRewards or CoinsOnly or StonesOnly)
+        if (awardType is RewardCurrency.ArenaBoth or RewardCurrency.ArenaCoins or RewardCurrency.ArenaStones)
         {
-            Find<RectTransform>(Hint2Path)?.SceneObject.SetActive(awardType != StonesOnly);
-            Find<RectTransform>(Hint3Path)?.SceneObject.SetActive(awardType != CoinsOnly);
+            Find<RectTransform>(Hint2Path)?.SceneObject.SetActive(awardType != RewardCurrency.ArenaStones);
+            Find<RectTransform>(Hint3Path)?.SceneObject.SetActive(awardType != RewardCurrency.ArenaCoins);
         }
         SetText(CoinsPath, RewardMath.WithBonus(rewardCoinsCount, RewardMath.Bonus(upgradeValue, rewardCoinsCount)));
         SetText(StonesPath, rewardStonesCount.ToString());
@@ -91,8 +91,8 @@ public sealed class UIArenaVictoryView : UIBase
     {
         SDKManager.Initial().HideLarp();
         var player = PlayerDataManager.Initial();
-        if (awardType is BothRewards or CoinsOnly) player.AddMoney(RewardMath.Scaled(upgradeValue, rewardCoinsCount), CurrencyType.Money);
-        if (awardType is BothRewards or StonesOnly) player.AddMoney(rewardStonesCount, CurrencyType.strongFossil);
+        if (awardType is RewardCurrency.ArenaBoth or RewardCurrency.ArenaCoins) player.AddMoney(RewardMath.Scaled(upgradeValue, rewardCoinsCount), CurrencyType.Money);
+        if (awardType is RewardCurrency.ArenaBoth or RewardCurrency.ArenaStones) player.AddMoney(rewardStonesCount, CurrencyType.strongFossil);
         var audio = AudioManager.Initial();
         audio.StopVictorySound();
         audio.PlayBackground();

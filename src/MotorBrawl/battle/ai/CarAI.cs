@@ -8,6 +8,7 @@ public abstract class CarAI : Component
 {
     // Kept out of the copied fields: every copy of a car gets a machine of its own.
     readonly CarAIMachine machine;
+    readonly Subscriptions subscriptions = new();
 
     protected CarAI(float forwardSpeed, float backSpeed) => machine = new CarAIMachine(forwardSpeed, backSpeed);
 
@@ -17,19 +18,9 @@ public abstract class CarAI : Component
     protected abstract MessageEnum RivalDieMessage { get; }
     protected abstract IEnumerable<string> WheelNames { get; }
 
-    protected override void OnCreate()
-    {
-        var bus = MessageManage.Initial();
-        bus.Logon(StartMessage, StartState);
-        bus.Logon(RivalDieMessage, UpdateDie);
-    }
+    protected override void OnCreate() => subscriptions.On(StartMessage, StartState).On(RivalDieMessage, UpdateDie);
 
-    protected override void OnTeardown()
-    {
-        var bus = MessageManage.Initial();
-        bus.Remove(StartMessage, StartState);
-        bus.Remove(RivalDieMessage, UpdateDie);
-    }
+    protected override void OnTeardown() => subscriptions.RemoveAll();
 
     protected override void OnFirstTick() => machine.FindWheels(Transform, WheelNames);
 

@@ -8,7 +8,6 @@ namespace MotorBrawl.Battle;
 public abstract partial class PlayerCar
 {
     public const string WeaponFolder = WeaponKit.TemplateFolder;
-    public const int FrontType = 0, RoofType = 1, RearType = 2, RearSpecialType = 3;
 
     /// <summary>The equipped weapons go to their mounts: the held car's outside the arena, the slot's in it.</summary>
     void MountWeapons()
@@ -23,7 +22,7 @@ public abstract partial class PlayerCar
                 return;
             }
             foreach (var w in held.weapons)
-                if (w.weaponType is FrontType or RoofType or RearType) Mount(w.weaponType, w.weaponId);
+                if (w.weaponType is MountType.Front or MountType.Roof or MountType.Rear) Mount(w.weaponType, w.weaponId);
             return;
         }
         var slot = ArenaSlot.PlayerCar;
@@ -40,15 +39,15 @@ public abstract partial class PlayerCar
     }
 
     /// <summary>Which weapon types of an arena slot are mounted.</summary>
-    protected virtual bool ArenaMounts(int weaponType) => weaponType is FrontType or RoofType or RearType or RearSpecialType;
+    protected virtual bool ArenaMounts(int weaponType) => weaponType is MountType.Front or MountType.Roof or MountType.Rear or MountType.RearSpecial;
 
     /// <summary>Copies the weapon under its mount and makes it; front and roof take a whole attack, the rear a fractional one.</summary>
     protected void Mount(int weaponType, int weaponId)
     {
-        var mount = weaponType switch { FrontType => one, RoofType => two, _ => three };
+        var mount = weaponType switch { MountType.Front => one, MountType.Roof => two, _ => three };
         int level = PlayerDataManager.Initial().GetWeaponReinforce(weaponId);
         var items = ItemManager.Initial();
-        if (weaponType is FrontType or RoofType)
+        if (weaponType is MountType.Front or MountType.Roof)
         {
             var row = items.GetWeaponUpgrade(weaponId, level);
             if (row == null) { Log.Error($"no upgrade row for weapon {weaponId} at level {level}; not mounted"); return; }

@@ -1,17 +1,17 @@
 using MotorBrawl.Engine;
 using MotorBrawl.Arena;
 using MotorBrawl.Framework;
+using MotorBrawl.Weapons;
 
 namespace MotorBrawl.Battle;
 
 /// <summary>
-/// The three-wheeler 10009: a third driven wheel "TyreZ", a ramp that stops at 1.5, a speed that
+/// The three-wheeler: a third driven wheel "TyreZ", a ramp that stops at 1.5, a speed that
 /// follows the Life level, swipes read only while the fight runs, and its own roof gun in the arena.
 /// </summary>
 public sealed class PlayerMoreWheel : PlayerCar
 {
     public const float RampLimit = 1.5f;
-    public const int RoofGun = 10009;
     const float ArenaAIDelay = 0.1f;
 
     public WheelJoint? middletWhell;
@@ -50,9 +50,9 @@ public sealed class PlayerMoreWheel : PlayerCar
     // The roof carries the car's own gun in the arena, so the slot's roof weapons stay off.
     protected override void ArenaBuiltIn(ArenaCar slot) => MountRoofGun();
 
-    protected override bool ArenaMounts(int weaponType) => weaponType != RoofType && base.ArenaMounts(weaponType);
+    protected override bool ArenaMounts(int weaponType) => weaponType != MountType.Roof && base.ArenaMounts(weaponType);
 
-    void MountRoofGun() => Mount(RoofType, RoofGun);
+    void MountRoofGun() => Mount(MountType.Roof, Weapon_10009.Id);
 
     protected override IEnumerable<WheelJoint> Wheels()
     {

@@ -19,9 +19,6 @@ public sealed class PlayerParent : Component, IKnockBack
     /// <summary>The fixed lift of a ram's shove.</summary>
     public const float RamLift = 5f;
 
-    /// <summary>The three-wheeler, which drives with <see cref="PlayerMoreWheel"/>.</summary>
-    public const int ThreeWheelCarId = 10009;
-
     public RigidBody? rig;
 
     /// <summary>Picks the driving component by the car id and sets it up with the car's shadow.</summary>
@@ -29,7 +26,7 @@ public sealed class PlayerParent : Component, IKnockBack
     {
         int carId = ArenaSlot.PlayerCarId;
         rig = SceneObject.GetComponent<RigidBody>();
-        PlayerCar car = carId == ThreeWheelCarId ? SceneObject.AddComponent<PlayerMoreWheel>() : SceneObject.AddComponent<Player>();
+        PlayerCar car = carId == GameIds.ThreeWheeler ? SceneObject.AddComponent<PlayerMoreWheel>() : SceneObject.AddComponent<Player>();
         car.Init(shadow, isSelect);
     }
 

@@ -23,15 +23,16 @@ public sealed class BuffItem : Component
     public bool isPerpetual = true;
 
     bool ended;
+    readonly Subscriptions subscriptions = new();
 
     // Subscribed as soon as the icon exists, so an icon made in the deciding frame still hears the end.
     protected override void OnCreate()
     {
         image = GetComponent<Image>();
-        MessageManage.Initial().Logon(MessageEnum.EndGame, EndGame);
+        subscriptions.On(MessageEnum.EndGame, EndGame);
     }
 
-    protected override void OnTeardown() => MessageManage.Initial().Remove(MessageEnum.EndGame, EndGame);
+    protected override void OnTeardown() => subscriptions.RemoveAll();
 
     /// <summary>A timed buff of whole seconds.</summary>
     public void Init(bool isPlayer, float value, string? icon, int duration, Action<bool, float> Callback)

@@ -19,18 +19,22 @@ public sealed class CombatManager : CombatHubBase<CombatManager>
 
     public void SetPlayer(SceneObject? car) => player = car;
     public override SceneObject? GetPlayer() => player;
-    public void SetEnemy(SceneObject? car) => enemy = car;
     public override SceneObject? GetEnemy() => enemy;
     public void SetCombat(UICombatView screen) => combat = screen;
 
-    public void SetIsActivity(bool value)
+    /// <summary>
+    /// The scene builder's opponent for a battle of <paramref name="kind"/>: the activity and
+    /// world-boss flags follow the kind, and an activity battle counts its pickups from 0 again.
+    /// </summary>
+    public void StageEnemy(SceneObject? car, BattleKind kind)
     {
-        isActivity = value;
-        if (value) pickAward = 0;
+        enemy = car;
+        isActivity = kind == BattleKind.Activity;
+        isWorld = kind == BattleKind.WorldBoss;
+        if (isActivity) pickAward = 0;
     }
 
     public bool GetIsActivity() => isActivity;
-    public void SetWorldBoss(bool value) => isWorld = value;
     public bool GetIsWorldBoss() => isWorld;
     public void SetName(string name) => enemyName = name;
     public string GetName() => enemyName;

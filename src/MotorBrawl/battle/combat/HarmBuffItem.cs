@@ -14,14 +14,15 @@ public sealed class HarmBuffItem : Component
     public float triggeringTime;
     public int attack;
     public bool isPlayer;
+    readonly Subscriptions subscriptions = new();
 
     protected override void OnCreate()
     {
         image = GetComponent<Image>();
-        MessageManage.Initial().Logon(MessageEnum.EndGame, EndGame);
+        subscriptions.On(MessageEnum.EndGame, EndGame);
     }
 
-    protected override void OnTeardown() => MessageManage.Initial().Remove(MessageEnum.EndGame, EndGame);
+    protected override void OnTeardown() => subscriptions.RemoveAll();
 
     public void Init(string? icon, int attack, bool isPlayer)
     {

@@ -15,8 +15,6 @@ public sealed partial class UICombatView
     public const float HoodShare = 0.7f;
 
     public const int ChallengeCoolDown = 300;
-    const int AwardInCoins = 1;
-    const int NoWeaponA = 4, NoWeaponB = 5;
     const string UnlockWeaponEvent = "Unlock_weapon_";
 
     enum Outcome { Victory, Fail, WorldVictory, WorldFail }
@@ -158,17 +156,17 @@ public sealed partial class UICombatView
     // Paid before the boss goes up in smoke, so the currency change comes first.
     void PayWorldBoss()
     {
-        var boss = ItemManager.Initial().GetWorldBoss(WorldBossId);
+        var boss = ItemManager.Initial().GetWorldBoss(GameIds.WorldBoss);
         var player = PlayerDataManager.Initial();
         if (boss == null)
         {
-            Log.Warning($"no world boss {WorldBossId}; nothing is paid");
+            Log.Warning($"no world boss {GameIds.WorldBoss}; nothing is paid");
             return;
         }
         player.SetWorldBossDefeat();
-        if (boss.awardType == AwardInCoins) player.AddMoney(EarningsPercent.Apply(boss.award), CurrencyType.Money);
+        if (boss.awardType == RewardCurrency.WorldBossCoins) player.AddMoney(EarningsPercent.Apply(boss.award), CurrencyType.Money);
         else player.AddMoney(boss.award, CurrencyType.strongFossil);
-        if (boss.rewardType is NoWeaponA or NoWeaponB) return;
+        if (!MountType.GivesWeapon(boss.rewardType)) return;
         GAManager.Initial().GADesignEvent(UnlockWeaponEvent + boss.rewardID);
         player.AddWeapon(boss.rewardID, boss.rewardType);
         player.SetWeaponShow(boss.rewardID);

@@ -7,7 +7,6 @@ namespace MotorBrawl.Battle;
 /// <summary>The set-up of both sides, the map's effects and the reward hint, on every showing.</summary>
 public sealed partial class UICombatView
 {
-    public const int WorldBossId = 30006;
     public const string ActivityName = "BOSS - Drill";
     public const string ActivityIntroduce = "Collect bonus as much as possible!";
     public const string NoClock = "--";
@@ -22,8 +21,7 @@ public sealed partial class UICombatView
     const int ActivityLifePerStage = 5000, ActivityLifeBase = 5000;
     const int ActivityDefenceStages = 7, ActivityDefencePerStage = 5, ActivityDefenceBase = 5;
 
-    // Award kinds of a gate's hint, and the percent that a missing upgrade row counts as.
-    const int AwardWeapon = 7, AwardCar = 6;
+    // The percent that a missing upgrade row counts as.
     const int PlainPercent = 100;
 
     // The introduction stays, then fades on the real clock.
@@ -62,12 +60,12 @@ public sealed partial class UICombatView
 
     void WorldBossValua()
     {
-        var boss = ItemManager.Initial().GetWorldBoss(WorldBossId);
+        var boss = ItemManager.Initial().GetWorldBoss(GameIds.WorldBoss);
         SetText(countDown, NoClock);
         clockShown = int.MinValue;
         if (boss == null)
         {
-            Log.Warning($"no world boss {WorldBossId}; the opponent's side is not set up");
+            Log.Warning($"no world boss {GameIds.WorldBoss}; the opponent's side is not set up");
             return;
         }
         enemySide.SetUp(boss.life, WorldBossLife.Current(boss), boss.defense);
@@ -88,7 +86,7 @@ public sealed partial class UICombatView
         enemySide.SetUp(row.life, row.life, row.defense);
         FullBar(false);
         SetEnemyName(row.name);
-        isExplode = row.pointType is 2 or 3;
+        isExplode = row.pointType is GateKind.CoinCar or GateKind.MaterialCar;
     }
 
     /// <summary>The player's side, from the selected car and its Life and Defend levels.</summary>
@@ -188,9 +186,9 @@ public sealed partial class UICombatView
         var row = model?.GetCheckPoin();
         var award = row == null || row.debris == 0 ? null : model!.GetAwardList(row.debris);
         var player = PlayerDataManager.Initial();
-        if (award?.awardType == AwardWeapon && !player.GetWeaponExist(award.awardID))
+        if (award?.awardType == AwardKind.WeaponUnlock && !player.GetWeaponExist(award.awardID))
             ShowReward(WeaponIconFolder, award.awardID.ToString());
-        else if (award?.awardType == AwardCar && !player.GetCarExist(award.awardID))
+        else if (award?.awardType == AwardKind.CarUnlock && !player.GetCarExist(award.awardID))
             ShowReward(CarIconFolder, CarIconPrefix + award.awardID);
         else ShowReward(null, null);
     }

@@ -39,6 +39,7 @@ public sealed partial class UICombatView : CombatScreen
     public float originPos;
     // From the decision to the next showing: hits still land, the outcome stands.
     bool decided;
+    readonly Subscriptions subscriptions = new();
 
     /// <summary>The two sides' hit points, defence and modifiers.</summary>
     public override CombatSide playerSide { get; } = new();
@@ -57,10 +58,10 @@ public sealed partial class UICombatView : CombatScreen
         rewardHint = Child<Image>(RewardHintPath)?.SceneObject;
         reward_text = Child<Label>(RewardTextPath);
         reward_Icon = Child<Image>(RewardIconPath);
-        MessageManage.Initial().Logon(MessageEnum.ChangeGame, ChangeGame);
+        subscriptions.On(MessageEnum.ChangeGame, ChangeGame);
     }
 
-    protected override void OnTeardown() => MessageManage.Initial().Remove(MessageEnum.ChangeGame, ChangeGame);
+    protected override void OnTeardown() => subscriptions.RemoveAll();
 
     public override void Init()
     {

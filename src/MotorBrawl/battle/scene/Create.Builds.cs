@@ -21,10 +21,7 @@ public sealed partial class Create
         }
         ReplaceBackground(map);
         ReplaceEnemy(gate.carID)?.Init(gate, Shadow(ref enemyShadow));
-        var hub = CombatManager.Initial();
-        hub.enemy = enemy;
-        hub.isActivity = false;
-        hub.isWorld = false;
+        CombatManager.Initial().StageEnemy(enemy, BattleKind.Stage);
         MessageManage.Initial().Send(MessageEnum.SetColor);
     }
 
@@ -49,30 +46,23 @@ public sealed partial class Create
             return;
         }
         ReplaceBackground(map);
-        ReplaceEnemy(ActivityTargetId)?.Init(Shadow(ref enemyShadow));
-        var hub = CombatManager.Initial();
-        hub.enemy = enemy;
-        hub.isWorld = false;
-        hub.pickAward = 0;
-        hub.isActivity = true;
+        ReplaceEnemy(GameIds.ActivityTarget)?.Init(Shadow(ref enemyShadow));
+        CombatManager.Initial().StageEnemy(enemy, BattleKind.Activity);
     }
 
     /// <summary>The world boss on its map.</summary>
     public void CreateWorldBoss()
     {
-        var boss = ItemManager.Initial().GetWorldBoss(WorldBossId);
+        var boss = ItemManager.Initial().GetWorldBoss(GameIds.WorldBoss);
         var map = boss == null ? null : CheckPointManager.Initial().GetMap(boss.map);
         if (boss == null || map == null)
         {
-            Log.Error($"no world boss {WorldBossId} or its map row; nothing is built");
+            Log.Error($"no world boss {GameIds.WorldBoss} or its map row; nothing is built");
             return;
         }
         ReplaceBackground(map);
         ReplaceEnemy(boss.bossId)?.Init(boss, Shadow(ref enemyShadow));
-        var hub = CombatManager.Initial();
-        hub.enemy = enemy;
-        hub.isWorld = true;
-        hub.isActivity = false;
+        CombatManager.Initial().StageEnemy(enemy, BattleKind.WorldBoss);
         MessageManage.Initial().Send(MessageEnum.SetColor);
     }
 

@@ -15,8 +15,6 @@ public sealed partial class Create : Component
     public const string BackgroundFolder = "Background";
     public const string GroundPath = "AirWall/Wall3";
     public const int ActivityMapId = 1;
-    public const int ActivityTargetId = 20003;
-    public const int WorldBossId = 30006;
 
     public Transform? carPos;
     public Transform? BGPos;

@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Numerics;
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 
 namespace MotorBrawl.Battle;
 
@@ -8,7 +10,7 @@ public static class BackgroundScenery
 {
     public const string MonsterMap = "BG_6";
     public const string GearMap = "BG_8";
-    public const string MonsterName = "40001";
+    public static readonly string MonsterName = GameIds.BackgroundMonster.ToString(CultureInfo.InvariantCulture);
     public const string ThrowerName = "Attack_40001";
     public const string GearName = "Gear";
     public const string HitPointName = "hit_Pos";

@@ -47,7 +47,7 @@ public sealed class CarAll
 
 public sealed class BringWeapon
 {
-    /// <summary>Mount type: 0 front, 1 roof, 2 rear.</summary>
+    /// <summary>Mount type, one of <see cref="MountType"/>.</summary>
     public int bringWeaponSite;
     public int bringWeaponID;
 }

@@ -20,7 +20,7 @@ public sealed class CheckPoin
     public int attack;
     public int weight;
 
-    /// <summary>0 enemy car, 1 boss, 2 coin car, 3 material car.</summary>
+    /// <summary>The gate's kind, one of <see cref="GateKind"/>.</summary>
     public int pointType;
 
     /// <summary>Display name; the text "null" asks for a random name.</summary>
@@ -32,7 +32,7 @@ public sealed class CheckPoin
     public int time;
     public int map;
 
-    /// <summary>Currency of the victory reward: 0 coins, 1 material.</summary>
+    /// <summary>Currency of the victory reward: <see cref="RewardCurrency.GateCoins"/> or <see cref="RewardCurrency.GateMaterial"/>.</summary>
     public int awardid;
     public int award;
     public int debris;

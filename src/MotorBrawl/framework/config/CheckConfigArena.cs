@@ -20,7 +20,7 @@ public sealed class CheckPoinArena
     public string? map;
     public int mapAttack;
 
-    /// <summary>0 coins and material, 1 coins only, 2 material only.</summary>
+    /// <summary>Coins and material, coins only or material only: <see cref="RewardCurrency.ArenaBoth"/>, <see cref="RewardCurrency.ArenaCoins"/>, <see cref="RewardCurrency.ArenaStones"/>.</summary>
     public int awardType;
     public int awardMoney;
     public int awardStone;

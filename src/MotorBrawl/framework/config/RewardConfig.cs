@@ -12,7 +12,7 @@ public sealed class AwardList
 {
     public int id;
 
-    /// <summary>2 car fragment, 3 front or roof weapon for sale, 4 car for sale, 5 rear weapon for sale, 6 car unlocked, 7 weapon unlocked.</summary>
+    /// <summary>The row's kind, one of <see cref="AwardKind"/>.</summary>
     public int awardType;
     public int awardID;
 }

@@ -22,11 +22,11 @@ public sealed class WorldBoss
     /// <summary>Id of the battle's <see cref="Map"/>.</summary>
     public int map;
 
-    /// <summary>1 coins (scaled by earnings), any other value material.</summary>
+    /// <summary><see cref="RewardCurrency.WorldBossCoins"/> pays coins (scaled by earnings), any other value material.</summary>
     public int awardType;
     public int award;
 
-    /// <summary>Mount type of the weapon given with the victory; 4 and 5 give none.</summary>
+    /// <summary>Mount type (<see cref="MountType"/>) of the weapon given with the victory; <see cref="MountType.GivesWeapon"/> tells the two that give none.</summary>
     public int rewardType;
     public int rewardID;
 }

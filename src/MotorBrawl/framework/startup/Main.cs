@@ -29,6 +29,8 @@ public class Main : Component
     /// <summary>Seconds of physics time left until the next day-change check.</summary>
     public float min = DayCheckSeconds;
 
+    readonly Subscriptions subscriptions = new();
+
     static Main() => StaticReset.Register(() => gameMode = GameMode.undefine);
 
     /// <summary>Why the start-up stopped, or null while it has not failed.</summary>
@@ -71,7 +73,7 @@ public class Main : Component
         PlatformTools.InitVibrate(InitPlatformVibrate());
         PlatformTools.isVibrate = player.GetIsShake();
         ArenaDate.Initial().ArenaInit();
-        MessageManage.Initial().Logon(MessageEnum.ShowCopyRight, ShowCopyRight);
+        subscriptions.On(MessageEnum.ShowCopyRight, ShowCopyRight);
     }
 
     protected override void OnFirstTick()
@@ -127,7 +129,7 @@ public class Main : Component
         if (StartupFailure != null) return;
         KvxBehavior.Initial().QuitSendMsg();
         PlayerDataManager.Initial().Storage();
-        MessageManage.Initial().Remove(MessageEnum.ShowCopyRight, ShowCopyRight);
+        subscriptions.RemoveAll();
     }
 
     /// <summary>The notice panel, asked for by the hidden gesture.</summary>

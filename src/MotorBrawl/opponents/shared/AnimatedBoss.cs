@@ -61,4 +61,9 @@ public sealed class AnimatedBoss
     }
 
     public void Die() => EnemyDeath.Explode(shadow, owner.Transform, EnemyDeath.BossBlast);
+
+    /// <summary>For a boss that does nothing else in the fight: it animates while the fight runs and blows up at its death.</summary>
+    public void JoinFight(Subscriptions subscriptions) =>
+        subscriptions.Guarded(owner, MessageEnum.ChangeGame, () => Play(true)).Guarded(owner, MessageEnum.EndGame, () => Play(false))
+            .Guarded(owner, MessageEnum.EnemyDie, Die);
 }

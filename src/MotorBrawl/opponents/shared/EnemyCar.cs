@@ -15,7 +15,7 @@ public sealed class EnemyCar
 {
     readonly Component owner;
     readonly EnemyCarRules rules;
-    readonly BattleMessages messages;
+    readonly Subscriptions subscriptions = new();
 
     public EnemyCar(Component owner, EnemyCarRules rules)
     {
@@ -23,7 +23,6 @@ public sealed class EnemyCar
         this.rules = rules;
         speed = rules.Speed;
         model = ModelManager.Initial().GetT<UIArenaCombatModel>();
-        messages = new BattleMessages(owner.GetType().Name, ChangeGame, EndGame, Die);
     }
 
     public EnemyWheels? wheels;
@@ -93,7 +92,8 @@ public sealed class EnemyCar
     public void FirstTick()
     {
         wheels?.CopyMotors();
-        messages.Logon();
+        subscriptions.Guarded(owner, MessageEnum.ChangeGame, ChangeGame).Guarded(owner, MessageEnum.EndGame, EndGame)
+            .Guarded(owner, MessageEnum.EnemyDie, Die);
         if (rules.AlwaysStageSprings || !CombatHub.IsArena) ArrangeCarWheelFrequency();
         else GetCarProperty();
     }
@@ -163,5 +163,5 @@ public sealed class EnemyCar
 
     void Die() => EnemyDeath.Explode(shadow, Body, EnemyDeath.CarBlast);
 
-    public void Teardown() => messages.Remove();
+    public void Teardown() => subscriptions.RemoveAll();
 }

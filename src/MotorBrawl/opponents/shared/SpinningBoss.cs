@@ -2,15 +2,17 @@ using System.Collections;
 using MotorBrawl.Engine;
 using MotorBrawl.Battle;
 using MotorBrawl.Framework;
+using MotorBrawl.Weapons;
 
 namespace MotorBrawl.Opponents;
 
 /// <summary>
-/// What the two spinning bosses share: a round body that rolls toward the player once the fight is
+/// The two spinning bosses, written once: a round body that rolls toward the player once the fight is
 /// a second old, with a saw that rides on it without turning (it is taken off the body at creation
-/// and follows it every frame), and that goes with the body.
+/// and follows it every frame), and that goes with the body. Each boss is a row of what differs: its
+/// saw child, the saw's weapon and its explosion.
 /// </summary>
-public sealed class SpinningBoss
+public abstract class SpinningBoss : Component, IGateOpponent
 {
     public const float StartDelay = 1f;
 
@@ -20,20 +22,20 @@ public sealed class SpinningBoss
     /// <summary>Degrees per second of spin.</summary>
     public const float SpinSpeed = 360f;
 
-    readonly Component owner;
     readonly string sawName;
     readonly string blast;
     readonly Action<SceneObject, int> armSaw;
-    readonly BattleMessages messages;
+    readonly Subscriptions subscriptions = new();
 
-    public SpinningBoss(Component owner, string sawName, string blast, Action<SceneObject, int> armSaw)
+    protected SpinningBoss(string sawName, string blast, Action<SceneObject, int> armSaw)
     {
-        this.owner = owner;
         this.sawName = sawName;
         this.blast = blast;
         this.armSaw = armSaw;
-        messages = new BattleMessages(owner.GetType().Name, ChangeGame, EndGame, Die);
     }
+
+    /// <summary>The saw's weapon <typeparamref name="T"/>, striking with the boss's attack.</summary>
+    protected static void Arm<T>(SceneObject saw, int attack) where T : BossSaw, new() => saw.AddComponent<T>().Init(attack);
 
     public EnemyMounts mounts = new();
     public RigidBody? rig;
@@ -44,34 +46,37 @@ public sealed class SpinningBoss
     public bool isGame;
     public readonly List<MountedWeapon> weapons = new();
 
-    Transform Body => owner.Transform;
+    Transform Body => Transform;
 
-    public void Create()
+    protected override void OnCreate()
     {
-        mounts = EnemyMounts.Find(owner.SceneObject, EnemyMounts.CarPaths);
-        rig = owner.GetComponent<RigidBody>();
+        mounts = EnemyMounts.Find(SceneObject, EnemyMounts.CarPaths);
+        rig = GetComponent<RigidBody>();
         saw = Body.Find(sawName)?.SceneObject;
-        if (saw == null) Log.Warning($"{owner.SceneObject.Path}: no saw \"{sawName}\"");
+        if (saw == null) Log.Warning($"{SceneObject.Path}: no saw \"{sawName}\"");
         saw?.Transform.SetParent(Body.Parent, true);
     }
 
-    public void Init(CheckPoin check, Transform? Shadow)
+    /// <summary>Set-up of the boss gate.</summary>
+    public void Init(CheckPoin check, Transform Shadow)
     {
         shadow = Shadow;
         attack = check.attack;
-        owner.SceneObject.Tag = AnimatedBoss.EnemyTag;
+        SceneObject.Tag = AnimatedBoss.EnemyTag;
         EnemyTurn.TurnRound(Body);
         if (Objects.Alive(Shadow?.SceneObject)) Shadow!.LocalScale = EnemyShadow.SpinningBossScale;
         if (saw != null) armSaw(saw, attack);
         EnemyWeapons.MountList(check.ew, mounts, MountRules.TurnedAfter, weapons);
     }
 
-    public void FirstTick() => messages.Logon();
+    protected override void OnFirstTick() =>
+        subscriptions.Guarded(this, MessageEnum.ChangeGame, ChangeGame).Guarded(this, MessageEnum.EndGame, EndGame)
+            .Guarded(this, MessageEnum.EnemyDie, Die);
 
     void ChangeGame()
     {
         player = CombatHub.Current.GetPlayer()?.Transform;
-        owner.StartRoutine(GameMove());
+        StartRoutine(GameMove());
     }
 
     IEnumerator GameMove()
@@ -81,7 +86,7 @@ public sealed class SpinningBoss
     }
 
     /// <summary>Shadow and saw follow; while the fight runs the body spins toward the player.</summary>
-    public void Frame()
+    protected override void OnFrame()
     {
         EnemyShadow.Follow(shadow, Body);
         if (Objects.Alive(saw)) saw!.Transform.LocalPosition = Body.LocalPosition;
@@ -99,9 +104,9 @@ public sealed class SpinningBoss
     }
 
     /// <summary>The saw never outlives its boss.</summary>
-    public void Teardown()
+    protected override void OnTeardown()
     {
         Objects.Destroy(saw);
-        messages.Remove();
+        subscriptions.RemoveAll();
     }
 }

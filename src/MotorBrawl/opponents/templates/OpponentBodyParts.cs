@@ -1,5 +1,6 @@
 using System.Numerics;
 using MotorBrawl.Engine;
+using MotorBrawl.Framework;
 using MotorBrawl.Opponents;
 using MotorBrawl.Weapons;
 
@@ -19,27 +20,27 @@ public static partial class CarBodyParts
         var layout = CarLayouts.ById[id];
         switch (id)
         {
-            case MaterialsEnemy.CoinCar or MaterialsEnemy.MaterialCar:
+            case GameIds.CoinCar or GameIds.MaterialCar:
                 Part(root, layout, MaterialsEnemy.HoodChild, "hood_" + id, BossPictures.HoodJoint(id));
                 break;
-            case EnemyParent.ActivityTargetId:
+            case GameIds.ActivityTarget:
                 ActivityTarget(root, layout);
                 break;
-            case 30001:
+            case GameIds.Scorpion:
                 Anchored(root, OpponentAnimations.Scorpion);
                 Body(root, id);
                 Part(root, layout, OpponentAnimations.TailPath, "boss_30001_tail", BossPictures.TailJoint, WorldArt.WheelOrder);
                 break;
-            case 30002 or 30005:
+            case GameIds.SpikedWheel or GameIds.HeavySpikedWheel:
                 Saw(root, id);
                 break;
-            case 30003:
+            case GameIds.Crusher:
                 Crusher(root, layout);
                 break;
-            case 30004:
+            case GameIds.WarTruck:
                 BuiltIn(root.Transform.Find(MountChild + "/One"), 30004);
                 break;
-            case 30006:
+            case GameIds.Fortress:
                 Fortress(root, layout);
                 break;
         }
@@ -102,7 +103,7 @@ public static partial class CarBodyParts
         var moving = root.AddChild(EnemyBoos_30003.AnimChild);
         foreach (var child in new[] { CarTemplates.BodyChild, MountChild })
             root.Transform.Find(child)?.SetParent(moving.Transform, false);
-        Body(moving, 30003);
+        Body(moving, GameIds.Crusher);
         var anim = root.GetComponent<AnimPlayer>()!;
         moving.AddComponent<AnimPlayer>().Graph = anim.Graph;
         anim.Graph = null;
@@ -113,7 +114,7 @@ public static partial class CarBodyParts
     static void Fortress(SceneObject root, CarLayout layout)
     {
         Anchored(root, OpponentAnimations.Fortress);
-        Body(root, 30006);
+        Body(root, GameIds.Fortress);
         Part(root, layout, OpponentAnimations.TurretPath, "boss_30006_turret", BossPictures.TurretJoint);
         var mounts = root.Transform.Find(MountChild)!;
         foreach (var (from, to) in new[] { ("One", "one"), ("Two", "two"), ("Three", "three") })

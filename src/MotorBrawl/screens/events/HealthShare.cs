@@ -8,8 +8,6 @@ namespace MotorBrawl.Screens;
 /// <summary>The world boss's health as a share of its full life, as the windows show it: "37.50%" and a bar.</summary>
 public static class HealthShare
 {
-    public const int WorldBossId = 30006;
-
     /// <summary>The remainder over the full life, kept within 0..1; 0 when the life is not above 0.</summary>
     public static float Of(float remaining, float life)
     {
@@ -22,10 +20,10 @@ public static class HealthShare
     /// <summary>The boss's share now (full until a fight leaves a remainder); null when its row is absent.</summary>
     public static float? WorldBoss()
     {
-        var boss = ItemManager.Initial().GetWorldBoss(WorldBossId);
+        var boss = ItemManager.Initial().GetWorldBoss(GameIds.WorldBoss);
         if (boss == null)
         {
-            Log.Error($"no world boss {WorldBossId}; its health is not shown");
+            Log.Error($"no world boss {GameIds.WorldBoss}; its health is not shown");
             return null;
         }
         return Of(WorldBossLife.Current(boss), boss.life);

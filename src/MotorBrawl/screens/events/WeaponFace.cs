@@ -13,10 +13,10 @@ public static class WeaponFace
     /// <summary>The mount and value icon names of a weapon type (0 front, 1 roof, 2 rear, 3 special rear); null for any other.</summary>
     public static (string Mount, string Value)? Icons(int weaponType) => weaponType switch
     {
-        0 => ("icon_shopFront", "icon_Attack_mini"),
-        1 => ("icon_shopRoof", "icon_Attack_mini"),
-        2 => ("icon_shopRear", "icon_buff_mini"),
-        3 => ("icon_shopRear", "icon_Attack_mini"),
+        MountType.Front => ("icon_shopFront", "icon_Attack_mini"),
+        MountType.Roof => ("icon_shopRoof", "icon_Attack_mini"),
+        MountType.Rear => ("icon_shopRear", "icon_buff_mini"),
+        MountType.RearSpecial => ("icon_shopRear", "icon_Attack_mini"),
         _ => null,
     };
 
@@ -24,7 +24,7 @@ public static class WeaponFace
     public static (string Value, string Introduce) Describe(int weaponId, int weaponType)
     {
         var items = ItemManager.Initial();
-        if (weaponType is 0 or 1)
+        if (weaponType is MountType.Front or MountType.Roof)
         {
             var row = items.GetWeaponUpgrade(weaponId, 0);
             if (row == null) Log.Error($"no level-0 upgrade row of weapon {weaponId}");
@@ -32,7 +32,7 @@ public static class WeaponFace
         }
         var buff = items.GetBuffWeaponUpgrade(weaponId, 0);
         if (buff == null) Log.Error($"no level-0 upgrade row of rear weapon {weaponId}");
-        string value = buff == null ? "" : Formats.Float(buff.buffUpgradeAttack) + (weaponType == 2 ? "%" : "");
+        string value = buff == null ? "" : Formats.Float(buff.buffUpgradeAttack) + (weaponType == MountType.Rear ? "%" : "");
         return (value, items.GetBuffWeapon(weaponId)?.introduce ?? "");
     }
 

@@ -10,7 +10,7 @@ public static class GateProgress
     public const int StageGates = UIStageView.StageGates;
     public const int GuideWeapon = 50001;
     public const int GiftWeapon = 60001;
-    public const int GiftWeaponMount = 1;
+    public const int GiftWeaponMount = MountType.Roof;
     public const int FirstGuideGate = 3;
     public const int SecondGuideGate = 5;
     public const string NextVersionText = "请等待下个版本";
@@ -57,7 +57,7 @@ public static class GateProgress
             Player.SetGuideStage(1);
             UIManager.Initial().UIOpenPanel(UIPanel.UIGuide);
         }
-        bool boss = RowOf(g).pointType == 1;
+        bool boss = RowOf(g).pointType == GateKind.Boss;
         if (DeterMindIsTheFinal())
         {
             bool clearedBefore = gate.gameClear;
@@ -101,7 +101,7 @@ public static class GateProgress
         int g = gate.gateNumber, s = gate.stage;
         var row = RowOf(g);
         CheckIsFullChallenge();
-        if (row.pointType == 1)
+        if (row.pointType == GateKind.Boss)
         {
             if (!gate.seeBoos || !gate.failBack)
             {

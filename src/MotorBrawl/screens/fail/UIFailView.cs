@@ -134,7 +134,7 @@ public sealed class UIFailView : UIBase
         AudioManager.Initial().PlayBackground();
         AudioManager.Initial().StopFailSound();
         bus.Send(MessageEnum.UIStageMoveBack);
-        if (GateProgress.RowOf(player.GetNumber()).pointType == 1) bus.Send(MessageEnum.PlayerSelectRestartBoss);
+        if (GateProgress.RowOf(player.GetNumber()).pointType == GateKind.Boss) bus.Send(MessageEnum.PlayerSelectRestartBoss);
         ResetGame();
         UIManager.Initial().UIOpenPanel(UIPanel.UIDisPlay);
         var (coins, material) = GateProgress.Consolation(player.GetGate().stage);

@@ -144,10 +144,10 @@ public sealed partial class GarageDesk
         for (int k = 0; k < held.Count; k++)
         {
             var w = held[k];
-            bool special = type == 2 && w.weaponType == 3;
+            bool special = type == MountType.Rear && w.weaponType == MountType.RearSpecial;
             if (w.weaponType != type && !special) continue;
             var copy = Objects.Instantiate(template, strengthenContent.Transform);
-            copy.GetComponent<StrengthenItem>()?.Init(w.weaponId, type == 2, k, special);
+            copy.GetComponent<StrengthenItem>()?.Init(w.weaponId, type == MountType.Rear, k, special);
             streng.Add(copy);
         }
     }

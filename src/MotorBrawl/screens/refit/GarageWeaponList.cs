@@ -24,10 +24,10 @@ public static class GarageWeaponList
             if (!entry.reveal) continue;
             switch (entry.weaponType)
             {
-                case 0: Card(model, template, front, made, loadout, entry.id, rear: false, special: false); break;
-                case 1: Card(model, template, roof, made, loadout, entry.id, rear: false, special: false); break;
-                case 2: Card(model, template, rear, made, loadout, entry.id, rear: true, special: false); break;
-                case 3: Card(model, template, rear, made, loadout, entry.id, rear: true, special: true); break;
+                case MountType.Front: Card(model, template, front, made, loadout, entry.id, rear: false, special: false); break;
+                case MountType.Roof: Card(model, template, roof, made, loadout, entry.id, rear: false, special: false); break;
+                case MountType.Rear: Card(model, template, rear, made, loadout, entry.id, rear: true, special: false); break;
+                case MountType.RearSpecial: Card(model, template, rear, made, loadout, entry.id, rear: true, special: true); break;
                 default: Log.Error(string.Format(System.Globalization.CultureInfo.InvariantCulture, BadTypeLine, entry.id, entry.weaponType)); break;
             }
         }

@@ -41,7 +41,7 @@ public sealed class UIStageAnim : UIBase
         var rows = ConfigManager.Initial().ConfigCheck.checkPoin;
         int first = UIStageView.StageGates * (stage - 1);
         for (int i = Math.Max(0, first); i < first + UIStageView.StageGates && i < rows.Count; i++)
-            if (rows[i].pointType == 1) return i + 1;
+            if (rows[i].pointType == GateKind.Boss) return i + 1;
         return 0;
     }
 

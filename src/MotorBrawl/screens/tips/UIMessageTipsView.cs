@@ -137,12 +137,12 @@ public sealed partial class UIMessageTipsView : UIBase
         var data = PlayerDataManager.Initial().MessageGetFragmentData();
         switch (data?.awardType)
         {
-            case 7:
+            case AwardKind.WeaponUnlock:
                 carRewarObj.SetActive(false);
                 weaponRewarObj.SetActive(true);
                 if (fragmentWeaponImage != null) fragmentWeaponImage.Sprite = ResourcesManager.Initial().LoadRes<Sprite>("UI/icon/Weapon", data.iconName ?? "");
                 break;
-            case 6:
+            case AwardKind.CarUnlock:
                 carRewarObj.SetActive(true);
                 weaponRewarObj.SetActive(false);
                 if (fragmentCarImage != null) fragmentCarImage.Sprite = ResourcesManager.Initial().LoadRes<Sprite>("UI/icon/Car", "icon_car_" + data.iconName);

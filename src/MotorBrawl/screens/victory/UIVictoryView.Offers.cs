@@ -17,15 +17,15 @@ public sealed partial class UIVictoryView
         {
             switch (row.awardType)
             {
-                case 3:
+                case AwardKind.WeaponOffer:
                     awardItemID = row.awardID;
                     if (!player.GetWeaponExist(row.awardID)) SetBuyWeaponInfo(row.awardID);
                     break;
-                case 4:
+                case AwardKind.CarOffer:
                     awardItemID = row.awardID;
                     if (!player.GetCarExist(row.awardID)) SetBuyCarInfo(row.awardID);
                     break;
-                case 5:
+                case AwardKind.RearOffer:
                     awardItemID = row.awardID;
                     if (!player.GetWeaponExist(row.awardID)) SetBuyBuffInfo(row.awardID);
                     break;
@@ -89,11 +89,11 @@ public sealed partial class UIVictoryView
     }
 
     /// <summary>The mount of a weapon in the configuration's reveal table (its last entry); 0 when absent.</summary>
-    public static int GetWeaponType(int id) => ConfigManager.Initial().ConfigShow.weaponShow.FindLast(w => w.id == id)?.weaponType ?? 0;
+    public static int GetWeaponType(int id) => ConfigManager.Initial().ConfigShow.weaponShow.FindLast(w => w.id == id)?.weaponType ?? MountType.Front;
 
     /// <summary>The mount of a car's first built-in weapon; 0 when it has none.</summary>
     public static int GetCarWeaponType(int id) =>
-        ConfigManager.Initial().ConfigCar.carAll.FindLast(c => c.id == id)?.bringWeapon.FirstOrDefault()?.bringWeaponSite ?? 0;
+        ConfigManager.Initial().ConfigCar.carAll.FindLast(c => c.id == id)?.bringWeapon.FirstOrDefault()?.bringWeaponSite ?? MountType.Front;
 
     /// <summary>Coins short: the shop opens and nothing else happens.</summary>
     bool Afford()

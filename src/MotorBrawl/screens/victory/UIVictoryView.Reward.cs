@@ -69,13 +69,13 @@ public sealed partial class UIVictoryView
         buy = check.buy;
         foreach (var price in new[] { carPrice, weaponPrice, buffPrice }) price.SetText(Formats.Int(check.buyMoney));
         enemyName = check.name == null || check.name == "null" ? CombatManager.Initial().GetName() : check.name;
-        isBossGate = check.pointType == 1;
+        isBossGate = check.pointType == GateKind.Boss;
         holdWeapon = PlayerDataManager.Initial().GetSpecificHoldWeapon(GateProgress.GuideWeapon);
         if (debris != 0)
         {
             var row = GetAwardLists().Find(a => a.id == debris);
             var player = PlayerDataManager.Initial();
-            if ((row?.awardType == 6 && player.GetCarExist(row.awardID)) || (row?.awardType == 7 && player.GetWeaponExist(row.awardID))) debris = 0;
+            if ((row?.awardType == AwardKind.CarUnlock && player.GetCarExist(row.awardID)) || (row?.awardType == AwardKind.WeaponUnlock && player.GetWeaponExist(row.awardID))) debris = 0;
         }
         if (debris != 0 && !playerGate.getDebris) GrantFragment();
         else ShowReward(first: true);
@@ -102,7 +102,7 @@ public sealed partial class UIVictoryView
             RewardIcon();
             videoIcon.SetSprite(ShoppingIcons, "icon_coin_120");
             // A material boss pays its plain amount, so the line shows that.
-            awardMoney.SetText(awardID == 1 ? Formats.Int(rewardCount) : WithBonus(rewardCount));
+            awardMoney.SetText(awardID == RewardCurrency.GateMaterial ? Formats.Int(rewardCount) : WithBonus(rewardCount));
             hint1.SetText(Headline(enemyName, blank: first));
             videoButton.SetActive(false);
         }
@@ -111,22 +111,22 @@ public sealed partial class UIVictoryView
             hint2.SetActive(true);
             switch (awardID)
             {
-                case 1:
+                case RewardCurrency.GateMaterial:
                     videoButton.SetActive(false);
                     moneyIcon.SetSprite(ShoppingIcons, "icon_material_40");
                     videoIcon.SetSprite(ShoppingIcons, "icon_material_120");
                     if (!first) SizeVideoIcon();
                     awardMoney.SetText(Formats.Int(rewardCount));
                     break;
-                case 0:
-                    videoButton.SetActive(!first || check.pointType == 0);
+                case RewardCurrency.GateCoins:
+                    videoButton.SetActive(!first || check.pointType == GateKind.EnemyCar);
                     moneyIcon.SetSprite(ShoppingIcons, "icon_coin_40");
                     videoIcon.SetSprite(ShoppingIcons, "icon_coin_120");
                     SizeVideoIcon();
                     awardMoney.SetText(WithBonus(rewardCount));
                     break;
             }
-            if (awardID is 0 or 1) hint1.SetText(Headline(enemyName, blank: false));
+            if (awardID is RewardCurrency.GateCoins or RewardCurrency.GateMaterial) hint1.SetText(Headline(enemyName, blank: false));
         }
         ShowOffers();
     }
@@ -135,8 +135,8 @@ public sealed partial class UIVictoryView
     {
         switch (awardID)
         {
-            case 0: moneyIcon.SetSprite(ShoppingIcons, "icon_coin_40"); break;
-            case 1: moneyIcon.SetSprite(ShoppingIcons, "icon_material_40"); break;
+            case RewardCurrency.GateCoins: moneyIcon.SetSprite(ShoppingIcons, "icon_coin_40"); break;
+            case RewardCurrency.GateMaterial: moneyIcon.SetSprite(ShoppingIcons, "icon_material_40"); break;
         }
     }
 
@@ -154,18 +154,18 @@ public sealed partial class UIVictoryView
         staticArea.SetActive(false);
         videoText.SetActive(false);
         player.HasGetDebris();
-        var row = GetAwardLists().Find(a => a.id == debris && a.awardType is 2 or 6 or 7);
+        var row = GetAwardLists().Find(a => a.id == debris && a.awardType is AwardKind.CarFragment or AwardKind.CarUnlock or AwardKind.WeaponUnlock);
         if (row == null) return;
         int id = row.awardID;
         awardItemID = id;
         switch (row.awardType)
         {
-            case 2 when player.GetCarExist(id):
-            case 6 when player.GetCarExist(id):
-            case 7 when player.GetWeaponExist(id):
+            case AwardKind.CarFragment when player.GetCarExist(id):
+            case AwardKind.CarUnlock when player.GetCarExist(id):
+            case AwardKind.WeaponUnlock when player.GetWeaponExist(id):
                 AfterShow();
                 return;
-            case 2:
+            case AwardKind.CarFragment:
                 player.MessageSendFragMentData(Formats.Int(id));
                 player.AddCarDebri(id, 1);
                 if (IsAcquire(id))
@@ -180,8 +180,8 @@ public sealed partial class UIVictoryView
                 // Revealed on both ways, so a car completed by its first fragment is listed too.
                 player.SetCarShow(id);
                 return;
-            case 6:
-                player.MessageGetFragmentWeaponData(id, 6);
+            case AwardKind.CarUnlock:
+                player.MessageGetFragmentWeaponData(id, AwardKind.CarUnlock);
                 MessageManage.Initial().Send(MessageEnum.FragmentWeaponTipMessage);
                 player.SetCarShow(id);
                 if (ItemManager.Initial().GetCarAll(id) is { bring: true, bringWeapon.Count: > 0 } built)
@@ -193,7 +193,7 @@ public sealed partial class UIVictoryView
                 else player.AddCar(id);
                 GAManager.Initial().GADesignEvent("Unlock_car_" + Formats.Int(id));
                 return;
-            case 7:
+            case AwardKind.WeaponUnlock:
                 var show = player.GetWeaponShow(id);
                 if (show == null)
                 {
@@ -201,7 +201,7 @@ public sealed partial class UIVictoryView
                     AfterShow();
                     return;
                 }
-                player.MessageGetFragmentWeaponData(id, 7);
+                player.MessageGetFragmentWeaponData(id, AwardKind.WeaponUnlock);
                 MessageManage.Initial().Send(MessageEnum.FragmentWeaponTipMessage);
                 player.SetWeaponShow(id);
                 player.AddWeapon(id, show.weaponType);
@@ -247,8 +247,8 @@ public sealed partial class UIVictoryView
         }
         switch (awardID)
         {
-            case 1: player.AddMoney(rewardCount, CurrencyType.strongFossil); break;
-            case 0: player.AddMoney(RewardMath.Scaled(upgradeValue, rewardCount), CurrencyType.Money); break;
+            case RewardCurrency.GateMaterial: player.AddMoney(rewardCount, CurrencyType.strongFossil); break;
+            case RewardCurrency.GateCoins: player.AddMoney(RewardMath.Scaled(upgradeValue, rewardCount), CurrencyType.Money); break;
         }
         LeaveGate();
     }
@@ -279,12 +279,12 @@ public sealed partial class UIVictoryView
         UIManager.Initial().UIOpenPanel(UIPanel.UIMessageTips);
         switch (awardID)
         {
-            case 1:
+            case RewardCurrency.GateMaterial:
                 player.AddMoney(rewardCount, CurrencyType.strongFossil);
                 player.MessageSendDataGoldMat(rewardCount, 2);
                 MessageManage.Initial().Send(MessageEnum.CoinOrMatTipMessage);
                 break;
-            case 0:
+            case RewardCurrency.GateCoins:
                 int v = RewardMath.Scaled(upgradeValue, rewardCount) * VideoMultiple;
                 player.AddMoney(v, CurrencyType.Money);
                 player.MessageSendDataGoldMat(v, 1);

@@ -9,8 +9,6 @@ public sealed class UIWorldBossAwardView : UIBase
     public const string GotText = "获得";
     public const string ConfirmText = "确认";
     public const string WeaponIconFolder = "UI/icon/Weapon";
-    // Reward kinds that carry no weapon: the notice shows the currency instead.
-    const int NoWeaponA = 4, NoWeaponB = 5;
 
     public static readonly ViewChild<GroupFade> Window = new("GetFragment");
     public static readonly ViewChild<Image> ShowWeapon = new("GetFragment/RewarBG/RewarObj/ShowWeapon");
@@ -54,16 +52,16 @@ public sealed class UIWorldBossAwardView : UIBase
     // The picture is the weapon the boss's row gives, or its currency when it gives none.
     void ShowPrize()
     {
-        var boss = ItemManager.Initial().GetWorldBoss(HealthShare.WorldBossId);
+        var boss = ItemManager.Initial().GetWorldBoss(GameIds.WorldBoss);
         if (boss == null || showWeapon == null)
         {
-            Log.Error($"no world boss {HealthShare.WorldBossId}; the award notice shows no picture");
+            Log.Error($"no world boss {GameIds.WorldBoss}; the award notice shows no picture");
             return;
         }
-        bool weapon = boss.rewardType is not (NoWeaponA or NoWeaponB);
+        bool weapon = MountType.GivesWeapon(boss.rewardType);
         var sprite = weapon
             ? ResourcesManager.Initial().LoadRes<Sprite>(WeaponIconFolder, Formats.Int(boss.rewardID))
-            : ResourcesManager.Initial().LoadRes<Sprite>(UIWorldVictoryView.IconFolder, boss.awardType == UIWorldVictoryView.AwardInCoins ? "icon_coin_120" : "icon_material_120");
+            : ResourcesManager.Initial().LoadRes<Sprite>(UIWorldVictoryView.IconFolder, boss.awardType == RewardCurrency.WorldBossCoins ? "icon_coin_120" : "icon_material_120");
         if (sprite != null) showWeapon.Sprite = sprite;
     }
 

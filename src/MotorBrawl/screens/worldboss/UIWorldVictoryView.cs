@@ -10,7 +10,6 @@ public sealed class UIWorldVictoryView : UIBase
     public const string RewardText = "奖励";
     public const string ContinueText = "继续游戏";
     public const string IconFolder = "UI/icon/Shopping";
-    public const int AwardInCoins = 1;
 
     public static readonly ViewChild<Label> Hint1 = new("VictoryPanel/Static/VictoryHint/Hint_1");
     public static readonly ViewChild<Label> AwardMoney = new("VictoryPanel/Static/VictoryHint/Hint_2/AwardMoney");
@@ -59,15 +58,15 @@ public sealed class UIWorldVictoryView : UIBase
         base.Show();
         AudioManager.Initial().PlayVictorySound();
         if (hint1 != null) hint1.Text = Headline;
-        var boss = ItemManager.Initial().GetWorldBoss(HealthShare.WorldBossId);
-        if (boss == null) Log.Error($"no world boss {HealthShare.WorldBossId}; the victory screen shows no award");
+        var boss = ItemManager.Initial().GetWorldBoss(GameIds.WorldBoss);
+        if (boss == null) Log.Error($"no world boss {GameIds.WorldBoss}; the victory screen shows no award");
         else ShowAward(boss);
         GetMoneyChanged();
     }
 
     void ShowAward(WorldBoss boss)
     {
-        bool coins = boss.awardType == AwardInCoins;
+        bool coins = boss.awardType == RewardCurrency.WorldBossCoins;
         var icon = ResourcesManager.Initial().LoadRes<Sprite>(IconFolder, coins ? "icon_coin_40" : "icon_material_40");
         if (moneyIcon != null && icon != null) moneyIcon.Sprite = icon;
         if (awardMoney == null) return;

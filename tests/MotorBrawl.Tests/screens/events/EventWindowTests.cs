@@ -38,7 +38,7 @@ public class EventWindowTests
     public void TheWorldBossHealthReadsTheRemainderAndIsFullAtFirst()
     {
         using var run = EventRun.Boot();
-        var life = ItemManager.Initial().GetWorldBoss(HealthShare.WorldBossId)!.life;
+        var life = ItemManager.Initial().GetWorldBoss(GameIds.WorldBoss)!.life;
         var boss = run.Open(UIPanel.UIWorldBoss);
         Assert.Equal("100.00%", run.Label(boss + "Reality/Dynamic/HP/ShowHP"));
         Assert.Equal(1f, run.At<Image>(boss + "Reality/Dynamic/HP/Lifebar").FillAmount);
@@ -141,7 +141,7 @@ public class EventWindowTests
     public void TheAwardNoticeLeadsToTheVictoryScreenAndHome()
     {
         using var run = EventRun.Boot();
-        var boss = ItemManager.Initial().GetWorldBoss(HealthShare.WorldBossId)!;
+        var boss = ItemManager.Initial().GetWorldBoss(GameIds.WorldBoss)!;
         var award = run.Open(UIPanel.UIWorldBossAward);
         Assert.Equal("获得", run.Label(award + "GetFragment/RewarBG/RewarObj/Text"));
         Assert.Equal(Formats.Int(boss.rewardID), run.At<Image>(award + "GetFragment/RewarBG/RewarObj/ShowWeapon").Sprite?.Name);
@@ -170,7 +170,7 @@ public class EventWindowTests
     public void TheDefeatScreenShowsTheHealthLeftAndItsVideoClearsTheCoolDown()
     {
         using var run = EventRun.Boot();
-        var life = ItemManager.Initial().GetWorldBoss(HealthShare.WorldBossId)!.life;
+        var life = ItemManager.Initial().GetWorldBoss(GameIds.WorldBoss)!.life;
         run.Player.SetWorldBossHP(life / 2);
         run.Player.ChallengeTimeReset(300);
         var fail = run.Open(UIPanel.UIWorldFail);

@@ -1,7 +1,10 @@
+using MotorBrawl.Framework;
+
 namespace MotorBrawl.Opponents;
 
 // Shared with the sprite generator (linked into it), so the parts' pictures turn about the points
-// the templates hang them on: keep this file free of anything but the base library.
+// the templates hang them on: keep this file free of anything but the base library
+// and the game's ids (linked in as well).
 
 /// <summary>
 /// The opponents' moving parts, in the car art box (160 × 100 units, y down, facing right): each
@@ -25,10 +28,10 @@ public static class BossPictures
     public const float SawScale = 1.8f;
 
     /// <summary>The front edge of a reward car's hood.</summary>
-    public static (float X, float Y) HoodJoint(int carId) => carId == 20002 ? (138f, 58f) : (138f, 44f);
+    public static (float X, float Y) HoodJoint(int carId) => carId == GameIds.MaterialCar ? (138f, 58f) : (138f, 44f);
 
     /// <summary>The hood's outline as x, y pairs.</summary>
-    public static float[] HoodOutline(int carId) => carId == 20002
+    public static float[] HoodOutline(int carId) => carId == GameIds.MaterialCar
         ? [124, 51, 149, 56, 154, 66, 124, 66]
         : [118, 29, 127, 31, 148, 55, 152, 62, 120, 60];
 }

@@ -98,19 +98,13 @@ public abstract partial class CarCard : Component
 
     void CheckInfo() => GarageCards.CheckInfo(buy._id, carInfoHint, GarageCards.CarInfo);
 
-    bool HasMount(int weaponType, PointType mounts) => weaponType switch
-    {
-        0 => mounts.one,
-        1 => mounts.two,
-        2 or 3 => mounts.three,
-        _ => false,
-    };
+    static bool HasMount(int weaponType, PointType mounts) => MountType.On(mounts, weaponType) ?? false;
 
     (RectTransform? Panel, Image? Point) Mount(int weaponType) => weaponType switch
     {
-        0 => (frontPanel, frontPoint),
-        1 => (roofPanel, roofPoint),
-        2 or 3 => (rearPanel, rearPoint),
+        MountType.Front => (frontPanel, frontPoint),
+        MountType.Roof => (roofPanel, roofPoint),
+        MountType.Rear or MountType.RearSpecial => (rearPanel, rearPoint),
         _ => (null, null),
     };
 

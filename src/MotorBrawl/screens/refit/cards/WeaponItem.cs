@@ -234,13 +234,7 @@ public partial class WeaponItem : Component
             return;
         }
         var mounts = ItemManager.Initial().GetCarPoin(carId) ?? new PointType();
-        bool? fits = weaponType switch
-        {
-            0 => mounts.one,
-            1 => mounts.two,
-            2 or 3 => mounts.three,
-            _ => null,
-        };
+        bool? fits = MountType.On(mounts, weaponType);
         if (fits == true)
         {
             loadout.Equip(this, carId, buy._id, weaponType);
