@@ -60,28 +60,21 @@ public static class PlayThroughProgram
     static readonly string[] Buttons = [StartButton, VictoryContinue, FailNext, FragmentOk, CoinOk, ShopButton, SettingButton, ShopClose, ShopCoins, SettingShake, SettingClose, SettingName, SettingSave,
         GarageButton, GarageRear, GarageRoof, GarageClose, GarageLists, Carousel];
 
-    public static int Run(string[] args)
+    public static readonly ChildEntry.Child Child = new(Verb, $"REPORT-FOLDER DATA-FOLDER [{FurtherOn}]",
+        args => args.Length == 3 || (args.Length == 4 && args[3] == FurtherOn), args => Run(args[1], args[2], furtherOn: args.Length == 4));
+
+    static int Run(string folder, string data, bool furtherOn)
     {
-        if (args.Length is not (3 or 4) || args[0] != Verb || (args.Length == 4 && args[3] != FurtherOn))
-        {
-            Console.Error.WriteLine($"usage: {Verb} REPORT-FOLDER DATA-FOLDER [{FurtherOn}]");
-            return 2;
-        }
-        var folder = args[1];
-        var data = args[2];
-        Directory.CreateDirectory(folder);
         Directory.CreateDirectory(data);
-        using var log = new ConsoleFileLog(Path.Combine(folder, LogFile));
-        var options = new DesktopOptions { Unpaced = true };
-        using var host = new Host(new HostOptions
+        // A real host, saving in the data folder as the game does.
+        using var window = new ChildWindow(folder, ChildWindow.Options(), LogFile, options =>
         {
-            ContentRoot = options.ContentRoot,
-            Log = log,
-            Settings = new FileSettingsStore(Path.Combine(data, DataFolder.SettingsFileName), log),
+            options.Settings = new FileSettingsStore(Path.Combine(data, DataFolder.SettingsFileName), options.Log!);
+            return new Host(options);
         });
-        using var game = new DesktopGame(host, options);
+        var (host, game) = window;
         GameBoot.BuildScene(host);
-        if (args.Length == 4) HoldEverything(host);
+        if (furtherOn) HoldEverything(host);
         game.FrameDrawn += g =>
         {
             var request = Path.Combine(folder, ShotRequest);
