@@ -208,6 +208,35 @@ public class MessageBusTests
     }
 
     [Fact]
+    public void JoiningLeavingAndSendingAllocateNothingOnceAnIdsListHasGrown()
+    {
+        using var run = new GameHarness();
+        var bus = run.Bus;
+        const MessageEnum id = MessageEnum.PropertyChange;
+        // Many listeners, as a battle's hub has; one joins and leaves again and again, as a buff icon does.
+        var listeners = Enumerable.Range(0, 40).Select(_ => new Action(() => { })).ToArray();
+        foreach (var listener in listeners) bus.Logon(id, listener);
+        int heard = 0;
+        Action icon = () => heard++;
+        void Churn()
+        {
+            bus.Logon(id, icon);
+            bus.Send(id);
+            bus.Remove(id, icon);
+            bus.Remove(id, listeners[7]);
+            bus.Logon(id, listeners[7]);
+        }
+        Churn();
+        bus.Remove(MessageEnum.FadeEnd, icon);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) Churn();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(100 + 1, heard);
+        Assert.Equal(40, bus.HandlerCount);
+    }
+
+    [Fact]
     public void ASendFromAHandlerIsDeliveredWholeBeforeTheOuterOneGoesOn()
     {
         using var run = new GameHarness();
