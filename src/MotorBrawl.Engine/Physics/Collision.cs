@@ -4,8 +4,8 @@ namespace MotorBrawl.Engine;
 
 /// <summary>
 /// One solid contact as the receiving component sees it. Reports are refilled: the stay report is
-/// the same object every step of a contact, and a contact's reports are used again for a later one
-/// once it has ended. Keep what you need of a report, not the report itself.
+/// the same object every step of a contact, and a contact's reports are emptied once it has ended and
+/// used again for a later one. Keep what you need of a report, not the report itself.
 /// </summary>
 public sealed class Collision
 {

@@ -46,7 +46,7 @@ public class ContactTests
         AssertBeginStayEnd(boxLog, ground, "Contact");
         AssertBeginStayEnd(groundLog, box, "Contact");
         Assert.Equal(boxLog.Entries.Select(e => (e.Step, e.Hook)), groundLog.Entries.Select(e => (e.Step, e.Hook)));
-        var landing = boxLog.FirstCollision!;
+        var landing = boxLog.FirstContact!.Value;
         Assert.Same(ground, landing.Other);
         Assert.NotEmpty(landing.Points);
         Assert.All(landing.Points, p => Assert.InRange(p.Y, -0.05f, 0.05f));
