@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using MotorBrawl.Engine;
 using MotorBrawl.Engine.Desktop;
-using MotorBrawl.Engine.Tests.Data;
+using MotorBrawl.TestSupport;
 
 namespace MotorBrawl.Bench.Desktop;
 

@@ -24,9 +24,9 @@ public sealed class HeadlessRoad : IDisposable
     const string VictoryContinue = Canvas + "/Topbar/UIVictory(Clone)/VictoryPanel/Dynamic/ContinueBtn";
     const string FailNext = Canvas + "/Topbar/UIFail(Clone)/FailPanel/Dynamic/First/NextBtn";
     const string FragmentOk = Canvas + "/Popup/UIMessageTips(Clone)/GetFragment/Btn_OK";
-    const string ArenaVictoryContinue = Canvas + "/Topbar/UIArenaVictory(Clone)/" + UIArenaVictoryView.ContinuePath;
-    const string ArenaFailNext = Canvas + "/Topbar/UIArenaFail(Clone)/" + UIArenaFailView.NextPath;
-    const string LobbyClose = Canvas + "/Normal/UIArena(Clone)/" + UIArenaView.ClosePath;
+    static readonly string ArenaVictoryContinue = Canvas + "/Topbar/UIArenaVictory(Clone)/" + UIArenaVictoryView.ContinueBtn.Path;
+    static readonly string ArenaFailNext = Canvas + "/Topbar/UIArenaFail(Clone)/" + UIArenaFailView.NextBtn.Path;
+    static readonly string LobbyClose = Canvas + "/Normal/UIArena(Clone)/" + UIArenaView.CloseBtn.Path;
     const int GuideStages = 50;
     const int StartFrames = 300;
     const int FightFrames = 60 * 150;

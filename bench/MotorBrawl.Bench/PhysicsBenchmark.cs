@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using MotorBrawl.Engine;
-using MotorBrawl.Engine.Tests.PhysicsBridge;
+using MotorBrawl.TestSupport;
 
 namespace MotorBrawl.Bench;
 

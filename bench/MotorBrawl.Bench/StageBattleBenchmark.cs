@@ -19,7 +19,11 @@ public sealed class StageBattleBenchmark : IBenchmark
     const float EnduringLife = 1e7f;
     const int FightFrames = 3600;
     const int OpeningFrames = 200;
-    const int WarmupRuns = 2;
+    // Rounds fought before the timed ones. The battle runs far more methods than its bare physics, and the
+    // runtime optimises each only after it has run a while: on a busy machine the battle's round times keep
+    // falling for four or five rounds while the bare world's stand still, so fewer warm rounds time the
+    // runtime's warm-up rather than the battle.
+    const int WarmupRuns = 6;
     const int Rounds = 5;
     const int StretchFrames = 600;
     const float WarmSeconds = 60f;

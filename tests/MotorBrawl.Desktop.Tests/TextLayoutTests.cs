@@ -1,9 +1,11 @@
 using System.Numerics;
 using MotorBrawl.Engine;
 using MotorBrawl.Engine.Desktop;
+using Xunit;
 
 namespace MotorBrawl.Desktop.Tests;
 
+[Collection(AllocationCollection.Name)]
 public class TextLayoutTests
 {
     /// <summary>Every character is half its size wide and a line is as tall as its size.</summary>

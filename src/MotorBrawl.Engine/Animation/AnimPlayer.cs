@@ -14,6 +14,9 @@ public sealed class AnimPlayer : Component, ISlotted
     AnimGraph? graph;
     float speed = 1f;
     bool[] values = [];
+    // The parameters and speed it was made with, for a rewind.
+    bool[] startValues = [];
+    float startSpeed = 1f;
     object?[]?[] bindings = [];
     int state = -1;
     double time, lastCueTime;
@@ -32,6 +35,7 @@ public sealed class AnimPlayer : Component, ISlotted
             graph = value;
             values = new bool[value?.ParameterCount ?? 0];
             for (int i = 0; i < values.Length; i++) values[i] = value!.ParameterInitial(i);
+            startValues = (bool[])values.Clone();
             bindings = new object?[]?[value?.States.Count ?? 0];
             state = -1;
             if (Live && !Destroyed) EnterEntry();
@@ -81,6 +85,18 @@ public sealed class AnimPlayer : Component, ISlotted
         Enter(target.Index);
     }
 
+    /// <summary>
+    /// Back to how it was made, for a kept copy shown again: the parameters and speed it was made (or copied)
+    /// with, and its entry state from the start, entered now when playing or else when it is next enabled.
+    /// </summary>
+    public void Rewind()
+    {
+        Array.Copy(startValues, values, values.Length);
+        speed = startSpeed;
+        state = -1;
+        if (IsActiveAndEnabled) EnterEntry();
+    }
+
     public void SetBool(string name, bool value)
     {
         int i = graph?.FindParameter(name) ?? -1;
@@ -110,8 +126,9 @@ public sealed class AnimPlayer : Component, ISlotted
     {
         var s = (AnimPlayer)source;
         Graph = s.graph;
-        speed = s.speed;
+        speed = startSpeed = s.speed;
         Array.Copy(s.values, values, values.Length);
+        Array.Copy(s.values, startValues, startValues.Length);
     }
 
     void EnterEntry()

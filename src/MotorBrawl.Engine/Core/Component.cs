@@ -94,7 +94,14 @@ public abstract class Component
     // ---- routines and delayed calls ----
 
     /// <summary>Runs <paramref name="body"/> now up to its first wait; it then resumes in later frames.</summary>
-    public Routine StartRoutine(IEnumerator body)
+    public Routine StartRoutine(IEnumerator body) => StartRoutine(body, null);
+
+    /// <summary>
+    /// As <see cref="StartRoutine(IEnumerator)"/>, on the record of <paramref name="finished"/> when it is a
+    /// routine of this component that has ended or been stopped, so a routine started over and over makes
+    /// nothing new; otherwise (null, still running, another's) on a new record. The old handle is then the new routine's.
+    /// </summary>
+    public Routine StartRoutine(IEnumerator body, Routine? finished)
     {
         var scene = Scene;
         if (scene == null || Destroyed || !SceneObject.ActiveInHierarchy || !enabled)
@@ -102,7 +109,7 @@ public abstract class Component
             Log.Warning($"{SceneObject?.Path}: {GetType().Name} cannot start a routine while inactive");
             return Routine.Finished(this);
         }
-        return scene.Routines.Start(this, body, isDelayedCall: false);
+        return scene.Routines.Start(this, body, isDelayedCall: false, finished);
     }
 
     public void StopRoutine(Routine? routine)

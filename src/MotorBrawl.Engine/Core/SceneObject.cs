@@ -8,6 +8,12 @@ namespace MotorBrawl.Engine;
 public sealed class SceneObject
 {
     internal readonly List<Component> components = new();
+
+    /// <summary>
+    /// Every hook any of its components has had: contacts skip an object none of whose components
+    /// hears them (a removed component's hooks stay in, which only costs a look).
+    /// </summary>
+    internal HookMask hooksHeard;
     bool activeSelf = true;
 
     /// <summary>Makes an object at the root of the current scene (or detached while a template is built).</summary>
@@ -89,6 +95,7 @@ public sealed class SceneObject
         if (component.SceneObject != null) throw new InvalidOperationException($"{component.GetType().Name} already belongs to {component.SceneObject.Path}");
         component.Attach(this);
         components.Add(component);
+        hooksHeard |= component.Hooks;
         component.OnAttached();
         Scene?.ComponentAdded(component);
         return component;

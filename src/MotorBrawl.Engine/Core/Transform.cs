@@ -102,6 +102,18 @@ public sealed class Transform
         set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
+    /// <summary>
+    /// World position and rotation at once, as the two setters in turn would leave them, marking the
+    /// subtree moved once: the physics writes every moving body's pose so, each step.
+    /// </summary>
+    internal void SetPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        localPosition = Parent == null ? position : Parent.InverseTransformPoint(position);
+        localRotation = Quaternion.Normalize(Parent == null ? rotation : Quaternion.Inverse(Parent.Rotation) * rotation);
+        MarkDirty();
+        if (Rect != null) RectTransform.Moved();
+    }
+
     public Vector3 EulerAngles
     {
         get => Rotations.ToEuler(Rotation);

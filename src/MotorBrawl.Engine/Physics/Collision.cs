@@ -15,6 +15,13 @@ public sealed class Collision
         OtherCollider = other;
     }
 
+    /// <summary>A report of a stocked pair, filled before it is first handed out.</summary>
+    internal Collision()
+    {
+        Collider = null!;
+        OtherCollider = null!;
+    }
+
     /// <summary>The receiving side's collider.</summary>
     public Collider Collider { get; private set; }
 

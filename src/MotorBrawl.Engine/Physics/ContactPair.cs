@@ -35,6 +35,13 @@ internal sealed class ContactPair
         Reset(a, b);
     }
 
+    /// <summary>A pair for the tracker's stock, given its colliders by <see cref="Reset"/> when first used.</summary>
+    public ContactPair()
+    {
+        A = B = null!;
+        reports = [new(), new(), new(), new(), new(), new()];
+    }
+
     /// <summary>Starts the pair afresh for two colliders that begin to touch.</summary>
     public void Reset(Collider a, Collider b)
     {

@@ -17,18 +17,28 @@ internal sealed class ContactTracker
 {
     enum Phase { Begin, Stay, End }
 
+    /// <summary>
+    /// Pairs made with the world, and the room its lists start with: a fight touching more pairs at once
+    /// than it ever did (a salvo landing on both cars) then makes nothing new up to this many.
+    /// </summary>
+    public const int StockedPairs = 64;
+
     readonly PhysicsWorld owner;
-    readonly Dictionary<long, ContactPair> pairs = new();
-    readonly List<ContactPair> all = new();
-    readonly List<ContactPair> touching = new();
-    readonly List<ContactPair> ended = new();
+    readonly Dictionary<long, ContactPair> pairs = new(StockedPairs);
+    readonly List<ContactPair> all = new(StockedPairs);
+    readonly List<ContactPair> touching = new(StockedPairs);
+    readonly List<ContactPair> ended = new(StockedPairs);
     // Pairs that ended wait a step (their end was delivered) before they are used again, and let go
     // of their colliders as they join the free ones.
-    readonly List<ContactPair> retired = new();
-    readonly List<ContactPair> free = new();
+    readonly List<ContactPair> retired = new(StockedPairs);
+    readonly List<ContactPair> free = new(StockedPairs);
     int step;
 
-    public ContactTracker(PhysicsWorld owner) => this.owner = owner;
+    public ContactTracker(PhysicsWorld owner)
+    {
+        this.owner = owner;
+        for (int i = 0; i < StockedPairs; i++) free.Add(new ContactPair());
+    }
 
     public int TouchingCount => touching.Count;
 
@@ -178,6 +188,7 @@ internal sealed class ContactTracker
     void SendTo(SceneObject target, ContactPair pair, Collider self, Collider other, Vector2 selfVelocity, Vector2 otherVelocity,
         Phase phase, HookMask wanted, ref Collision? collision)
     {
+        if ((target.hooksHeard & wanted) == 0) return;
         var scene = owner.Scene;
         var components = target.components;
         int count = components.Count;

@@ -148,9 +148,11 @@ public sealed partial class PhysicsWorld
             if (p == link.WrittenPosition && a == link.WrittenAngle && t.Version == link.SyncedVersion) continue;
             link.WrittenPosition = p;
             link.WrittenAngle = a;
-            t.Position = new Vector3(p, t.Position.Z);
+            var position = new Vector3(p, t.Position.Z);
+            // The turn reads only the matrix's rotation and scale, which the new position leaves as they are.
             float turn = PlanarFrame.TurnTo(PlanarFrame.Affine(t), a);
-            if (turn != 0f) t.Rotation = Quaternion.Concatenate(t.Rotation, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn));
+            if (turn == 0f) t.Position = position;
+            else t.SetPositionAndRotation(position, Quaternion.Concatenate(t.Rotation, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn)));
         }
         foreach (var link in links) link.SyncedVersion = link.Owner.Transform.Version;
     }

@@ -30,6 +30,9 @@ public sealed class Routine
     public bool IsDone { get; private set; }
     internal bool IsDelayedCall { get; }
 
+    /// <summary>In the scheduler's list of running routines; a stopped one stays there until the frame's sweep.</summary>
+    internal bool Scheduled;
+
     public void Stop() => IsDone = true;
 
     internal static Routine Finished(Component owner) => new(owner, false) { IsDone = true };
@@ -39,6 +42,24 @@ public sealed class Routine
         var r = new Routine(owner, isDelayedCall);
         r.stack.Push(body);
         return r;
+    }
+
+    /// <summary>
+    /// A finished routine of <paramref name="owner"/> runs <paramref name="body"/> from its start, as a new record
+    /// would. One stopped but not yet swept from the scheduler's list is not taken: it would keep its old place there.
+    /// </summary>
+    internal bool TryRestart(Component owner, IEnumerator body)
+    {
+        if (!IsDone || Scheduled || IsDelayedCall || Owner != owner) return false;
+        stack.Clear();
+        stack.Push(body);
+        kind = default;
+        waitFrom = waitFor = 0;
+        yieldFrame = 0;
+        awaited = null;
+        condition = null;
+        IsDone = false;
+        return true;
     }
 
     internal static IEnumerator DelayedCall(Action action, float seconds)

@@ -13,16 +13,27 @@ public sealed class RoutineScheduler
 
     public int RunningCount => running.Count;
 
-    internal Routine Start(Component owner, IEnumerator body, bool isDelayedCall)
+    internal Routine Start(Component owner, IEnumerator body, bool isDelayedCall, Routine? finished = null)
     {
-        var routine = Routine.Create(owner, body, isDelayedCall);
         var owned = owner.routines ??= new List<Routine>();
         // Finished routines leave their owner here, so a long-lived component does not pile them up.
         owned.RemoveAll(static r => r.IsDone);
+        var routine = finished != null && !isDelayedCall && finished.TryRestart(owner, body) ? finished : Routine.Create(owner, body, isDelayedCall);
         owned.Add(routine);
         Step(routine);
-        if (!routine.IsDone) running.Add(routine);
+        if (!routine.IsDone)
+        {
+            routine.Scheduled = true;
+            running.Add(routine);
+        }
         return routine;
+    }
+
+    static bool Leaves(Routine r)
+    {
+        if (!r.IsDone) return false;
+        r.Scheduled = false;
+        return true;
     }
 
     internal void DestroyLater(SceneObject target, float seconds) =>
@@ -39,7 +50,7 @@ public sealed class RoutineScheduler
             if (!r.IsDone && r.Ready(clock)) Step(r);
             if (r.IsDone) anyDone = true;
         }
-        if (anyDone) running.RemoveAll(r => r.IsDone);
+        if (anyDone) running.RemoveAll(static r => Leaves(r));
 
         if (timedDestroys.Count > 0) FireTimedDestroys(clock);
     }

@@ -152,7 +152,9 @@ public abstract class LayoutGroup : Component
             var r = LaidOut(t.GetChild(i));
             if (r == null) continue;
             h.Add(RuntimeHelpers.GetHashCode(r));
-            h.Add(r.Size); h.Add(r.Pivot); h.Add(r.AnchorMin); h.Add(r.AnchorMax);
+            // A child's size is its size delta stretched by this rectangle's size between its anchors, all in
+            // the signature: the delta stands for it without walking the parents up to the canvas for each child.
+            h.Add(r.SizeDelta); h.Add(r.Pivot); h.Add(r.AnchorMin); h.Add(r.AnchorMax);
         }
         return h.ToHashCode();
     }

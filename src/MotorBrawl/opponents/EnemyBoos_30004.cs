@@ -8,7 +8,7 @@ namespace MotorBrawl.Opponents;
 /// so it is never turned, from the first frame of the fight and at 800 either way. Its front blade
 /// is its own, built into the truck facing the player, and strikes with the blade 10004's upgrade rows.
 /// </summary>
-public sealed class EnemyBoos_30004 : Component, IGateOpponent
+public sealed class EnemyBoos_30004 : EnemyCarComponent, IGateOpponent
 {
     public const int FrontBladeRow = 10004;
 
@@ -22,15 +22,7 @@ public sealed class EnemyBoos_30004 : Component, IGateOpponent
         Weapons = new MountRules { FrontAttackRow = FrontBladeRow, FrontBuiltIn = true, Turn = WeaponTurn.TemplateCopiesOnly },
     };
 
-    public EnemyBoos_30004() => Car = new EnemyCar(this, Rules);
-
-    public EnemyCar Car { get; }
+    public EnemyBoos_30004() : base(Rules) { }
 
     public void Init(CheckPoin poin, Transform shadow) => Car.Init(poin, shadow);
-
-    protected override void OnCreate() => Car.Create();
-    protected override void OnFirstTick() => Car.FirstTick();
-    protected override void OnFrame() => Car.Move();
-    protected override void OnPhysicsStep() => Car.PhysicsStep();
-    protected override void OnTeardown() => Car.Teardown();
 }

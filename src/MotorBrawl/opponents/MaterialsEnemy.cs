@@ -8,7 +8,7 @@ namespace MotorBrawl.Opponents;
 /// The coin car 20001 and the material car 20002: unarmed, they drive at the player at 500 from
 /// the first frame of the fight, and their hood blows off when their hit points fall to 70 %.
 /// </summary>
-public sealed class MaterialsEnemy : Component, IGateOpponent, IHoodExplode
+public sealed class MaterialsEnemy : EnemyCarComponent, IGateOpponent, IHoodExplode
 {
     public const string HoodChild = "Hood";
     public const string CoinBlast = "Cashblast";
@@ -28,9 +28,7 @@ public sealed class MaterialsEnemy : Component, IGateOpponent, IHoodExplode
         ShadowFollowsWhileDriving = true,
     };
 
-    public MaterialsEnemy() => Car = new EnemyCar(this, Rules);
-
-    public EnemyCar Car { get; }
+    public MaterialsEnemy() : base(Rules) { }
 
     public SceneObject? hood;
 
@@ -58,10 +56,4 @@ public sealed class MaterialsEnemy : Component, IGateOpponent, IHoodExplode
         if (effect != null) EnemyDeath.Play(effect, Transform);
         hood?.SetActive(false);
     }
-
-    protected override void OnCreate() => Car.Create();
-    protected override void OnFirstTick() => Car.FirstTick();
-    protected override void OnFrame() => Car.Move();
-    protected override void OnPhysicsStep() => Car.PhysicsStep();
-    protected override void OnTeardown() => Car.Teardown();
 }

@@ -25,33 +25,33 @@ public static class PlayThroughProgram
     const int ReportEvery = 5;
 
     const string Canvas = "UIRoot/UICanvas/";
-    public const string StartButton = Canvas + "Permanent/UIHome(Clone)/Dynamic/StartGame";
-    public const string VictoryContinue = Canvas + "Topbar/UIVictory(Clone)/VictoryPanel/Dynamic/ContinueBtn";
-    public const string FailNext = Canvas + "Topbar/UIFail(Clone)/FailPanel/Dynamic/First/NextBtn";
-    public const string FragmentOk = Canvas + "Popup/UIMessageTips(Clone)/GetFragment/Btn_OK";
-    public const string CoinOk = Canvas + "Popup/UIMessageTips(Clone)/GetCoinOrMat/Btn_OK";
+    public static readonly string StartButton = Canvas + "Permanent/UIHome(Clone)/" + UIHomeView.StartGameButton.Path;
+    public static readonly string VictoryContinue = Canvas + "Topbar/UIVictory(Clone)/" + UIVictoryView.ContinueButton.Path;
+    public static readonly string FailNext = Canvas + "Topbar/UIFail(Clone)/" + UIFailView.NextBtn.Path;
+    public static readonly string FragmentOk = Canvas + "Popup/UIMessageTips(Clone)/" + UIMessageTipsView.FragmentOk.Path;
+    public static readonly string CoinOk = Canvas + "Popup/UIMessageTips(Clone)/" + UIMessageTipsView.CoinOrMatOk.Path;
     public const string CombatClock = Canvas + "Normal/UICombat(Clone)";
     const string Display = Canvas + "Permanent/UIDisPlay(Clone)/";
-    public const string ShopButton = Display + "Dynamic/Right/Shop/shop_Btn";
-    public const string SettingButton = Display + "Dynamic/Left/Plus/Btn_Plus";
-    public const string ShopClose = Canvas + "Topbar/UIShopping(Clone)/Dynamic/CloseBtn";
-    public const string ShopCoins = Canvas + "Topbar/UIShopping(Clone)/" + UIShoppingTemplate.Content + "/RandomAndStrengthen/Random Fold/Random_Btn";
+    public static readonly string ShopButton = Display + UIDisPlayView.ShopButton.Path;
+    public static readonly string SettingButton = Display + UIDisPlayView.PlusButton.Path;
+    public static readonly string ShopClose = Canvas + "Topbar/UIShopping(Clone)/" + UIShoppingView.CloseButton.Path;
+    public static readonly string ShopCoins = Canvas + "Topbar/UIShopping(Clone)/" + UIShoppingView.CoinsButton.Path;
     const string Home = Canvas + "Permanent/UIHome(Clone)/";
-    public const string GarageButton = Home + "Refit/Btn_Refit";
-    const string Garage = Canvas + "Permanent/UIRefit(Clone)/Reality/RefitPanel/General/Btn/";
-    public const string GarageRear = Garage + "Rear/RearDown";
-    public const string GarageRoof = Garage + "Roof/RoofDown";
-    public const string GarageClose = Garage + "Btn_Close";
-    public const string GarageLists = Canvas + "Permanent/UIRefit(Clone)/Reality/RefitPanel/WeaponDepotPanel/WeaponDepot";
-    public const string Carousel = Canvas + "Permanent/UIRefit(Clone)/CarShowPanel";
+    public static readonly string GarageButton = Home + UIHomeView.BtnRefit.Path;
+    const string Garage = Canvas + "Permanent/UIRefit(Clone)/";
+    public static readonly string GarageRear = Garage + GarageDesk.RearDown.Path;
+    public static readonly string GarageRoof = Garage + GarageDesk.RoofDown.Path;
+    public static readonly string GarageClose = Garage + GarageDesk.BtnClose.Path;
+    public static readonly string GarageLists = Garage + GarageDesk.WeaponDepot.Path;
+    public static readonly string Carousel = Garage + GarageDesk.CarShowPanel.Path;
     public const string FrontList = "WeaponContentFront";
     public const string RoofList = "WeaponContentRoof";
     public const string RearList = "WeaponContentRear";
-    const string Setting = Canvas + "Topbar/UISetting(Clone)/Reality/Dynamic/";
-    public const string SettingShake = Setting + "Vocality/Btn_Shake";
-    public const string SettingClose = Setting + "Skip/Btn_Close";
-    public const string SettingName = Setting + "Account/Field_Name";
-    public const string SettingSave = Setting + "Account/Btn_Save";
+    const string Setting = Canvas + "Topbar/UISetting(Clone)/";
+    public static readonly string SettingShake = Setting + UISettingView.BtnShake.Path;
+    public static readonly string SettingClose = Setting + UISettingView.BtnClose.Path;
+    public static readonly string SettingName = Setting + UISettingView.FieldName.Path;
+    public static readonly string SettingSave = Setting + UISettingView.BtnSave.Path;
 
     /// <summary>How the report is written and read: an unknown position is NaN.</summary>
     public static readonly JsonSerializerOptions ReportJson = new() { NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals };
@@ -60,28 +60,21 @@ public static class PlayThroughProgram
     static readonly string[] Buttons = [StartButton, VictoryContinue, FailNext, FragmentOk, CoinOk, ShopButton, SettingButton, ShopClose, ShopCoins, SettingShake, SettingClose, SettingName, SettingSave,
         GarageButton, GarageRear, GarageRoof, GarageClose, GarageLists, Carousel];
 
-    public static int Run(string[] args)
+    public static readonly ChildEntry.Child Child = new(Verb, $"REPORT-FOLDER DATA-FOLDER [{FurtherOn}]",
+        args => args.Length == 3 || (args.Length == 4 && args[3] == FurtherOn), args => Run(args[1], args[2], furtherOn: args.Length == 4));
+
+    static int Run(string folder, string data, bool furtherOn)
     {
-        if (args.Length is not (3 or 4) || args[0] != Verb || (args.Length == 4 && args[3] != FurtherOn))
-        {
-            Console.Error.WriteLine($"usage: {Verb} REPORT-FOLDER DATA-FOLDER [{FurtherOn}]");
-            return 2;
-        }
-        var folder = args[1];
-        var data = args[2];
-        Directory.CreateDirectory(folder);
         Directory.CreateDirectory(data);
-        using var log = new ConsoleFileLog(Path.Combine(folder, LogFile));
-        var options = new DesktopOptions { Unpaced = true };
-        using var host = new Host(new HostOptions
+        // A real host, saving in the data folder as the game does.
+        using var window = new ChildWindow(folder, ChildWindow.Options(), LogFile, options =>
         {
-            ContentRoot = options.ContentRoot,
-            Log = log,
-            Settings = new FileSettingsStore(Path.Combine(data, DataFolder.SettingsFileName), log),
+            options.Settings = new FileSettingsStore(Path.Combine(data, DataFolder.SettingsFileName), options.Log!);
+            return new Host(options);
         });
-        using var game = new DesktopGame(host, options);
+        var (host, game) = window;
         GameBoot.BuildScene(host);
-        if (args.Length == 4) HoldEverything(host);
+        if (furtherOn) HoldEverything(host);
         game.FrameDrawn += g =>
         {
             var request = Path.Combine(folder, ShotRequest);

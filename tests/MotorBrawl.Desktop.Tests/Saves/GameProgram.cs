@@ -1,4 +1,5 @@
 using System.Text.Json;
+using MotorBrawl.Desktop.Tests.Smoke;
 using MotorBrawl.Engine;
 using MotorBrawl.Engine.Desktop;
 
@@ -24,17 +25,16 @@ public static class GameProgram
 
     public sealed record Report(int Frames, Dictionary<string, string> Labels, int Lit);
 
-    public static int Run(string[] args)
+    public static readonly ChildEntry.Child Child = new(Verb, $"REPORT-FOLDER FRAMES {Hold}|{Close} CONTENT|{DefaultContent} GAME-ARGUMENTS...",
+        args => args.Length >= 5 && int.TryParse(args[2], out _) && args[3] is Hold or Close, Run);
+
+    static int Run(string[] args)
     {
-        if (args.Length < 5 || args[0] != Verb || !int.TryParse(args[2], out int frames) || args[3] is not (Hold or Close))
-        {
-            Console.Error.WriteLine($"usage: {Verb} REPORT-FOLDER FRAMES {Hold}|{Close} CONTENT|{DefaultContent} GAME-ARGUMENTS...");
-            return 2;
-        }
         var folder = args[1];
+        int frames = int.Parse(args[2]);
         Directory.CreateDirectory(folder);
         bool hold = args[3] == Hold;
-        var options = new DesktopOptions { Unpaced = true };
+        var options = ChildWindow.Options();
         if (args[4] != DefaultContent) options.ContentRoot = args[4];
         options.Opened = game => game.FrameDrawn += g =>
         {

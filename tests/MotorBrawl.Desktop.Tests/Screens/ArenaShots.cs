@@ -16,22 +16,22 @@ public static class ArenaShots
     public static readonly IReadOnlyList<PanelShot> All =
     [
         new("arena-round1", h => { CloseAll(); StartMatch(10001, 10003); }, 1.0f,
-            Combat + "PlayerHP/HPBaseplate/HP", Combat + "EnemyHP/HPBaseplate/HP", Combat + "CountDown", Combat + "pk/frame_pk"),
-        new("arena-fight", h => { }, 2f, Combat + "PlayerHP/HPBaseplate/HPShow", Combat + "EnemyHP/HPBaseplate/NameShow"),
-        new("arena-round-won", h => Strike(false), 1.0f, TinyVictory + "Banner", Combat + "RoundRecord/Left/1/win"),
-        new("arena-round2", h => { }, 2.6f, Combat + "pk/frame_pk", Combat + "RoundRecord/Left/1/win"),
+            Combat + CombatScreen.PlayerHP.Path, Combat + CombatScreen.EnemyHP.Path, Combat + CombatScreen.CountDown.Path, Combat + UIArenaCombatView.FramePk.Path),
+        new("arena-fight", h => { }, 2f, Combat + CombatScreen.PlayerHPShow.Path, Combat + CombatScreen.EnemyNameShow.Path),
+        new("arena-round-won", h => Strike(false), 1.0f, TinyVictory + "Banner", Combat + UIArenaCombatView.PlayerWin1.Path),
+        new("arena-round2", h => { }, 2.6f, Combat + UIArenaCombatView.FramePk.Path, Combat + UIArenaCombatView.PlayerWin1.Path),
         new("arena-victory", h => Strike(false), 1.8f,
-            Victory + "VictoryPanel/Static/VictoryHint/Hint_1", Victory + "VictoryPanel/Static/VictoryHint/Hint_2/AwardMoney",
-            Victory + "VictoryPanel/Dynamic/ContinueBtn"),
-        new("arena-fail", h => { Press(Victory + "VictoryPanel/Dynamic/ContinueBtn"); StartMatch(10002, 10001); Strike(true); }, 4.5f),
+            Victory + UIArenaVictoryView.Hint1.Path, Victory + UIArenaVictoryView.Coins.Path,
+            Victory + UIArenaVictoryView.ContinueBtn.Path),
+        new("arena-fail", h => { Press(Victory + UIArenaVictoryView.ContinueBtn.Path); StartMatch(10002, 10001); Strike(true); }, 4.5f),
         new("arena-fail-panel", h => Strike(true), 1.8f,
-            Fail + "FailPanel/Dynamic/FailHint/Hint_1", Fail + "FailPanel/Dynamic/First/NextBtn", Fail + "Tips/Text"),
+            Fail + UIArenaFailView.Hint1.Path, Fail + UIArenaFailView.NextBtn.Path, Fail + UIArenaFailView.Tips.Path),
     ];
 
     // The stage battle and the windows of the earlier pictures go, as if the player were back home.
     static void CloseAll()
     {
-        Press(PanelShots.Tips + "GetNormalTips/Btn_OK");
+        Press(PanelShots.Tips + UIMessageTipsView.NormalTipsOk.Path);
         foreach (var panel in new[] { UIPanel.UIVictory, UIPanel.UIFail, UIPanel.UICombat, UIPanel.UIEtch, UIPanel.UIError, UIPanel.UICopyRight }) UIManager.Initial().UIClosePanel(panel);
         MessageManage.Initial().Send(MessageEnum.CloseCombat);
         MessageManage.Initial().Send(MessageEnum.Camera);

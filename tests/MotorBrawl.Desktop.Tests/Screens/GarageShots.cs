@@ -6,27 +6,25 @@ namespace MotorBrawl.Desktop.Tests.Screens;
 public static class GarageShots
 {
     public const string Refit = PanelShots.Canvas + "Permanent/UIRefit(Clone)/";
-    const string General = Refit + "Reality/RefitPanel/General/";
-    const string Lists = Refit + "Reality/RefitPanel/WeaponDepotPanel/WeaponDepot/WeaponViewport/";
     const float Glide = 0.6f;
 
     public static readonly IReadOnlyList<PanelShot> All =
     [
-        new("garage-front", OpenGarage, 1f, Refit + "CarShowPanel", General + "PropertyPanel/Life/LifeValue", Lists + "WeaponContentFront"),
-        new("garage-roof", h => Press(General + "Btn/Roof/RoofDown"), Glide, Lists + "WeaponContentRoof"),
-        new("garage-rear", h => Press(General + "Btn/Rear/RearDown"), Glide, Lists + "WeaponContentRear"),
-        new("garage-strengthen", h => Press(General + "Btn/Equip/Btn_Strengthen"), Glide, Lists + "StrengthenContent"),
-        new("garage-locked-car", h => Press(Refit + "CarShowPanel/Arrows/Btn_Right"), Glide, Refit + "CarShowPanel"),
-        new("garage-closed", h => Press(General + "Btn/Btn_Close"), 1f, PanelShots.Home + "Dynamic/StartGame"),
-        new("garage-guide", OpenGuide, 1.5f, PanelShots.Canvas + "Guide/UIGuide(Clone)/Mask/Hand", General + "Btn/Roof/RoofDown"),
-        new("garage-left", LeaveGarage, 1f, PanelShots.Home + "Dynamic/StartGame"),
+        new("garage-front", OpenGarage, 1f, Refit + GarageDesk.CarShowPanel.Path, Refit + GarageDesk.LifeValue.Path, Refit + GarageDesk.WeaponContentFront.Path),
+        new("garage-roof", h => Press(Refit + GarageDesk.RoofDown.Path), Glide, Refit + GarageDesk.WeaponContentRoof.Path),
+        new("garage-rear", h => Press(Refit + GarageDesk.RearDown.Path), Glide, Refit + GarageDesk.WeaponContentRear.Path),
+        new("garage-strengthen", h => Press(Refit + GarageDesk.BtnStrengthen.Path), Glide, Refit + GarageDesk.StrengthenContent.Path),
+        new("garage-locked-car", h => Press(Refit + GarageDesk.ArrowRight.Path), Glide, Refit + GarageDesk.CarShowPanel.Path),
+        new("garage-closed", h => Press(Refit + GarageDesk.BtnClose.Path), 1f, PanelShots.Home + UIHomeView.StartGameButton.Path),
+        new("garage-guide", OpenGuide, 1.5f, PanelShots.Canvas + "Guide/UIGuide(Clone)/Mask/Hand", Refit + GarageDesk.RoofDown.Path),
+        new("garage-left", LeaveGarage, 1f, PanelShots.Home + UIHomeView.StartGameButton.Path),
     ];
 
     /// <summary>The guide and the garage are put away, so the pictures after these find the home screen as they left it.</summary>
     static void LeaveGarage(Host host)
     {
         UIManager.Initial().UIClosePanel(UIPanel.UIGuide);
-        Press(General + "Btn/Btn_Close");
+        Press(Refit + GarageDesk.BtnClose.Path);
     }
 
     /// <summary>A player well on the road: a few weapons held, material to spend, the garage opened from the home screen.</summary>
@@ -38,7 +36,7 @@ public static class GarageShots
         player.AddWeapon(70001, 2);
         player.SetWeaponShow(60001);
         MessageManage.Initial().Send(MessageEnum.StrongChange);
-        Press(PanelShots.Home + "Refit/Btn_Refit");
+        Press(PanelShots.Home + UIHomeView.BtnRefit.Path);
     }
 
     /// <summary>The first run of the guide: its first target is the home screen's garage button; pressed, the guide moves on into the garage.</summary>
@@ -47,7 +45,7 @@ public static class GarageShots
         UIManager.Initial().UIOpenPanel(UIPanel.UIGuide);
         var mask = Objects.FindByPath(PanelShots.Canvas + "Guide/UIGuide(Clone)/Mask")?.GetComponent<GuideMask>()
             ?? throw new InvalidOperationException("the guide did not open");
-        mask.Invoke(() => Press(PanelShots.Home + "Refit/Btn_Refit"), 0.2f);
+        mask.Invoke(() => Press(PanelShots.Home + UIHomeView.BtnRefit.Path), 0.2f);
     }
 
     static void Press(string path)

@@ -7,22 +7,23 @@ public static class LobbyShots
 {
     public const string Lobby = PanelShots.Canvas + "Normal/UIArena(Clone)/";
     public const string CountDown = PanelShots.Canvas + "Popup/UIArenaCountDown(Clone)/";
+    static readonly string Garage = Lobby + UIArenaView.ArenaRefit.Path + "/";
 
     public static readonly IReadOnlyList<PanelShot> All =
     [
         new("arena-countdown", h => UIManager.Initial().UIOpenPanel(UIPanel.UIArenaCountDown), 1f,
-            CountDown + UIArenaCountDownView.CoolDownPath, CountDown + UIArenaCountDownView.ClosePath),
+            CountDown + UIArenaCountDownView.CoolDown.Path, CountDown + UIArenaCountDownView.CloseBtn.Path),
         new("arena-lobby", OpenLobby, 1.5f,
-            Lobby + UIArenaView.BeginPath, Lobby + UIArenaView.OneCarPath, Lobby + UIArenaView.TwoCarPath + "/TwoHint",
-            Lobby + UIArenaView.HpValuePath, Lobby + UIArenaView.DanShowPath + "/Dan", Lobby + UIArenaView.ClosePath),
-        new("arena-tip", h => Lobby_().BeginArena(), 0.5f, Lobby + UIArenaView.TipsPath + "/Text"),
-        new("arena-garage", h => Press(Lobby + UIArenaView.TwoCarPath), 1f, Lobby + "ArenaRefit/CarShowPanel", Lobby + "ArenaRefit/" + UIArenaRefit.ClosePath),
-        new("arena-garage-picked", PickCar, 1f, Lobby + "ArenaRefit/CarShowPanel"),
-        new("arena-garage-armed", ArmCar, 1f, Lobby + "ArenaRefit/" + GarageDesk.WeaponContentFront.Path),
-        new("arena-garage-strengthen", h => Press(Lobby + "ArenaRefit/" + GarageDesk.BtnStrengthen.Path), 1f,
-            Lobby + "ArenaRefit/" + GarageDesk.StrengthenContent.Path, Lobby + "ArenaRefit/" + GarageDesk.BtnRefit.Path),
-        new("arena-roulette", StartRoulette, 1f, Lobby + UIArenaView.CancelPath, Lobby + "BG/RivalDetailsPanel/RivalDetails/Mask"),
-        new("arena-match", h => { }, 14f, PanelShots.Canvas + "Normal/UIArenaCombat(Clone)/" + UIArenaCombatView.CountDownPath),
+            Lobby + UIArenaView.BeginBtn.Path, Lobby + UIArenaView.OneCarBtn.Path, Lobby + UIArenaView.TwoHint.Path,
+            Lobby + UIArenaView.HPValue.Path, Lobby + UIArenaView.DanImage.Path, Lobby + UIArenaView.CloseBtn.Path),
+        new("arena-tip", h => Lobby_().BeginArena(), 0.5f, Lobby + UIArenaView.TipsText.Path),
+        new("arena-garage", h => Press(Lobby + UIArenaView.TwoCarBtn.Path), 1f, Garage + GarageDesk.CarShowPanel.Path, Garage + GarageDesk.BtnClose.Path),
+        new("arena-garage-picked", PickCar, 1f, Garage + GarageDesk.CarShowPanel.Path),
+        new("arena-garage-armed", ArmCar, 1f, Garage + GarageDesk.WeaponContentFront.Path),
+        new("arena-garage-strengthen", h => Press(Garage + GarageDesk.BtnStrengthen.Path), 1f,
+            Garage + GarageDesk.StrengthenContent.Path, Garage + GarageDesk.BtnRefit.Path),
+        new("arena-roulette", StartRoulette, 1f, Lobby + UIArenaView.CancelBtn.Path, Lobby + "BG/RivalDetailsPanel/RivalDetails/Mask"),
+        new("arena-match", h => { }, 14f, PanelShots.Canvas + "Normal/UIArenaCombat(Clone)/" + UIArenaCombatView.CountDown.Path),
     ];
 
     static UIArenaView Lobby_() => Objects.FindByPath(Lobby.TrimEnd('/'))!.GetComponent<UIArenaView>()!;
@@ -40,7 +41,7 @@ public static class LobbyShots
         arena.SetStar(3);
         PlayerDataManager.Initial().AddCar(10003);
         // The lost match of the pictures before goes back to the lobby, which takes its star.
-        var next = Objects.FindByPath(ArenaShots.Fail + UIArenaFailView.NextPath)?.GetComponent<Button>();
+        var next = Objects.FindByPath(ArenaShots.Fail + UIArenaFailView.NextBtn.Path)?.GetComponent<Button>();
         next?.OnClick.Invoke(next);
         // Then the way a player comes in: the home screen's arena button.
         PlayerDataManager.Initial().GetGate().stage = UIHomeView.ArenaStage;
@@ -51,14 +52,14 @@ public static class LobbyShots
     // The player puts the green car into the second slot.
     static void PickCar(Host host)
     {
-        var card = Objects.FindByPath(Lobby + "ArenaRefit/CarShowPanel")!.GetComponentsInChildren<ArenaCarItem>().First(c => c.CarId == 10003);
+        var card = Objects.FindByPath(Garage + GarageDesk.CarShowPanel.Path)!.GetComponentsInChildren<ArenaCarItem>().First(c => c.CarId == 10003);
         card.SelectCar();
     }
 
     // The green car takes the front weapon the first slot does not carry.
     static void ArmCar(Host host)
     {
-        var card = Objects.FindByPath(Lobby + "ArenaRefit/" + GarageDesk.WeaponContentFront.Path)!.GetComponentsInChildren<WeaponItem>().First(w => w.WeaponId == 50002);
+        var card = Objects.FindByPath(Garage + GarageDesk.WeaponContentFront.Path)!.GetComponentsInChildren<WeaponItem>().First(w => w.WeaponId == 50002);
         // The rows share their names, so the button is taken from the row itself.
         var button = card.Transform.Find(WeaponItem.BtnSelect.Path)!.SceneObject.GetComponent<Button>()!;
         button.OnClick.Invoke(button);
@@ -66,7 +67,7 @@ public static class LobbyShots
 
     static void StartRoulette(Host host)
     {
-        Press(Lobby + "ArenaRefit/" + UIArenaRefit.ClosePath);
+        Press(Garage + GarageDesk.BtnClose.Path);
         ArenaDate.Initial().AddWeapon(ArenaDate.Initial().GetTwoCar(), 50002, MountType.Front);
         Lobby_().CarShow();
         Lobby_().BeginArena();

@@ -20,19 +20,12 @@ public static class PanelShotProgram
     // The first frames of the window settle the layout and the first ticks.
     const int WarmUpFrames = 30;
 
-    public static int Run(string[] args)
+    public static readonly ChildEntry.Child Child = new(Verb, "OUTPUT-FOLDER", args => args.Length == 2, args => Run(args[1]));
+
+    static int Run(string folder)
     {
-        if (args.Length != 2 || args[0] != Verb)
-        {
-            Console.Error.WriteLine($"usage: {Verb} OUTPUT-FOLDER");
-            return 2;
-        }
-        var folder = args[1];
-        Directory.CreateDirectory(folder);
-        using var log = new ConsoleFileLog(Path.Combine(folder, LogFile));
-        var options = new DesktopOptions { Unpaced = true };
-        using var host = Host.CreateHeadless(new HostOptions { ContentRoot = options.ContentRoot, Log = log });
-        using var game = new DesktopGame(host, options);
+        using var window = new ChildWindow(folder, ChildWindow.Options(), LogFile);
+        var (host, game) = window;
         GameBoot.BuildScene(host);
 
         var report = new Dictionary<string, Dictionary<string, PixelBox>>();

@@ -16,35 +16,35 @@ public static class PanelShots
     public static readonly IReadOnlyList<PanelShot> All =
     [
         new("home", FixedPlayer, 1f,
-            Home + "Dynamic/StartGame", Home + "Dynamic/StartGame/Text", Display + "Dynamic/Right/Money/MoneyInterface/MoneyText",
-            Stage + "Dynamic/LevelSlider/StageNum/Text"),
-        new("home-upgrade", h => Press(Home + "Dynamic/Upgrade/Btn_Life"), 0.6f, Home + "Refit/Btn_Refit/Modlfy"),
+            Home + UIHomeView.StartGameButton.Path, Home + UIHomeView.StartGameText.Path, Display + UIDisPlayView.MoneyText.Path,
+            Stage + UIStageView.StageNumText.Path),
+        new("home-upgrade", h => Press(Home + UpgradeRow.Of((int)PropertyType.Life)!.Button.Path), 0.6f, Home + UIHomeView.RefitLabel.Path),
         .. EventShots.All,
-        new("home-boss", BossOffered, 0.5f, Stage + "Dynamic/LevelSlider/ChallengeBossBtn"),
-        new("transition", h => Send(MessageEnum.ShowStageAnim), 0.8f, Stage + "Dynamic/Transition/Cover"),
+        new("home-boss", BossOffered, 0.5f, Stage + UIStageView.ChallengeBossBtn.Path),
+        new("transition", h => Send(MessageEnum.ShowStageAnim), 0.8f, Stage + UIStageView.Transition.Path + "/" + TransitionGraph.CoverPath),
         .. GarageShots.All,
         new("victory", h => Open(UIPanel.UIVictory), 1.6f,
-            Victory + "VictoryPanel/Static/VictoryHint/Hint_1", Victory + "VictoryPanel/Static/VictoryHint/Hint_2/AwardMoney",
-            Victory + "VictoryPanel/Dynamic/ContinueBtn", Victory + "VictoryPanel/Purchase/MoneyInterface/MoneyText"),
+            Victory + UIVictoryView.Hint1.Path, Victory + UIVictoryView.AwardMoney.Path,
+            Victory + UIVictoryView.ContinueButton.Path, Victory + UIVictoryView.PurchaseMoney.Path),
         new("fail", h => { UI.UIFreezePanel(UIPanel.UIVictory); Open(UIPanel.UIFail); }, 1f,
-            Fail + "FailPanel/Dynamic/FailHint/Hint_1", Fail + "FailPanel/Dynamic/First/NextBtn", Fail + "FailPanel/Dynamic/First/RestartBtn", Fail + "Tips/Text"),
+            Fail + UIFailView.Hint1.Path, Fail + UIFailView.NextBtn.Path, Fail + UIFailView.RestartBtn.Path, Fail + UIFailView.TipText.Path),
         new("reward-coins", h => { UI.UIFreezePanel(UIPanel.UIFail); Tip(() => PlayerDataManager.Initial().MessageSendDataGoldMat(12000, 1), MessageEnum.CoinOrMatTipMessage); }, 1f,
-            Tips + "GetCoinOrMat/RewarBG/VictoryHint/Hint_2/AwardMoney", Tips + "GetCoinOrMat/Btn_OK"),
+            Tips + UIMessageTipsView.CoinOrMatPrice.Path, Tips + UIMessageTipsView.CoinOrMatOk.Path),
         new("reward-two", h => Tip(() => PlayerDataManager.Initial().MessageSendDobbleRewardData(1000, 50), MessageEnum.CoinAndMatTipMessage), 1f,
-            Tips + "GetTwoTypeOfMoney/RewarBG/VictoryHint/Hint_2/AwardMat"),
-        new("reward-fragment", h => { Close("GetTwoTypeOfMoney"); Close("GetCoinOrMat"); Send(MessageEnum.FragmentTipMessage); }, 1f,
-            Tips + "GetFragment/RewarBG/Hint1/Fragments_Text"),
-        new("notice", h => { Close("GetFragment"); Tip(() => PlayerDataManager.Initial().MessageSendText("明天再来"), MessageEnum.NormalTipMessage); }, 1f,
-            Tips + "GetNormalTips/RewarBG/Discript_Text"),
-        new("setting", h => { Close("GetNormalTips"); PlayerDataManager.Initial().SetName("车神小王"); Open(UIPanel.UISetting); }, 1f,
-            Canvas + "Topbar/UISetting(Clone)/Reality/Static/Frame/FrameName", Canvas + "Topbar/UISetting(Clone)/Reality/Dynamic/Account/Field_Name",
-            Canvas + "Topbar/UISetting(Clone)/Reality/Dynamic/Vocality/Btn_Music"),
+            Tips + UIMessageTipsView.TwoMatCount.Path),
+        new("reward-fragment", h => { Close(UIMessageTipsView.TwoTypeOfMoneyOk); Close(UIMessageTipsView.CoinOrMatOk); Send(MessageEnum.FragmentTipMessage); }, 1f,
+            Tips + UIMessageTipsView.FragmentsText.Path),
+        new("notice", h => { Close(UIMessageTipsView.FragmentOk); Tip(() => PlayerDataManager.Initial().MessageSendText("明天再来"), MessageEnum.NormalTipMessage); }, 1f,
+            Tips + UIMessageTipsView.NormalTipsText.Path),
+        new("setting", h => { Close(UIMessageTipsView.NormalTipsOk); PlayerDataManager.Initial().SetName("车神小王"); Open(UIPanel.UISetting); }, 1f,
+            Canvas + "Topbar/UISetting(Clone)/" + UISettingView.FrameName.Path, Canvas + "Topbar/UISetting(Clone)/" + UISettingView.FieldName.Path,
+            Canvas + "Topbar/UISetting(Clone)/" + UISettingView.BtnMusic.Path),
         new("evaluate", h => Open(UIPanel.UIEvaluate), 1f, Canvas + "Topbar/UIEvaluate(Clone)/Reality/Dynamic/AllScore/Score3"),
         new("verify", h => { UI.UIClosePanel(UIPanel.UIEvaluate); UI.UIClosePanel(UIPanel.UISetting); Open(UIPanel.UIVerify); }, 1f,
-            Canvas + "Popup/UIVerify(Clone)/VerifyPanel/Dynamic/Btn/Yes_Btn"),
-        new("error", h => { UI.UIClosePanel(UIPanel.UIVerify); Open(UIPanel.UIError); }, 1f, Canvas + "Popup/UIError(Clone)/Reality/ErrorBG/ErrorText"),
+            Canvas + "Popup/UIVerify(Clone)/" + UIVerifyView.YesBtn.Path),
+        new("error", h => { UI.UIClosePanel(UIPanel.UIVerify); Open(UIPanel.UIError); }, 1f, Canvas + "Popup/UIError(Clone)/" + SystemErrorView.ErrorText.Path),
         new("copyright", h => { UI.UIFreezePanel(UIPanel.UIError); Send(MessageEnum.ShowCopyRight); }, 1f,
-            Canvas + "Topbar/UICopyRight(Clone)/CopyRightPanel/Text"),
+            Canvas + "Topbar/UICopyRight(Clone)/" + UICopyRightView.CopyRightText.Path),
         .. ArenaShots.All,
         .. LobbyShots.All,
     ];
@@ -64,8 +64,8 @@ public static class PanelShots
     }
 
     /// <summary>Confirms a popup window, as the player would.</summary>
-    static void Close(string window) =>
-        Objects.FindByPath(Tips + window + "/Btn_OK")?.GetComponent<Button>()?.OnClick.Invoke(Objects.FindByPath(Tips + window + "/Btn_OK")!.GetComponent<Button>()!);
+    static void Close(ViewChild<Button> ok) =>
+        Objects.FindByPath(Tips + ok.Path)?.GetComponent<Button>()?.OnClick.Invoke(Objects.FindByPath(Tips + ok.Path)!.GetComponent<Button>()!);
 
     static void Send(MessageEnum id) => MessageManage.Initial().Send(id);
 

@@ -27,35 +27,18 @@ public static class SmokeProgram
     // The sound device writes in real time; the tone must have been played out before the window closes.
     static readonly TimeSpan SoundTime = TimeSpan.FromSeconds(1.5);
 
-    public static int Main(string[] args)
-    {
-        if (args.Length > 0 && args[0] == Screens.PanelShotProgram.Verb) return Screens.PanelShotProgram.Run(args);
-        if (args.Length > 0 && args[0] == PlayThrough.PlayThroughProgram.Verb) return PlayThrough.PlayThroughProgram.Run(args);
-        if (args.Length > 0 && args[0] == Text.QuietLabelsProgram.Verb) return Text.QuietLabelsProgram.Run(args);
-        if (args.Length > 0 && args[0] == Saves.GameProgram.Verb) return Saves.GameProgram.Run(args);
-        if (args.Length is < 2 or > 3 || args[0] != Verb || (args.Length == 3 && args[2] != SignalVerb))
-        {
-            Console.Error.WriteLine($"usage: {Verb} OUTPUT-FOLDER [{SignalVerb}]");
-            return 2;
-        }
-        return Run(args[1], byStopSignal: args.Length == 3);
-    }
+    public static readonly ChildEntry.Child Child = new(Verb, $"OUTPUT-FOLDER [{SignalVerb}]",
+        args => args.Length == 2 || (args.Length == 3 && args[2] == SignalVerb), args => Run(args[1], byStopSignal: args.Length == 3));
 
     static int Run(string folder, bool byStopSignal)
     {
         var content = Path.Combine(folder, "content");
         SmokeScene.WriteContent(content);
-        using var log = new ConsoleFileLog(Path.Combine(folder, LogFile));
-        using var host = Host.CreateHeadless(new HostOptions { ContentRoot = content, Log = log });
-        var options = new DesktopOptions
-        {
-            WindowWidth = WindowWidth,
-            WindowHeight = WindowHeight,
-            Unpaced = true,
-            ContentRoot = content,
-            FontFolder = Path.Combine(AppContext.BaseDirectory, DesktopOptions.ContentFolderName, DesktopOptions.FontFolderName),
-        };
-        using var game = new DesktopGame(host, options);
+        var options = ChildWindow.Options(content);
+        options.WindowWidth = WindowWidth;
+        options.WindowHeight = WindowHeight;
+        using var window = new ChildWindow(folder, options, LogFile);
+        var (host, game) = window;
         var scene = SmokeScene.Build(host, folder);
         var sound = Stopwatch.StartNew();
         bool captured = false, signalled = false;

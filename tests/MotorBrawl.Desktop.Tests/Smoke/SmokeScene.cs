@@ -1,6 +1,6 @@
 using System.Numerics;
 using MotorBrawl.Engine;
-using MotorBrawl.Engine.Tests.Data;
+using MotorBrawl.TestSupport;
 
 namespace MotorBrawl.Desktop.Tests.Smoke;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using MotorBrawl.Desktop.Tests.Smoke;
 using MotorBrawl.Engine;
 using MotorBrawl.Engine.Desktop;
 
@@ -69,23 +70,12 @@ public static class QuietLabelsProgram
         }
     }
 
-    public static int Run(string[] args)
+    public static readonly ChildEntry.Child Child = new(Verb, "OUTPUT-FOLDER", args => args.Length == 2, args => Run(args[1]));
+
+    static int Run(string folder)
     {
-        if (args.Length != 2 || args[0] != Verb)
-        {
-            Console.Error.WriteLine($"usage: {Verb} OUTPUT-FOLDER");
-            return 2;
-        }
-        var folder = args[1];
-        Directory.CreateDirectory(folder);
-        using var host = Host.CreateHeadless(new HostOptions { ContentRoot = folder });
-        var options = new DesktopOptions
-        {
-            Unpaced = true,
-            ContentRoot = folder,
-            FontFolder = Path.Combine(AppContext.BaseDirectory, DesktopOptions.ContentFolderName, DesktopOptions.FontFolderName),
-        };
-        using var game = new DesktopGame(host, options);
+        using var window = new ChildWindow(folder, ChildWindow.Options(folder));
+        var (host, game) = window;
         Build(host);
         long start = 0, allocated = -1;
         game.FrameDrawn += g =>

@@ -157,6 +157,50 @@ public class AnimPlayerTests
     }
 
     [Fact]
+    public void ACopyRewoundAndShownAgainPlaysFrameForFrameAsANewCopy()
+    {
+        using var t = new TestHost();
+        var pulse = new AnimClip("pulse", looping: true).AddPosition("Ring", (0f, Vector3.Zero), (1f, new Vector3(10f, 0f, 0f)));
+        var flare = new AnimClip("flare").AddPosition("Ring", (0f, Vector3.Zero), (1f, new Vector3(0f, 10f, 0f)));
+        var graph = new AnimGraph("Glow").AddBool("hot");
+        graph.AddState("pulse", pulse);
+        graph.AddState("flare", flare);
+        graph.AddTransition("pulse", "flare").When("hot", true);
+        var template = new SceneObject("Glow");
+        template.AddChild("Ring");
+        var made = template.AddComponent<AnimPlayer>();
+        made.Graph = graph;
+        made.Speed = 2f;
+        template.SetActive(false);
+
+        var kept = Objects.Instantiate(template);
+        kept.SetActive(true);
+        var player = kept.GetComponent<AnimPlayer>()!;
+        t.Frames(20);
+        player.SetBool("hot", true);
+        player.Speed = 0.5f;
+        t.Frames(10);
+        kept.SetActive(false);
+        t.Frames(7);
+
+        player.Rewind();
+        kept.SetActive(true);
+        var fresh = Objects.Instantiate(template);
+        fresh.SetActive(true);
+        var ring = kept.Transform.Find("Ring")!;
+        var freshRing = fresh.Transform.Find("Ring")!;
+        for (int i = 0; i < 45; i++)
+        {
+            t.Frames(1);
+            Assert.Equal(freshRing.LocalPosition, ring.LocalPosition);
+            Assert.Equal(fresh.GetComponent<AnimPlayer>()!.CurrentState, player.CurrentState);
+        }
+        Assert.Equal("pulse", player.CurrentState);
+        Assert.Equal(2f, player.Speed);
+        Assert.False(player.GetBool("hot"));
+    }
+
+    [Fact]
     public void BoolParametersDriveTransitions_SpeedZeroFreezes()
     {
         using var t = new TestHost();

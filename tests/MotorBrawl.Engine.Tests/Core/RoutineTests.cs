@@ -10,6 +10,7 @@ public class RoutineTests
     {
         public readonly List<string> Marks = new();
         public Routine Run(IEnumerator body) => StartRoutine(body);
+        public Routine Run(IEnumerator body, Routine? finished) => StartRoutine(body, finished);
         public Routine Later(Action a, float s) => Invoke(a, s);
     }
 
@@ -152,6 +153,43 @@ public class RoutineTests
             t.Frames(60);
             Assert.Equal(6, ticks);
         }
+    }
+
+    [Fact]
+    public void AFinishedRoutineStartedAgainRunsTheNewBodyOnItsOwnRecord_ARunningOrStoppedUnsweptOneIsLeftAlone()
+    {
+        using var t = new TestHost();
+        var r = MakeRunner();
+        var other = MakeRunner();
+        var half = new WaitSeconds(0.5f);
+        IEnumerator Body(string name)
+        {
+            r.Marks.Add($"{name}+{Time.FrameCount}");
+            yield return half;
+            r.Marks.Add($"{name}-{Time.FrameCount}");
+        }
+        var first = r.Run(Body("a"));
+        t.Frames(40);
+        Assert.True(first.IsDone);
+        // Ended: the same record runs the next body, timed from its own start, stepped once a frame.
+        Assert.Same(first, r.Run(Body("b"), first));
+        Assert.False(first.IsDone);
+        Assert.Equal(1, t.Scene.Routines.RunningCount);
+        // Still running: a new record, and the first goes on.
+        var second = r.Run(Body("c"), first);
+        Assert.NotSame(first, second);
+        t.Frames(40);
+        Assert.Equal(["a+0", "a-30", "b+40", "c+40", "b-70", "c-70"], r.Marks);
+        // Another component's record, or one stopped this frame and still in the running list, is not taken.
+        Assert.NotSame(first, other.Run(Body("d"), first));
+        var stopped = r.Run(Body("e"));
+        r.StopRoutine(stopped);
+        var again = r.Run(Body("f"), stopped);
+        Assert.NotSame(stopped, again);
+        t.Frames(1);
+        Assert.Same(stopped, r.Run(Body("g"), stopped));
+        t.Frames(40);
+        Assert.Equal(["d-110", "f-110", "g-111"], r.Marks.Where(m => m.Contains('-')).Skip(3));
     }
 
     [Fact]

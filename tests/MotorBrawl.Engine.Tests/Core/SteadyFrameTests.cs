@@ -5,6 +5,7 @@ using Xunit;
 
 namespace MotorBrawl.Engine.Tests.Core;
 
+[Collection(AllocationCollection.Name)]
 public class SteadyFrameTests
 {
     /// <summary>Ticks in every phase, and keeps a routine and a condition wait going.</summary>

@@ -1,4 +1,5 @@
 using MotorBrawl.Engine;
+using MotorBrawl.TestSupport;
 using Xunit;
 
 namespace MotorBrawl.Engine.Tests.Data;

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using MotorBrawl.Engine;
-using MotorBrawl.Tests;
+using MotorBrawl.TestSupport;
 using Xunit;
 
 namespace MotorBrawl.Engine.Tests;

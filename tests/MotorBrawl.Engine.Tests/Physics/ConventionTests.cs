@@ -1,5 +1,6 @@
 using System.Numerics;
 using MotorBrawl.Engine;
+using MotorBrawl.TestSupport;
 using Xunit;
 
 namespace MotorBrawl.Engine.Tests.PhysicsBridge;

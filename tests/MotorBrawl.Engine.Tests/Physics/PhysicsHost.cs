@@ -1,5 +1,6 @@
 using System.Numerics;
 using MotorBrawl.Engine;
+using MotorBrawl.TestSupport;
 
 namespace MotorBrawl.Engine.Tests.PhysicsBridge;
 

@@ -4,6 +4,7 @@ using Xunit;
 
 namespace MotorBrawl.Engine.Tests.PhysicsBridge;
 
+[Collection(AllocationCollection.Name)]
 public class RayCastTests
 {
     static SceneObject Tagged(SceneObject o, string tag)

@@ -1,10 +1,12 @@
 using System.Numerics;
 using MotorBrawl.Engine;
+using MotorBrawl.TestSupport;
 using Xunit;
 
 namespace MotorBrawl.Engine.Tests.PhysicsBridge;
 
 /// <summary>Cars resting on the ground for a whole fight: the steps and their stay reports make no garbage.</summary>
+[Collection(AllocationCollection.Name)]
 public class RestingContactTests
 {
     sealed class Feeler : Component

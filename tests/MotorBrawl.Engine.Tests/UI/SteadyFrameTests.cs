@@ -4,6 +4,7 @@ using Xunit;
 
 namespace MotorBrawl.Engine.Tests.UI;
 
+[Collection(AllocationCollection.Name)]
 public class SteadyFrameTests
 {
     [Fact]

@@ -1,4 +1,5 @@
 using MotorBrawl.ContentGen.Tables;
+using MotorBrawl.TestSupport;
 
 namespace MotorBrawl.Tests;
 
@@ -11,7 +12,7 @@ public static class ShippedContent
     public static readonly Xunit.TheoryData<string> Lines = new() { ConfigLine, AlternativeLine };
 
     /// <summary>The repository's content folder.</summary>
-    public static string Root { get; } = FindRoot();
+    public static string Root => RepositoryContent.Root;
 
     static readonly Dictionary<string, GameTables> Loaded = new();
 
@@ -22,12 +23,5 @@ public static class ShippedContent
         using var game = GameHarness.OnContent(Root).Boot();
         if (line == AlternativeLine) game.Player.SetModifiedLine();
         return Loaded[line] = GameTables.From(game.Config);
-    }
-
-    static string FindRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "MotorBrawl.sln"))) return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("the tests run inside the repository, whose content/ they read");
     }
 }

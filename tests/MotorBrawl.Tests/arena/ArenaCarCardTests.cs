@@ -7,8 +7,8 @@ namespace MotorBrawl.Tests;
 /// <summary>The arena garage's car cards: a car not held is bought on its card as in the single garage, and then fills the slot.</summary>
 public sealed class ArenaCarCardTests
 {
-    const string Garage = Lobby + "ArenaRefit/";
-    const string Cards = Garage + UIArenaRefit.CarShowPath + "/";
+    static readonly string Garage = Lobby + UIArenaView.ArenaRefit.Path + "/";
+    static readonly string Cards = Garage + GarageDesk.CarShowPanel.Path + "/";
 
     static string Card(int carId) => Cards + "CarItem" + carId + "(Clone)/";
 
@@ -20,7 +20,7 @@ public sealed class ArenaCarCardTests
         run.FillSlots(10001, 0);
         before?.Invoke(run);
         run.OpenLobby();
-        run.Tap(Lobby + UIArenaView.OneCarPath);
+        run.Tap(Lobby + UIArenaView.OneCarBtn.Path);
         run.Host.StepSeconds(0.5f);
         return run;
     }
@@ -28,10 +28,10 @@ public sealed class ArenaCarCardTests
     // The carousel glides to the car's card, as the arrows move it, so its buttons take taps.
     static void Centre(GameHarness run, int carId)
     {
-        var carousel = run.At<CarouselView>(Garage + UIArenaRefit.CarShowPath);
+        var carousel = run.At<CarouselView>(Garage + GarageDesk.CarShowPanel.Path);
         for (int i = 0; i < 16 && carousel.CurCenterItem!.GetComponent<ArenaCarItem>()!.CarId != carId; i++)
         {
-            run.Tap(Garage + UIArenaRefit.CarShowPath + "/Arrows/Btn_Right");
+            run.Tap(Garage + GarageDesk.ArrowRight.Path);
             run.Host.StepSeconds(0.5f);
         }
         Assert.Equal(carId, carousel.CurCenterItem!.GetComponent<ArenaCarItem>()!.CarId);

@@ -11,9 +11,8 @@ namespace MotorBrawl.Tests;
 /// </summary>
 public sealed class ArenaGarageDeskTests
 {
-    const string Garage = Lobby + "ArenaRefit/";
-    const string General = Garage + "Reality/RefitPanel/General/";
-    const string Strengthen = Garage + "Reality/RefitPanel/WeaponDepotPanel/WeaponDepot/WeaponViewport/StrengthenContent";
+    static readonly string Garage = Lobby + UIArenaView.ArenaRefit.Path + "/";
+    static readonly string Strengthen = Garage + GarageDesk.StrengthenContent.Path;
 
     // The green car in the second slot beside the first slot's car.
     static GameHarness OpenSlot(int slot, Action<GameHarness>? before = null)
@@ -24,7 +23,7 @@ public sealed class ArenaGarageDeskTests
         run.FillSlots(10001, 10003);
         before?.Invoke(run);
         run.OpenLobby();
-        run.Tap(Lobby + (slot == 1 ? UIArenaView.OneCarPath : UIArenaView.TwoCarPath));
+        run.Tap(Lobby + (slot == 1 ? UIArenaView.OneCarBtn.Path : UIArenaView.TwoCarBtn.Path));
         run.Host.StepSeconds(0.5f);
         return run;
     }
@@ -58,13 +57,13 @@ public sealed class ArenaGarageDeskTests
     {
         using var run = OpenSlot(1);
         var refit = Refit(run);
-        foreach (var child in UIArenaRefit.Children)
+        foreach (var child in DeclaredChildren.Of(typeof(UIArenaRefit)))
         {
             var found = refit.Transform.Find(child.Path);
             Assert.True(found != null, $"no child \"{child.Path}\"");
             Assert.True(found!.SceneObject.GetComponent(child.Component) != null, $"\"{child.Path}\" has no {child.Component.Name}");
         }
-        Assert.DoesNotContain(run.Log.Entries, e => e.Message.Contains("ArenaRefit") && e.Message.Contains("no child"));
+        Assert.DoesNotContain(run.Log.Entries, e => e.Message.Contains(UIArenaView.ArenaRefit.Path) && e.Message.Contains("no child"));
     }
 
     /// <summary>The statistics are the edited slot's car at opening and follow the carousel's turns.</summary>
@@ -100,11 +99,11 @@ public sealed class ArenaGarageDeskTests
         });
         var desk = Refit(run).Desk;
         var moves = run.Count(MessageEnum.UIStageMoveToRight);
-        run.Tap(General + "Btn/Equip/Btn_Strengthen");
+        run.Tap(Garage + GarageDesk.BtnStrengthen.Path);
         Assert.False(desk.IsEquipMode);
         Assert.True(run.Shown(Strengthen));
         Assert.False(run.Shown(Garage + GarageDesk.WeaponContentFront.Path));
-        Assert.True(run.Shown(General + "Btn/Equip/Btn_Refit"));
+        Assert.True(run.Shown(Garage + GarageDesk.BtnRefit.Path));
         int[] Listed() => [.. run.At(Strengthen).GetComponentsInChildren<StrengthenItem>().Select(c => c.WeaponId).Order()];
         int[] Held(params int[] types) => [.. run.Player.GetHoldWeapon().Where(w => types.Contains(w.weaponType)).Select(w => w.weaponId).Order()];
         Assert.Equal(Held(0), Listed());
@@ -115,12 +114,12 @@ public sealed class ArenaGarageDeskTests
         var step = GarageStep.Of(70001, 0, isBuff: true, isSpecial: false);
         Assert.Equal(0, step.NextType);
         var card = run.At(Strengthen).GetComponentsInChildren<StrengthenItem>().Single(c => c.WeaponId == 70001);
-        run.TapOn(card, StrengthenItem.BtnStreng.Path);
+        run.TapOn(card, StrengthenItem.BtnStreng);
         Assert.Equal(1, run.Player.GetWeaponReinforce(70001));
         Assert.Equal(material - step.Price, run.Player.GetRealMoney(CurrencyType.strongFossil));
-        Assert.Equal(Formats.Int(material - step.Price), run.Label(General + "StrongFossil/StrongFossilShow/StrongFossilNumber"));
+        Assert.Equal(Formats.Int(material - step.Price), run.Label(Garage + GarageDesk.StrongFossilNumber.Path));
 
-        run.Tap(General + "Btn/Equip/Btn_Refit");
+        run.Tap(Garage + GarageDesk.BtnRefit.Path);
         Assert.True(desk.IsEquipMode);
         Assert.False(run.Shown(Strengthen));
         Assert.Equal(Content.Rear, desk.CurrentTab);
@@ -134,7 +133,7 @@ public sealed class ArenaGarageDeskTests
     public void TheMaterialVideoPaysFiveTimesADayInEitherGarage(bool arena)
     {
         using var run = arena ? OpenSlot(1) : GarageRun.Open();
-        string add = (arena ? General : GarageRun.General) + "StrongFossil/AddStrongFossil";
+        string add = (arena ? Garage : GarageRun.Refit) + GarageDesk.AddStrongFossil.Path;
         var tips = run.Count(MessageEnum.NormalTipMessage);
         int before = 0;
         for (int video = 1; video <= 5; video++)
@@ -164,20 +163,20 @@ public sealed class ArenaGarageDeskTests
         using var run = GarageRun.Open();
         for (int video = 0; video < 3; video++)
         {
-            Press(run, GarageRun.General + "StrongFossil/AddStrongFossil");
+            Press(run, GarageRun.Refit + GarageDesk.AddStrongFossil.Path);
             run.Host.StepSeconds(0.5f);
         }
-        Press(run, GarageRun.General + "Btn/Btn_Close");
+        Press(run, GarageRun.Refit + GarageDesk.BtnClose.Path);
         run.Host.StepSeconds(0.5f);
         run.FillSlots(10001, 0);
         run.OpenLobby();
-        run.Tap(Lobby + UIArenaView.OneCarPath);
+        run.Tap(Lobby + UIArenaView.OneCarBtn.Path);
         run.Host.StepSeconds(0.5f);
         var tips = run.Count(MessageEnum.NormalTipMessage);
         int paid = run.Player.GetRealMoney(CurrencyType.strongFossil);
         for (int video = 0; video < 3; video++)
         {
-            Press(run, General + "StrongFossil/AddStrongFossil");
+            Press(run, Garage + GarageDesk.AddStrongFossil.Path);
             run.Host.StepSeconds(0.5f);
         }
         Assert.Equal(5, run.Player.GetRollTimes().rollMat);
@@ -190,12 +189,12 @@ public sealed class ArenaGarageDeskTests
     public void AWeaponsInfoButtonOpensThePopupUntilTheNextPress()
     {
         using var run = OpenSlot(1);
-        const string info = Garage + "Descript";
+        string info = Garage + GarageDesk.Descript.Path;
         Assert.False(run.Shown(info));
         var card = run.At(Garage + GarageDesk.WeaponContentFront.Path).GetComponentsInChildren<WeaponItem>().First(w => w.WeaponId == 50001);
-        run.TapOn(card, "Info_Obj");
+        run.TapOn(card, WeaponItem.InfoObj);
         Assert.True(run.Shown(info));
-        Assert.Equal(ItemManager.Initial().GetWeapon(50001)!.introduce, run.Label(info + "/discript_BG/discript_Text"));
+        Assert.Equal(ItemManager.Initial().GetWeapon(50001)!.introduce, run.Label(Garage + GarageDesk.DiscriptText.Path));
 
         run.Host.PointerDown(new System.Numerics.Vector2(3, 3));
         run.Host.StepFrame();
@@ -215,8 +214,8 @@ public sealed class ArenaGarageDeskTests
         bool Inside() => frame.GetWorldCorners().Bounds is var b && b.Min.X >= area.Min.X - 0.01f && b.Max.X <= area.Max.X + 0.01f;
 
         var card = run.At(root + GarageDesk.WeaponContentFront.Path).GetComponentsInChildren<WeaponItem>().First(w => w.WeaponId == 50001);
-        var button = card.Transform.Find("Info_Obj")!;
-        run.TapOn(card, "Info_Obj");
+        var button = card.Transform.Find(WeaponItem.InfoObj.Path)!;
+        run.TapOn(card, WeaponItem.InfoObj);
         Assert.Equal(button.Position.X, frame.Transform.Position.X, 2);
         Assert.Equal(button.Position.Y, frame.Transform.Position.Y, 2);
         Assert.True(Inside());
@@ -234,11 +233,11 @@ public sealed class ArenaGarageDeskTests
     public void TheArenaListsStayWhenThePlayersCarChanges()
     {
         using var run = OpenSlot(1);
-        var cards = run.At(Garage + "Reality/RefitPanel/WeaponDepotPanel").GetComponentsInChildren<WeaponItem>(true);
+        var cards = run.At(Garage + GarageDesk.WeaponDepot.Path).GetComponentsInChildren<WeaponItem>(true);
         Assert.NotEmpty(cards);
         run.Bus.Send(MessageEnum.RefreshWeapon);
         run.Host.StepFrame();
         Assert.All(cards, c => Assert.True(Objects.Alive(c)));
-        Assert.Equal(cards, run.At(Garage + "Reality/RefitPanel/WeaponDepotPanel").GetComponentsInChildren<WeaponItem>(true));
+        Assert.Equal(cards, run.At(Garage + GarageDesk.WeaponDepot.Path).GetComponentsInChildren<WeaponItem>(true));
     }
 }

@@ -53,7 +53,7 @@ public sealed class ArenaHubTests : IDisposable
                 default: h.EnemeyHarmHpValue(c.Attack); break;
             }
             Assert.Equal(Full - c.Takes, r.hp);
-            Assert.Equal(((int)(Full - c.Takes)).ToString(), run.Label(ScreenPath + "/" + (onPlayer ? UIArenaCombatView.PlayerHPShowPath : UIArenaCombatView.EnemyHPShowPath)));
+            Assert.Equal(((int)(Full - c.Takes)).ToString(), run.Label(ScreenPath + "/" + (onPlayer ? UIArenaCombatView.PlayerHPShow.Path : UIArenaCombatView.EnemyHPShow.Path)));
         }
     }
 

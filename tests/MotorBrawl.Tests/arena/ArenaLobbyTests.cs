@@ -26,21 +26,21 @@ public sealed class ArenaLobbyTests
         var lobby = run.OpenLobby();
         var starts = run.Count(MessageEnum.ShowStageAnim);
 
-        run.Tap(Lobby + UIArenaView.BeginPath);
+        run.Tap(Lobby + UIArenaView.BeginBtn.Path);
         Assert.Equal(refusal == "offline", run.IsOpen(UIPanel.UINetWorkError));
-        Assert.Equal(refusal != "offline", run.Shown(Lobby + UIArenaView.TipsPath));
+        Assert.Equal(refusal != "offline", run.Shown(Lobby + UIArenaView.Tips.Path));
         if (refusal != "offline")
-            Assert.Equal(refusal == "one slot" ? UIArenaView.NeedTwoCarsText : UIArenaView.NoStaminaText, run.Label(Lobby + UIArenaView.TipsPath + "/Text"));
+            Assert.Equal(refusal == "one slot" ? UIArenaView.NeedTwoCarsText : UIArenaView.NoStaminaText, run.Label(Lobby + UIArenaView.TipsText.Path));
         // The stamina clock starts at Begin even when it is refused, once the network is there.
         Assert.Equal(refusal != "offline", ArenaDate.Initial().GetIsRevert());
 
         run.Host.StepSeconds(3.1f);
-        Assert.False(run.Shown(Lobby + UIArenaView.TipsPath));
-        Assert.True(run.Shown(Lobby + UIArenaView.BeginPath));
-        Assert.False(run.Shown(Lobby + UIArenaView.CancelPath));
-        Assert.False(run.Shown(Lobby + UIArenaView.IntroducePath));
+        Assert.False(run.Shown(Lobby + UIArenaView.Tips.Path));
+        Assert.True(run.Shown(Lobby + UIArenaView.BeginBtn.Path));
+        Assert.False(run.Shown(Lobby + UIArenaView.CancelBtn.Path));
+        Assert.False(run.Shown(Lobby + UIArenaView.IntroducePanel.Path));
         Assert.True(lobby.isStopUpdatePos);
-        foreach (var path in new[] { UIArenaView.ClosePath, UIArenaView.ChangePath, UIArenaView.OneCarPath, UIArenaView.TwoCarPath })
+        foreach (var path in new[] { UIArenaView.CloseBtn.Path, UIArenaView.ChangeBtn.Path, UIArenaView.OneCarBtn.Path, UIArenaView.TwoCarBtn.Path })
             Assert.True(run.Live(path), path);
         Assert.Equal(0, starts());
     }
@@ -55,22 +55,22 @@ public sealed class ArenaLobbyTests
         var builds = run.Count(MessageEnum.CreateArenaPlayer);
 
         // Running: the lobby cannot be left or changed, and Cancel brings it all back.
-        run.Tap(Lobby + UIArenaView.BeginPath);
-        Assert.True(run.Shown(Lobby + UIArenaView.IntroducePath));
-        foreach (var path in new[] { UIArenaView.ClosePath, UIArenaView.ChangePath, UIArenaView.OneCarPath, UIArenaView.TwoCarPath })
+        run.Tap(Lobby + UIArenaView.BeginBtn.Path);
+        Assert.True(run.Shown(Lobby + UIArenaView.IntroducePanel.Path));
+        foreach (var path in new[] { UIArenaView.CloseBtn.Path, UIArenaView.ChangeBtn.Path, UIArenaView.OneCarBtn.Path, UIArenaView.TwoCarBtn.Path })
             Assert.False(run.Live(path), path);
-        run.Tap(Lobby + UIArenaView.ClosePath);
+        run.Tap(Lobby + UIArenaView.CloseBtn.Path);
         Assert.True(run.IsOpen(UIPanel.UIArena));
         run.Host.StepSeconds(0.5f);
-        run.Tap(Lobby + UIArenaView.CancelPath);
-        Assert.True(run.Shown(Lobby + UIArenaView.BeginPath));
-        Assert.False(run.Shown(Lobby + UIArenaView.IntroducePath));
-        Assert.True(run.Live(UIArenaView.ClosePath) && run.Live(UIArenaView.ChangePath));
+        run.Tap(Lobby + UIArenaView.CancelBtn.Path);
+        Assert.True(run.Shown(Lobby + UIArenaView.BeginBtn.Path));
+        Assert.False(run.Shown(Lobby + UIArenaView.IntroducePanel.Path));
+        Assert.True(run.Live(UIArenaView.CloseBtn.Path) && run.Live(UIArenaView.ChangeBtn.Path));
         run.Host.StepSeconds(5f);
         Assert.Equal(0, starts());
 
         // Begin again; the roulette never stops before 1.9 s, and once stopped the start is committed.
-        run.Tap(Lobby + UIArenaView.BeginPath);
+        run.Tap(Lobby + UIArenaView.BeginBtn.Path);
         lobby.BeginArena();
         run.Host.StepSeconds(1.85f);
         Assert.False(lobby.committed);
@@ -78,8 +78,8 @@ public sealed class ArenaLobbyTests
         Assert.Equal(lobby.rival, Array.FindIndex(lobby.progress, p => p < 1f));
         lobby.CancelArena();
         lobby.BeginArena();
-        Assert.False(run.Shown(Lobby + UIArenaView.BeginPath));
-        Assert.False(run.Live(UIArenaView.CancelPath));
+        Assert.False(run.Shown(Lobby + UIArenaView.BeginBtn.Path));
+        Assert.False(run.Live(UIArenaView.CancelBtn.Path));
         run.Host.StepSeconds(0.55f);
         Assert.Equal(1, starts());
 
@@ -90,11 +90,11 @@ public sealed class ArenaLobbyTests
         run.Host.StepSeconds(3f);
         Assert.Equal(1, builds());
         Assert.Equal(new System.Numerics.Vector3(500f, 0f, 0f), lobby.Transform.Position);
-        Assert.False(run.Live(UIArenaView.ClosePath));
+        Assert.False(run.Live(UIArenaView.CloseBtn.Path));
 
         run.Bus.Send(MessageEnum.MoveBackArena);
         Assert.Equal(System.Numerics.Vector3.Zero, lobby.Transform.LocalPosition);
-        Assert.True(run.Live(UIArenaView.ClosePath) && run.Live(UIArenaView.ChangePath));
+        Assert.True(run.Live(UIArenaView.CloseBtn.Path) && run.Live(UIArenaView.ChangeBtn.Path));
         Assert.Equal(2, starts());
     }
 
@@ -127,12 +127,12 @@ public sealed class ArenaLobbyTests
 
         // After the flying stars and the promotion, the badges show the new place on the ladder.
         run.Host.StepSeconds(5f);
-        Assert.Equal(UIArenaView.SeriesSprite + newSeries, run.At<Image>(Lobby + UIArenaView.DanShowPath + "/Series").Sprite?.Name);
-        Assert.Equal(UIArenaView.RankSprite + newRank, run.At<Image>(Lobby + UIArenaView.DanShowPath + "/Dan").Sprite?.Name);
+        Assert.Equal(UIArenaView.SeriesSprite + newSeries, run.At<Image>(Lobby + UIArenaView.SeriesImage.Path).Sprite?.Name);
+        Assert.Equal(UIArenaView.RankSprite + newRank, run.At<Image>(Lobby + UIArenaView.DanImage.Path).Sprite?.Name);
         Assert.Equal(RankEnum.none, arena.GetRankEnum());
-        Assert.Equal(newRank == 3, run.Shown(Lobby + UIArenaView.DanBgPath + "/Bg_2"));
-        Assert.Equal(newRank == 2, run.Shown(Lobby + UIArenaView.DanBgPath + "/Bg_1"));
-        int lit = Enumerable.Range(0, 5).Count(i => run.At(Lobby + UIArenaView.StarShowPath).Transform.GetChild(i).SceneObject.ActiveSelf);
+        Assert.Equal(newRank == 3, run.Shown(Lobby + UIArenaView.Bg2.Path));
+        Assert.Equal(newRank == 2, run.Shown(Lobby + UIArenaView.Bg1.Path));
+        int lit = Enumerable.Range(0, 5).Count(i => run.At(Lobby + UIArenaView.StarShowGroup.Path).Transform.GetChild(i).SceneObject.ActiveSelf);
         Assert.Equal(newSeries != series || newRank != rank ? 0 : newStars, lit);
 
         // Showing again without a new result changes nothing.
@@ -149,13 +149,13 @@ public sealed class ArenaLobbyTests
         var record = ArenaDate.Initial().arenaDate;
         (record.hp, record.isRevert, record.initialTime) = (4, true, CountdownManager.UnixNow() - 120);
         run.OpenLobby();
-        Assert.Equal("4", run.Label(Lobby + UIArenaView.HpValuePath));
-        Assert.Equal("03:00", run.Label(Lobby + UIArenaView.HpShowPath));
+        Assert.Equal("4", run.Label(Lobby + UIArenaView.HPValue.Path));
+        Assert.Equal("03:00", run.Label(Lobby + UIArenaView.HPShow.Path));
 
         run.Clock.Advance(TimeSpan.FromSeconds(180));
         run.Host.StepFrame();
-        Assert.Equal("5", run.Label(Lobby + UIArenaView.HpValuePath));
-        Assert.Equal(UIArenaView.MaxText, run.Label(Lobby + UIArenaView.HpShowPath));
+        Assert.Equal("5", run.Label(Lobby + UIArenaView.HPValue.Path));
+        Assert.Equal(UIArenaView.MaxText, run.Label(Lobby + UIArenaView.HPShow.Path));
         Assert.False(ArenaDate.Initial().GetIsRevert());
     }
 
@@ -181,11 +181,11 @@ public sealed class ArenaLobbyTests
             run.Clock.Advance(TimeSpan.FromSeconds(seconds));
             if (lobbyOpen) run.Host.StepFrames(2);
             else run.OpenLobby();
-            Assert.Equal((Formats.Int(hpAfter), clock), (run.Label(Lobby + UIArenaView.HpValuePath), run.Label(Lobby + UIArenaView.HpShowPath)));
+            Assert.Equal((Formats.Int(hpAfter), clock), (run.Label(Lobby + UIArenaView.HPValue.Path), run.Label(Lobby + UIArenaView.HPShow.Path)));
 
             run.Reopen(UIPanel.UIArena);
             run.Host.StepFrame();
-            Assert.Equal((Formats.Int(hpAfter), clock), (run.Label(Lobby + UIArenaView.HpValuePath), run.Label(Lobby + UIArenaView.HpShowPath)));
+            Assert.Equal((Formats.Int(hpAfter), clock), (run.Label(Lobby + UIArenaView.HPValue.Path), run.Label(Lobby + UIArenaView.HPShow.Path)));
             Assert.Equal(hpAfter < 5, ArenaDate.Initial().GetIsRevert());
         }
     }
@@ -199,17 +199,17 @@ public sealed class ArenaLobbyTests
         arena.AddWeapon(arena.GetOneCar(), 50001, MountType.Front);
         arena.AddWeapon(arena.GetOneCar(), 60001, MountType.Roof);
         var lobby = run.OpenLobby();
-        Assert.False(run.Shown(Lobby + UIArenaView.OneCarPath + "/OneHint"));
-        Assert.True(run.Shown(Lobby + UIArenaView.TwoCarPath + "/TwoHint"));
+        Assert.False(run.Shown(Lobby + UIArenaView.OneHint.Path));
+        Assert.True(run.Shown(Lobby + UIArenaView.TwoHint.Path));
         var preview = lobby.oneCarShow!;
-        Assert.Equal("50001", preview.Transform.Find(ArenaCarShow.FrontPath)!.SceneObject.GetComponent<Image>()!.Sprite?.Name);
-        Assert.True(preview.Transform.Find(ArenaCarShow.RoofPath)!.SceneObject.ActiveSelf);
-        Assert.False(preview.Transform.Find(ArenaCarShow.RearPath)!.SceneObject.ActiveSelf);
+        Assert.Equal("50001", preview.Transform.Find(ArenaCarShow.Front.Path)!.SceneObject.GetComponent<Image>()!.Sprite?.Name);
+        Assert.True(preview.Transform.Find(ArenaCarShow.Roof.Path)!.SceneObject.ActiveSelf);
+        Assert.False(preview.Transform.Find(ArenaCarShow.Rear.Path)!.SceneObject.ActiveSelf);
 
-        run.Tap(Lobby + UIArenaView.ChangePath);
+        run.Tap(Lobby + UIArenaView.ChangeBtn.Path);
         run.Host.StepFrame();
-        Assert.True(run.Shown(Lobby + UIArenaView.OneCarPath + "/OneHint"));
-        Assert.False(run.Shown(Lobby + UIArenaView.TwoCarPath + "/TwoHint"));
+        Assert.True(run.Shown(Lobby + UIArenaView.OneHint.Path));
+        Assert.False(run.Shown(Lobby + UIArenaView.TwoHint.Path));
         Assert.Null(lobby.oneCarShow);
         Assert.Equal((0, 10001), (arena.GetOneCar().carID, arena.GetTwoCar().carID));
         Assert.False(Objects.Alive(preview));
@@ -219,17 +219,17 @@ public sealed class ArenaLobbyTests
     public void TheLockedArenaButtonCountsDownToTheOpening()
     {
         using var run = ScreenRun.Shipped();
-        Assert.True(run.Shown(ScreenRun.Home + "Dynamic/NotArena_Btn"));
-        run.Tap(ScreenRun.Home + "Dynamic/NotArena_Btn");
+        Assert.True(run.Shown(ScreenRun.Home + UIHomeView.NotArenaBtn.Path));
+        run.Tap(ScreenRun.Home + UIHomeView.NotArenaButton.Path);
         Assert.True(run.IsOpen(UIPanel.UIArenaCountDown));
         const string Window = SceneBoot.Canvas + "/Popup/UIArenaCountDown(Clone)/";
         run.Host.StepFrame();
         long left = run.Player.CompareCurrentTimeWithZeroTime();
         Assert.True(left > 0);
-        Assert.Equal(CountdownManager.GetSecondString((int)left, true), run.Label(Window + UIArenaCountDownView.CoolDownPath));
+        Assert.Equal(CountdownManager.GetSecondString((int)left, true), run.Label(Window + UIArenaCountDownView.CoolDown.Path));
 
         run.Host.StepSeconds(0.5f);
-        run.Tap(Window + UIArenaCountDownView.ClosePath);
+        run.Tap(Window + UIArenaCountDownView.CloseBtn.Path);
         run.Host.StepSeconds(0.5f);
         Assert.False(run.IsOpen(UIPanel.UIArenaCountDown));
     }

@@ -35,10 +35,10 @@ public sealed class ArenaMatchScenarioTests
         var opponent = hub.GetEnemy()!;
         var shadow = (opponent.GetComponent<Enemy>()?.Car ?? opponent.GetComponent<EnemyMoreWheel>()!.Car).shadow!;
         Assert.Equal(System.Numerics.Vector3.One, shadow.LocalScale);
-        Assert.Equal("20", run.Label(ArenaSupport.ArenaCombatPath + "/" + UIArenaCombatView.CountDownPath));
+        Assert.Equal("20", run.Label(ArenaSupport.ArenaCombatPath + "/" + UIArenaCombatView.CountDown.Path));
         Assert.Equal(screen.playerInitHP, screen.hpPlayer);
         Assert.NotEqual("", hub.GetName());
-        Assert.Equal(hub.GetName(), run.Label(ArenaSupport.ArenaCombatPath + "/" + UIArenaCombatView.EnemyNameShowPath));
+        Assert.Equal(hub.GetName(), run.Label(ArenaSupport.ArenaCombatPath + "/" + UIArenaCombatView.EnemyNameShow.Path));
         Assert.True(screen.pk!.ActiveSelf);
 
         run.StepUntil(MessageEnum.ChangeGame);
@@ -103,12 +103,12 @@ public sealed class ArenaMatchScenarioTests
         run.Host.StepFrame();
 
         var poin = UIArenaCombatView.poin;
-        if (won) run.Host.TapPath(SceneBoot.Canvas + "/Topbar/UIArenaVictory(Clone)/" + UIArenaVictoryView.ContinuePath);
+        if (won) run.Host.TapPath(SceneBoot.Canvas + "/Topbar/UIArenaVictory(Clone)/" + UIArenaVictoryView.ContinueBtn.Path);
         else
         {
             Assert.Equal(4, ArenaDate.Initial().GetHP());
             Assert.Contains("\"hp\":4", run.Store.GetString(ArenaDate.DataArenaKey));
-            run.Host.TapPath(SceneBoot.Canvas + "/Topbar/UIArenaFail(Clone)/" + UIArenaFailView.NextPath);
+            run.Host.TapPath(SceneBoot.Canvas + "/Topbar/UIArenaFail(Clone)/" + UIArenaFailView.NextBtn.Path);
         }
         run.Host.StepFrame();
         Assert.Equal((WinnerStatus.Undefine, GameMode.pve), (UIArenaCombatView.winner, Main.gameMode));
@@ -160,7 +160,7 @@ public sealed class ArenaMatchScenarioTests
             Assert.True(screen.hpPlayer < screen.hpEnemy && screen.hpEnemy <= 0f);
             frames = run.StepUntil(MessageEnum.EndGame, 2);
             Assert.Equal(0f, screen.hpPlayer);
-            Assert.Equal("0", run.Label(ArenaSupport.ArenaCombatPath + "/" + CombatScreen.PlayerHPShowPath));
+            Assert.Equal("0", run.Label(ArenaSupport.ArenaCombatPath + "/" + CombatScreen.PlayerHPShow.Path));
         }
         else
         {
@@ -170,7 +170,7 @@ public sealed class ArenaMatchScenarioTests
             screen.enemySide.hp = screen.hpPlayer;
             frames = run.StepUntil(MessageEnum.EndGame, RoundFrames);
             Assert.InRange(frames, 20 * 60 - 2, 20 * 60 + 1);
-            Assert.Equal("00", run.Label(ArenaSupport.ArenaCombatPath + "/" + CombatScreen.CountDownPath));
+            Assert.Equal("00", run.Label(ArenaSupport.ArenaCombatPath + "/" + CombatScreen.CountDown.Path));
             Assert.Equal(screen.hpEnemy, screen.hpPlayer);
         }
         Assert.Equal(WinnerStatus.Enemy, UIArenaCombatView.winner);

@@ -30,8 +30,8 @@ public sealed class ArenaRefereeTests : IDisposable
     {
         Assert.Equal((100f, 100f, 5f), (screen.hpPlayer, screen.playerInitHP, screen.defensePlayer));
         Assert.Equal((150f, 150f, 8f), (screen.hpEnemy, screen.enemyInitHP, screen.defenseEnemy));
-        Assert.Equal(("100", "150", "20"), (run.Label(ArenaSupport.ArenaCombatPath + "/" + CombatScreen.PlayerHPShowPath),
-            run.Label(ArenaSupport.ArenaCombatPath + "/" + CombatScreen.EnemyHPShowPath), run.Label(ArenaSupport.ArenaCombatPath + "/" + CombatScreen.CountDownPath)));
+        Assert.Equal(("100", "150", "20"), (run.Label(ArenaSupport.ArenaCombatPath + "/" + CombatScreen.PlayerHPShow.Path),
+            run.Label(ArenaSupport.ArenaCombatPath + "/" + CombatScreen.EnemyHPShow.Path), run.Label(ArenaSupport.ArenaCombatPath + "/" + CombatScreen.CountDown.Path)));
         Assert.Equal("Bravo", hub.GetName());
         Assert.True(screen.tips!.ActiveSelf);
         run.Host.StepSeconds(UIArenaCombatView.TipsSeconds + 0.1f);

@@ -42,13 +42,13 @@ public sealed class ArenaResultTests : IDisposable
         long coins = run.Player.GetRealMoney(CurrencyType.Money), stones = run.Player.GetRealMoney(CurrencyType.strongFossil);
         UIManager.Initial().UIOpenPanel(UIPanel.UIArenaVictory);
         run.Host.StepFrame();
-        Assert.Equal(shown, run.Label(VictoryPath + UIArenaVictoryView.CoinsPath));
-        Assert.Equal("<color=#454E51>击败</color><color=#9b1613>Bravo</color>", run.Label(VictoryPath + UIArenaVictoryView.Hint1Path));
-        Assert.Equal(("奖励", "继续游戏"), (run.Label(VictoryPath + UIArenaVictoryView.CoinsRewardPath), run.Label(VictoryPath + UIArenaVictoryView.ContinueTextPath)));
-        Assert.Equal((coinsRow, stonesRow), (run.At(VictoryPath + UIArenaVictoryView.Hint2Path).ActiveSelf, run.At(VictoryPath + UIArenaVictoryView.Hint3Path).ActiveSelf));
+        Assert.Equal(shown, run.Label(VictoryPath + UIArenaVictoryView.Coins.Path));
+        Assert.Equal("<color=#454E51>击败</color><color=#9b1613>Bravo</color>", run.Label(VictoryPath + UIArenaVictoryView.Hint1.Path));
+        Assert.Equal(("奖励", "继续游戏"), (run.Label(VictoryPath + UIArenaVictoryView.CoinsReward.Path), run.Label(VictoryPath + UIArenaVictoryView.ContinueLabel.Path)));
+        Assert.Equal((coinsRow, stonesRow), (run.At(VictoryPath + UIArenaVictoryView.Hint2.Path).ActiveSelf, run.At(VictoryPath + UIArenaVictoryView.Hint3.Path).ActiveSelf));
 
         var seen = run.Record(Return);
-        run.Host.TapPath(VictoryPath + UIArenaVictoryView.ContinuePath);
+        run.Host.TapPath(VictoryPath + UIArenaVictoryView.ContinueBtn.Path);
         Assert.Equal(coins + paid, run.Player.GetRealMoney(CurrencyType.Money));
         Assert.Equal(stones + (stonesRow ? 30 : 0), run.Player.GetRealMoney(CurrencyType.strongFossil));
         Assert.Equal(Return, seen);
@@ -65,16 +65,16 @@ public sealed class ArenaResultTests : IDisposable
         run.Host.StepFrame();
         Assert.Equal(4, ArenaDate.Initial().GetHP());
         Assert.Contains("\"hp\":4", run.Store.GetString(ArenaDate.DataArenaKey));
-        Assert.Equal(("Bravo击败了你", "提升装备再次挑战", "下一关"), (run.Label(FailPath + UIArenaFailView.Hint1Path), run.Label(FailPath + UIArenaFailView.Hint2Path), run.Label(FailPath + UIArenaFailView.NextTextPath)));
-        Assert.StartsWith("提示：", run.Label(FailPath + UIArenaFailView.TipsPath));
+        Assert.Equal(("Bravo击败了你", "提升装备再次挑战", "下一关"), (run.Label(FailPath + UIArenaFailView.Hint1.Path), run.Label(FailPath + UIArenaFailView.Hint2.Path), run.Label(FailPath + UIArenaFailView.NextLabel.Path)));
+        Assert.StartsWith("提示：", run.Label(FailPath + UIArenaFailView.Tips.Path));
 
         run.Bus.Send(MessageEnum.FeedClck);
-        Assert.False(run.At(FailPath + UIArenaFailView.NextPath).ActiveSelf);
+        Assert.False(run.At(FailPath + UIArenaFailView.NextBtn.Path).ActiveSelf);
         run.Host.StepSeconds(ArenaResult.ButtonHold + 0.05f);
-        Assert.True(run.At(FailPath + UIArenaFailView.NextPath).ActiveSelf);
+        Assert.True(run.At(FailPath + UIArenaFailView.NextBtn.Path).ActiveSelf);
 
         var seen = run.Record(Return);
-        run.Host.TapPath(FailPath + UIArenaFailView.NextPath);
+        run.Host.TapPath(FailPath + UIArenaFailView.NextBtn.Path);
         Assert.Equal(Return, seen);
         Assert.Equal((WinnerStatus.Undefine, GameMode.pve, DanStarEnum.jiang), (UIArenaCombatView.winner, Main.gameMode, ArenaDate.Initial().GetStarChange()));
         run.Host.StepFrame();

@@ -7,11 +7,11 @@ namespace MotorBrawl.Tests;
 /// <summary>The garage's weapon cards aimed at an arena slot: they equip the edited slot's car, never the player's own.</summary>
 public sealed class ArenaWeaponLoadoutTests
 {
-    const string Garage = Lobby + "ArenaRefit/";
+    static readonly string Garage = Lobby + UIArenaView.ArenaRefit.Path + "/";
 
     // The garage's own lists, made as the slot's garage opened.
     static ArenaWeaponItem Card(GameHarness run, int id) =>
-        run.At<RectTransform>(Garage + "Reality/RefitPanel/WeaponDepotPanel").GetComponentsInChildren<ArenaWeaponItem>(true).Single(w => w.WeaponId == id);
+        run.At<RectTransform>(Garage + GarageDesk.WeaponDepot.Path).GetComponentsInChildren<ArenaWeaponItem>(true).Single(w => w.WeaponId == id);
 
     // A list's cards take presses once their tab has slid them into the middle.
     static void ShowTab(GameHarness run, ViewChild<Button> tab)
@@ -20,13 +20,13 @@ public sealed class ArenaWeaponLoadoutTests
         run.Host.StepSeconds(0.3f);
     }
 
-    static void Press(WeaponItem card, string child)
+    static void Press(WeaponItem card, ViewChild<Button> child)
     {
-        var button = card.Transform.Find(child)!.SceneObject.GetComponent<Button>()!;
+        var button = card.Transform.Find(child.Path)!.SceneObject.GetComponent<Button>()!;
         button.OnClick.Invoke(button);
     }
 
-    static bool Shown(WeaponItem card, string child) => card.Transform.Find(child)!.SceneObject.ActiveSelf;
+    static bool Shown(WeaponItem card, ViewChild child) => card.Transform.Find(child.Path)!.SceneObject.ActiveSelf;
 
     static GameHarness OpenSlot(int slot, int first, int second, Action<GameHarness>? before = null)
     {
@@ -38,7 +38,7 @@ public sealed class ArenaWeaponLoadoutTests
         run.FillSlots(first, second);
         before?.Invoke(run);
         run.OpenLobby();
-        run.Tap(Lobby + (slot == 1 ? UIArenaView.OneCarPath : UIArenaView.TwoCarPath));
+        run.Tap(Lobby + (slot == 1 ? UIArenaView.OneCarBtn.Path : UIArenaView.TwoCarBtn.Path));
         run.Host.StepSeconds(0.5f);
         return run;
     }
@@ -59,15 +59,15 @@ public sealed class ArenaWeaponLoadoutTests
         Assert.True(run.At(Garage + GarageDesk.WeaponContentFront.Path).Transform.LocalPosition.X < -900f);
         Assert.Same(run.At<RectTransform>(Garage + GarageDesk.WeaponContentRear.Path), run.At<ScrollView>(Garage + GarageDesk.WeaponDepot.Path).Content);
 
-        Press(plain, WeaponItem.BtnSelect.Path);
+        Press(plain, WeaponItem.BtnSelect);
         Assert.Equal([(70001, 2)], ArenaDate.Initial().GetOneCar().weaponList.Select(w => (w.weaponId, w.weaponType)));
-        Press(special, WeaponItem.BtnSelect.Path);
+        Press(special, WeaponItem.BtnSelect);
 
         Assert.Equal([(70004, 3)], ArenaDate.Initial().GetOneCar().weaponList.Select(w => (w.weaponId, w.weaponType)));
-        Assert.True(Shown(plain, WeaponItem.BtnSelect.Path));
-        Assert.False(Shown(special, WeaponItem.BtnSelect.Path));
+        Assert.True(Shown(plain, WeaponItem.BtnSelect));
+        Assert.False(Shown(special, WeaponItem.BtnSelect));
         Assert.Equal([special], ArenaItemManager.Initial().oneItem);
-        var rearPoint = run.At<Image>(Garage + UIArenaRefit.CarShowPath + "/CarItem10001(Clone)/" + CarItem.RearPoint.Path);
+        var rearPoint = run.At<Image>(Garage + GarageDesk.CarShowPanel.Path + "/CarItem10001(Clone)/" + CarItem.RearPoint.Path);
         Assert.True(rearPoint.SceneObject.ActiveInHierarchy);
         Assert.Equal("70004", rearPoint.Sprite!.Name);
         // The mount bursts for a second as the weapon lands on it.
@@ -89,13 +89,13 @@ public sealed class ArenaWeaponLoadoutTests
         ShowTab(run, tab == Content.Rear ? GarageDesk.RearDown : GarageDesk.RoofDown);
         var joint = card.Transform.Find(WeaponItem.WeaponJoint.Path)!;
 
-        Press(card, WeaponItem.BtnSelect.Path);
+        Press(card, WeaponItem.BtnSelect);
 
         Assert.True(joint.SceneObject.ActiveSelf);
         Assert.Equal(notice, joint.Find("Text")!.SceneObject.GetComponent<Label>()!.Text);
         Assert.Empty(ArenaDate.Initial().GetOneCar().weaponList);
         Assert.Empty(ArenaDate.Initial().GetTwoCar().weaponList);
-        Assert.True(Shown(card, WeaponItem.BtnSelect.Path));
+        Assert.True(Shown(card, WeaponItem.BtnSelect));
     }
 
     [Theory]
@@ -108,19 +108,19 @@ public sealed class ArenaWeaponLoadoutTests
             r.Player.AddWeapon(10008, MountType.Rear);
             r.Player.AddCar(10008, MountType.Rear, 10008);
         });
-        var card = Garage + UIArenaRefit.CarShowPath + "/CarItem10008(Clone)/";
+        var card = Garage + GarageDesk.CarShowPanel.Path + "/CarItem10008(Clone)/";
         var rearPoint = run.At<Image>(card + CarItem.RearPoint.Path);
         if (!inTheSlot)
         {
             // Picked from the carousel into the empty slot, the car shows what it comes with.
             Assert.False(rearPoint.SceneObject.ActiveInHierarchy);
-            var carousel = run.At<CarouselView>(Garage + UIArenaRefit.CarShowPath);
+            var carousel = run.At<CarouselView>(Garage + GarageDesk.CarShowPanel.Path);
             for (int i = 0; i < 16 && carousel.CurCenterItem!.GetComponent<ArenaCarItem>()!.CarId != 10008; i++)
             {
-                run.Tap(Garage + UIArenaRefit.CarShowPath + "/Arrows/Btn_Right");
+                run.Tap(Garage + GarageDesk.ArrowRight.Path);
                 run.Host.StepSeconds(0.5f);
             }
-            run.Tap(card + "Btn/Btn_Select");
+            run.Tap(card + CarCard.BtnSelect.Path);
             Assert.Equal(10008, ArenaDate.Initial().GetOneCar().carID);
         }
         Assert.True(rearPoint.SceneObject.ActiveInHierarchy);
@@ -129,10 +129,10 @@ public sealed class ArenaWeaponLoadoutTests
 
         var plain = Card(run, 70001);
         ShowTab(run, GarageDesk.RearDown);
-        Press(plain, WeaponItem.BtnSelect.Path);
+        Press(plain, WeaponItem.BtnSelect);
         Assert.Equal("70001", rearPoint.Sprite!.Name);
 
-        Press(plain, ArenaWeaponItem.BtnDisboard.Path);
+        Press(plain, ArenaWeaponItem.BtnDisboard);
         Assert.Empty(ArenaDate.Initial().GetOneCar().weaponList);
         Assert.True(rearPoint.SceneObject.ActiveInHierarchy);
         Assert.Equal("10008", rearPoint.Sprite!.Name);
@@ -149,20 +149,20 @@ public sealed class ArenaWeaponLoadoutTests
         });
         var roof = Card(run, 60003);
         ShowTab(run, GarageDesk.RoofDown);
-        Assert.False(Shown(roof, WeaponItem.BtnSelect.Path));
-        Assert.True(Shown(roof, ArenaWeaponItem.BtnDisboard.Path));
-        Assert.False(Shown(roof, WeaponItem.SelectMark.Path));
+        Assert.False(Shown(roof, WeaponItem.BtnSelect));
+        Assert.True(Shown(roof, ArenaWeaponItem.BtnDisboard));
+        Assert.False(Shown(roof, WeaponItem.SelectMark));
         Assert.Equal([roof], ArenaItemManager.Initial().oneItem);
-        Assert.True(run.Shown(Garage + UIArenaRefit.CarShowPath + "/CarItem10001(Clone)/" + CarItem.RoofPoint.Path));
+        Assert.True(run.Shown(Garage + GarageDesk.CarShowPanel.Path + "/CarItem10001(Clone)/" + CarItem.RoofPoint.Path));
 
-        Press(roof, ArenaWeaponItem.BtnDisboard.Path);
+        Press(roof, ArenaWeaponItem.BtnDisboard);
 
         Assert.Empty(ArenaDate.Initial().GetOneCar().weaponList);
         Assert.Empty(ArenaItemManager.Initial().oneItem);
-        Assert.True(Shown(roof, WeaponItem.BtnSelect.Path));
-        Assert.False(Shown(roof, ArenaWeaponItem.BtnDisboard.Path));
-        Assert.False(run.Shown(Garage + UIArenaRefit.CarShowPath + "/CarItem10001(Clone)/" + CarItem.RoofPoint.Path));
-        Assert.True(run.Shown(Garage + UIArenaRefit.CarShowPath + "/CarItem10001(Clone)/" + CarItem.RoofPanel.Path));
+        Assert.True(Shown(roof, WeaponItem.BtnSelect));
+        Assert.False(Shown(roof, ArenaWeaponItem.BtnDisboard));
+        Assert.False(run.Shown(Garage + GarageDesk.CarShowPanel.Path + "/CarItem10001(Clone)/" + CarItem.RoofPoint.Path));
+        Assert.True(run.Shown(Garage + GarageDesk.CarShowPanel.Path + "/CarItem10001(Clone)/" + CarItem.RoofPanel.Path));
     }
 
     [Fact]
@@ -175,12 +175,12 @@ public sealed class ArenaWeaponLoadoutTests
         });
         var roof = Card(run, 60003);
         ShowTab(run, GarageDesk.RoofDown);
-        Press(roof, WeaponItem.BtnSelect.Path);
-        Assert.False(Shown(roof, WeaponItem.BtnSelect.Path));
+        Press(roof, WeaponItem.BtnSelect);
+        Assert.False(Shown(roof, WeaponItem.BtnSelect));
 
-        run.At<ArenaCarItem>(Garage + UIArenaRefit.CarShowPath + "/CarItem10003(Clone)").SelectCar();
+        run.At<ArenaCarItem>(Garage + GarageDesk.CarShowPanel.Path + "/CarItem10003(Clone)").SelectCar();
 
-        Assert.True(Shown(roof, WeaponItem.BtnSelect.Path));
+        Assert.True(Shown(roof, WeaponItem.BtnSelect));
         Assert.Empty(ArenaItemManager.Initial().oneItem);
         Assert.Empty(ArenaDate.Initial().GetOneCar().weaponList);
     }

@@ -39,7 +39,7 @@ public sealed class BattleArithmeticTests : IDisposable
             Hit(onPlayer, c);
             Assert.Equal(Full - c.Takes, r.hp);
             Assert.Equal(Full, a.hp);
-            var label = run.Label(onPlayer ? UICombatView.PlayerHPShowPath : UICombatView.EnemyHPShowPath);
+            var label = run.Label(onPlayer ? UICombatView.PlayerHPShow.Path : UICombatView.EnemyHPShow.Path);
             Assert.Equal(((int)(Full - c.Takes)).ToString(), label);
             Assert.Equal((Full - c.Takes) / Full, (onPlayer ? screen.playerHP : screen.enemyHP)!.Value, 5);
             Assert.True(onPlayer ? screen.isPlayer : screen.isEnemy);
@@ -100,7 +100,7 @@ public sealed class BattleArithmeticTests : IDisposable
         screen.playerSide.hp = 5;
         CombatManager.Initial().EnemyTrueDamage(20, TheInjuryType.Infighting);
         Assert.Equal(0, screen.hpPlayer);
-        Assert.Equal("0", run.Label(UICombatView.PlayerHPShowPath));
+        Assert.Equal("0", run.Label(UICombatView.PlayerHPShow.Path));
         screen.playerSide.hp = 500;
         CombatManager.Initial().EnemyBreakDef(20, 0, TheInjuryType.Infighting);
         Assert.Equal(480, screen.hpPlayer);
@@ -126,7 +126,7 @@ public sealed class BattleArithmeticTests : IDisposable
         screen.enemySide.hp = 3;
         CombatManager.Initial().EnemyTrueDamage(10, TheInjuryType.None);
         Assert.Equal(-7, screen.hpEnemy);
-        Assert.Equal("-7", run.Label(UICombatView.EnemyHPShowPath));
+        Assert.Equal("-7", run.Label(UICombatView.EnemyHPShow.Path));
         screen.enemySide.hp = 3;
         CombatManager.Initial().EnemyBreakDef(10, 0, TheInjuryType.None);
         Assert.Equal(0, screen.hpEnemy);
@@ -144,7 +144,7 @@ public sealed class BattleArithmeticTests : IDisposable
         side.severeWound = wound;
         CombatManager.Initial().AddHP(player, percent, new BuffAttributes { id = 3 });
         Assert.Equal(after, side.hp);
-        if (after != before) Assert.Equal(((int)after).ToString(), run.Label(player ? UICombatView.PlayerHPShowPath : UICombatView.EnemyHPShowPath));
+        if (after != before) Assert.Equal(((int)after).ToString(), run.Label(player ? UICombatView.PlayerHPShow.Path : UICombatView.EnemyHPShow.Path));
         // Only the opponent's heal makes its bar trail.
         Assert.Equal(!player && after != before, screen.isEnemy);
         Assert.False(screen.isPlayer);

@@ -44,11 +44,11 @@ public sealed class BattleDecisionTests : IDisposable
     {
         var screen = run.OpenCombat(player, enemy);
         Assert.Equal((50f, 50f, 100f, 100f, 5f), (screen.hpEnemy, screen.enemyInitHP, screen.hpPlayer, screen.playerInitHP, screen.defensePlayer));
-        Assert.Equal("50", run.Label(UICombatView.EnemyHPShowPath));
-        Assert.Equal("100", run.Label(UICombatView.PlayerHPShowPath));
-        Assert.Equal("60", run.Label(UICombatView.CountDownPath));
+        Assert.Equal("50", run.Label(UICombatView.EnemyHPShow.Path));
+        Assert.Equal("100", run.Label(UICombatView.PlayerHPShow.Path));
+        Assert.Equal("60", run.Label(UICombatView.CountDown.Path));
         // The gate's name is "null": a drawn name, which the hub keeps for the result screens.
-        Assert.Equal("Alpha", run.Label(UICombatView.EnemyNameShowPath));
+        Assert.Equal("Alpha", run.Label(UICombatView.EnemyNameShow.Path));
         Assert.Equal("Alpha", CombatManager.Initial().GetName());
         Assert.Equal(1f, screen.enemyTweenFill!.FillAmount);
         Assert.False(screen.rewardHint!.ActiveSelf);
@@ -89,7 +89,7 @@ public sealed class BattleDecisionTests : IDisposable
         screen.gameTime = left + 1f / 60f;
         screen.enemySide.hp = 1;
         run.Host.StepFrame();
-        Assert.Equal(shown, run.Label(UICombatView.CountDownPath));
+        Assert.Equal(shown, run.Label(UICombatView.CountDown.Path));
     }
 
     public static TheoryData<float, float, bool> TimeOuts => new()
@@ -114,10 +114,10 @@ public sealed class BattleDecisionTests : IDisposable
         screen.gameTime = 0.01f;
         run.Host.StepFrame();
         Assert.Equal(won ? [MessageEnum.EnemyDie, MessageEnum.CloseCombat, MessageEnum.EndGame] : new[] { MessageEnum.PlayerDie, MessageEnum.CloseCombat, MessageEnum.EndGame }, seen);
-        Assert.Equal("00", run.Label(UICombatView.CountDownPath));
+        Assert.Equal("00", run.Label(UICombatView.CountDown.Path));
         // The time-out writes no "0" on a bar, but no bar shows less than 0 once decided.
-        Assert.Equal(theirs < 0 ? "0" : "50", run.Label(UICombatView.EnemyHPShowPath));
-        Assert.Equal(mine < 0 ? "0" : "100", run.Label(UICombatView.PlayerHPShowPath));
+        Assert.Equal(theirs < 0 ? "0" : "50", run.Label(UICombatView.EnemyHPShow.Path));
+        Assert.Equal(mine < 0 ? "0" : "100", run.Label(UICombatView.PlayerHPShow.Path));
         Assert.False(Objects.Alive(won ? enemy : player));
         Assert.True(Objects.Alive(won ? player : enemy));
         run.Host.StepFrames(59);
@@ -144,11 +144,11 @@ public sealed class BattleDecisionTests : IDisposable
         run.Host.StepFrame();
         Assert.Equal(won ? MessageEnum.EnemyDie : MessageEnum.PlayerDie, seen[0]);
         Assert.Equal(3, seen.Count);
-        Assert.Equal("0", run.Label(won ? UICombatView.EnemyHPShowPath : UICombatView.PlayerHPShowPath));
+        Assert.Equal("0", run.Label(won ? UICombatView.EnemyHPShow.Path : UICombatView.PlayerHPShow.Path));
         Assert.Equal(0f, won ? screen.hpEnemy : screen.hpPlayer);
         Assert.Equal(0f, (won ? screen.enemyHP : screen.playerHP)!.Value);
         // The other side keeps what it had, but a side below 0 shows 0.
-        Assert.Equal(((int)Math.Max(won ? mine : theirs, 0f)).ToString(), run.Label(won ? UICombatView.PlayerHPShowPath : UICombatView.EnemyHPShowPath));
+        Assert.Equal(((int)Math.Max(won ? mine : theirs, 0f)).ToString(), run.Label(won ? UICombatView.PlayerHPShow.Path : UICombatView.EnemyHPShow.Path));
     }
 
     [Fact]
@@ -160,12 +160,12 @@ public sealed class BattleDecisionTests : IDisposable
         run.Host.StepFrame();
         CombatManager.Initial().PlayerTrueDamage(60, TheInjuryType.None);
         Assert.Equal(40f, screen.hpPlayer);
-        Assert.Equal("40", run.Label(UICombatView.PlayerHPShowPath));
+        Assert.Equal("40", run.Label(UICombatView.PlayerHPShow.Path));
         CombatManager.Initial().PlayerTrueDamage(500, TheInjuryType.None);
         CombatManager.Initial().PlayerHarmHpValue(500);
         run.Host.StepFrames(90);
         Assert.Equal(0f, screen.hpPlayer);
-        Assert.Equal("0", run.Label(UICombatView.PlayerHPShowPath));
+        Assert.Equal("0", run.Label(UICombatView.PlayerHPShow.Path));
         Assert.Equal(3, seen.Count);
         Assert.True(Open(UIPanel.UIVictory));
         Assert.False(Open(UIPanel.UIFail));
@@ -188,7 +188,7 @@ public sealed class BattleDecisionTests : IDisposable
     {
         var screen = Fight(kind: BattleKind.Activity);
         Assert.Equal((10000f, 0f), (screen.enemyInitHP, screen.defenseEnemy));
-        Assert.Equal("BOSS - Drill", run.Label(UICombatView.EnemyNameShowPath));
+        Assert.Equal("BOSS - Drill", run.Label(UICombatView.EnemyNameShow.Path));
         var seen = run.Record(BattleSupport.FightEnd);
         screen.playerSide.hp = -50;
         screen.gameTime = 0.01f;
@@ -213,7 +213,7 @@ public sealed class BattleDecisionTests : IDisposable
     {
         var screen = Fight(kind: BattleKind.WorldBoss);
         Assert.Equal((5000f, 5000f), (screen.hpEnemy, screen.enemyInitHP));
-        Assert.Equal("--", run.Label(UICombatView.CountDownPath));
+        Assert.Equal("--", run.Label(UICombatView.CountDown.Path));
         Assert.True(screen.rewardHint!.ActiveSelf);
         run.Host.StepSeconds(200f);
         Assert.True(Objects.Alive(enemy));
@@ -281,7 +281,7 @@ public sealed class BattleDecisionTests : IDisposable
         MapManager.Initial().SetMapType(new Map { mapName = "BG_5", mapIntroduce = "Poison", attack = 30 });
         var screen = Fight();
         screen.gameTime = 1000;
-        Assert.Equal("Poison", run.Label(UICombatView.IntroducePath));
+        Assert.Equal("Poison", run.Label(UICombatView.Introduce.Path));
         Assert.Equal(Color.White, screen.enemyNameShow!.Color);
         run.Host.StepSeconds(1.05f);
         Assert.Equal((70f, 20f), (screen.hpPlayer, screen.hpEnemy));

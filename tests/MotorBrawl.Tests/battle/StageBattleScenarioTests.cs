@@ -21,7 +21,7 @@ public sealed class StageBattleScenarioTests
         run.Bus.Logon(MessageEnum.ChangeGame, () => starts++);
 
         var screen = run.StartGateBattle();
-        Assert.Equal(("1000", "980", "45"), (run.Label(UICombatView.PlayerHPShowPath), run.Label(UICombatView.EnemyHPShowPath), run.Label(UICombatView.CountDownPath)));
+        Assert.Equal(("1000", "980", "45"), (run.Label(UICombatView.PlayerHPShow.Path), run.Label(UICombatView.EnemyHPShow.Path), run.Label(UICombatView.CountDown.Path)));
         Assert.True(Objects.FindByPath(SceneBoot.Canvas + "/Etch/UIEtch(Clone)")!.ActiveSelf);
 
         int zoom = run.StepUntil(MessageEnum.ChangeGame);
@@ -43,7 +43,7 @@ public sealed class StageBattleScenarioTests
         Assert.InRange(fight, 5 * 60, 40 * 60);
         Assert.Equal(0f, screen.hpEnemy);
         Assert.InRange(screen.hpPlayer, 1f, screen.playerInitHP - 1f);
-        Assert.Equal("0", run.Label(UICombatView.EnemyHPShowPath));
+        Assert.Equal("0", run.Label(UICombatView.EnemyHPShow.Path));
         Assert.Equal([MessageEnum.EnemyDie, MessageEnum.CloseCombat, MessageEnum.EndGame], seen);
         Assert.Single(frameOf.Distinct());
         Assert.False(Objects.Alive(enemy));
@@ -86,13 +86,13 @@ public sealed class StageBattleScenarioTests
 
         int fight = run.StepUntil(MessageEnum.EndGame);
         Assert.InRange(fight, 45 * 60 - 1, 45 * 60 + 1);
-        Assert.Equal("00", run.Label(UICombatView.CountDownPath));
+        Assert.Equal("00", run.Label(UICombatView.CountDown.Path));
         Assert.Equal((mine, theirs), (screen.hpPlayer, screen.hpEnemy));
         Assert.Equal([won ? MessageEnum.EnemyDie : MessageEnum.PlayerDie, MessageEnum.CloseCombat, MessageEnum.EndGame], seen);
         Assert.False(Objects.Alive(won ? enemy : player));
         Assert.True(Objects.Alive(won ? player : enemy));
         // The time-out writes no "0" on the loser's bar.
-        Assert.Equal(((int)(won ? theirs : mine)).ToString(), run.Label(won ? UICombatView.EnemyHPShowPath : UICombatView.PlayerHPShowPath));
+        Assert.Equal(((int)(won ? theirs : mine)).ToString(), run.Label(won ? UICombatView.EnemyHPShow.Path : UICombatView.PlayerHPShow.Path));
 
         var result = won ? UIPanel.UIVictory : UIPanel.UIFail;
         int opened = run.StepUntil(() => run.PanelOn(UILayer.Topbar, result)?.ActiveSelf == true, $"{result} to open", ResultFrames);
@@ -134,9 +134,9 @@ public sealed class StageBattleScenarioTests
         run.StepUntil(MessageEnum.EndGame, 2);
         Assert.Equal(MessageEnum.PlayerDie, seen[0]);
         Assert.Equal((0f, 0f), (screen.hpPlayer, screen.hpEnemy));
-        Assert.Equal(("0", "0"), (run.Label(UICombatView.PlayerHPShowPath), run.Label(UICombatView.EnemyHPShowPath)));
+        Assert.Equal(("0", "0"), (run.Label(UICombatView.PlayerHPShow.Path), run.Label(UICombatView.EnemyHPShow.Path)));
         run.StepUntil(() => run.PanelOn(UILayer.Topbar, UIPanel.UIFail)?.ActiveSelf == true, "the defeat panel", ResultFrames);
-        Assert.Equal(("0", "0"), (run.Label(UICombatView.PlayerHPShowPath), run.Label(UICombatView.EnemyHPShowPath)));
+        Assert.Equal(("0", "0"), (run.Label(UICombatView.PlayerHPShow.Path), run.Label(UICombatView.EnemyHPShow.Path)));
     }
 
     [Fact]
@@ -149,8 +149,8 @@ public sealed class StageBattleScenarioTests
         var boss = ItemManager.Initial().GetWorldBoss(GameIds.WorldBoss)!;
         Assert.True(CombatManager.Initial().GetIsWorldBoss());
         Assert.Equal((float)boss.life, screen.hpEnemy);
-        Assert.Equal(boss.life.ToString(), run.Label(UICombatView.EnemyHPShowPath));
-        Assert.Equal("--", run.Label(UICombatView.CountDownPath));
+        Assert.Equal(boss.life.ToString(), run.Label(UICombatView.EnemyHPShow.Path));
+        Assert.Equal("--", run.Label(UICombatView.CountDown.Path));
         run.StepUntil(MessageEnum.ChangeGame);
         run.Host.StepSeconds(2f);
         Assert.True(screen.isGame);
@@ -166,7 +166,7 @@ public sealed class StageBattleScenarioTests
         var hub = CombatManager.Initial();
         Assert.True(hub.GetIsActivity());
         var screen = run.StartGateBattle();
-        Assert.Equal(UICombatView.ActivityName, run.Label(UICombatView.EnemyNameShowPath));
+        Assert.Equal(UICombatView.ActivityName, run.Label(UICombatView.EnemyNameShow.Path));
         run.StepUntil(MessageEnum.ChangeGame);
 
         int per = run.Player.GetInterestEnum() == InterestEnum.Strengthen ? 40 : 20;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using MotorBrawl.Engine;
+using MotorBrawl.TestSupport;
 using Xunit;
 
 namespace MotorBrawl.Tests;

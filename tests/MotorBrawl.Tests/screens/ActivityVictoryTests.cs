@@ -5,7 +5,7 @@ namespace MotorBrawl.Tests;
 
 public class ActivityVictoryTests
 {
-    const string Victory = SceneBoot.Canvas + "/Topbar/UIVictory(Clone)/VictoryPanel/";
+    const string Victory = SceneBoot.Canvas + "/Topbar/UIVictory(Clone)/";
 
     /// <summary>After an activity battle the line shows what continue pays: 1000 and 10 a pickup in coins with the bonus, or the pickups and 50 in material.</summary>
     [Theory]
@@ -25,10 +25,10 @@ public class ActivityVictoryTests
         var stageChanges = run.Count(MessageEnum.gateOrStageChange);
 
         run.Reopen(UIPanel.UIVictory);
-        Assert.Equal("<color=#454E51>挑战完成</color>", run.Label(Victory + "Static/VictoryHint/Hint_1"));
-        Assert.Equal(line, run.Label(Victory + "Static/VictoryHint/Hint_2/AwardMoney"));
-        Assert.False(run.Shown(Victory + "Static/getReward_Btn"));
-        run.Tap(Victory + "Dynamic/ContinueBtn");
+        Assert.Equal("<color=#454E51>挑战完成</color>", run.Label(Victory + UIVictoryView.Hint1.Path));
+        Assert.Equal(line, run.Label(Victory + UIVictoryView.AwardMoney.Path));
+        Assert.False(run.Shown(Victory + UIVictoryView.VideoButton.Path));
+        run.Tap(Victory + UIVictoryView.ContinueButton.Path);
 
         Assert.Equal((coins, material), (run.Player.GetRealMoney(CurrencyType.Money), run.Player.GetRealMoney(CurrencyType.strongFossil)));
         Assert.Equal(UIVictoryView.ActivityCoolDown, run.Player.GetResidueTime());

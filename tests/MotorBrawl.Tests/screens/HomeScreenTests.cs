@@ -6,8 +6,6 @@ namespace MotorBrawl.Tests;
 
 public class HomeScreenTests
 {
-    const string Upgrade = ScreenRun.Home + "Dynamic/Upgrade/";
-
     static int Level(PropertyType type) => PropertyManager.Initial().GetPropertyLevel((int)type);
 
     /// <summary>A coin upgrade with the exact price rises one level and leaves nothing; one coin short opens the shop and charges nothing.</summary>
@@ -27,20 +25,19 @@ public class HomeScreenTests
         run.Player.AddMoney(next.expenditure + spare, CurrencyType.Money);
         var changes = run.Count(MessageEnum.PropertyChange);
         run.StandIn(UIPanel.UIShopping);
-        string button = Upgrade + "Btn_" + row.Prefix + "/";
-        Assert.Equal(Formats.Int(next.expenditure), run.Label(button + "Price/" + row.Prefix + "_MoneyText"));
+        Assert.Equal(Formats.Int(next.expenditure), run.Label(ScreenRun.Home + row.Price.Path));
 
-        run.Tap(button.TrimEnd('/'));
+        run.Tap(ScreenRun.Home + row.Button.Path);
 
         Assert.Equal(rises ? 1 : 0, Level(type));
         Assert.Equal(rises ? spare : next.expenditure + spare, run.Player.GetRealMoney(CurrencyType.Money));
         Assert.Equal(!rises, run.IsOpen(UIPanel.UIShopping));
         Assert.Equal(row.SendsChange ? 1 : 0, changes());
         var cur = model.GetProperty((int)type, Level(type))!;
-        Assert.Equal(Formats.Int(cur.upgradeValue) + "%", run.Label(button + "Property/Property_Alter/" + row.Prefix + "_Property_text"));
+        Assert.Equal(Formats.Int(cur.upgradeValue) + "%", run.Label(ScreenRun.Home + row.Value.Path));
         var after = model.GetProperty((int)type, Level(type) + 1)!;
         Assert.Equal($"<color=#237955>{after.upgradeValue - cur.upgradeValue}%</color>",
-            run.Label(button + "Property/Property_Alter/" + row.Prefix + "_Property_Add"));
+            run.Label(ScreenRun.Home + row.Add.Path));
     }
 
     [Fact]
@@ -52,20 +49,20 @@ public class HomeScreenTests
         run.Player.SetProperty((int)PropertyType.Weight, last);
         run.Player.AddMoney(1_000_000, CurrencyType.Money);
         run.Player.Storage();
-        string button = Upgrade + "Btn_Weight";
+        var row = UpgradeRow.Of((int)PropertyType.Weight)!;
 
         // The buttons are painted when the panel is first made: the next run paints the saved level.
         using var again = run.Restart();
         again.BootScene();
         again.Host.StepFrame();
         var count = again.Count(MessageEnum.PropertyChange);
-        again.Tap(button);
+        again.Tap(ScreenRun.Home + row.Button.Path);
 
         Assert.Equal(last, PropertyManager.Initial().GetPropertyLevel((int)PropertyType.Weight));
         Assert.Equal(1, count());
-        Assert.True(again.Shown(button + "/Max"));
-        Assert.False(again.Shown(button + "/Price"));
-        Assert.False(again.Shown(button + "/Property/Property_Alter/Weight_Arrows"));
+        Assert.True(again.Shown(ScreenRun.Home + row.Max.Path));
+        Assert.False(again.Shown(ScreenRun.Home + row.PriceGroup.Path));
+        Assert.False(again.Shown(ScreenRun.Home + row.Arrows.Path));
         Assert.Equal(1_000_000, again.Player.GetRealMoney(CurrencyType.Money));
     }
 
@@ -74,23 +71,23 @@ public class HomeScreenTests
     {
         using var run = ScreenRun.Shipped();
         var sent = run.Record(MessageEnum.ChangePos, MessageEnum.BGMove, MessageEnum.UIStageMoveOut, MessageEnum.CancelInteractable);
-        Assert.Equal(UIHomeView.StartText, run.Label(ScreenRun.Home + "Dynamic/StartGame/Text"));
+        Assert.Equal(UIHomeView.StartText, run.Label(ScreenRun.Home + UIHomeView.StartGameText.Path));
 
-        run.Tap(ScreenRun.Home + "Dynamic/StartGame");
-        run.Tap(ScreenRun.Home + "Dynamic/StartGame");
+        run.Tap(ScreenRun.Home + UIHomeView.StartGameButton.Path);
+        run.Tap(ScreenRun.Home + UIHomeView.StartGameButton.Path);
         run.Host.StepSeconds(0.5f);
 
         Assert.Equal(GameMode.pve, Main.gameMode);
         Assert.Equal([MessageEnum.ChangePos, MessageEnum.BGMove, MessageEnum.UIStageMoveOut], sent);
         Assert.False(run.PanelOn(UILayer.Permanent, UIPanel.UIDisPlay)!.ActiveSelf);
-        Assert.Equal(new Vector3(0, -1400, 0), run.At(ScreenRun.Home + "Dynamic").Transform.LocalPosition);
-        Assert.False(run.At(ScreenRun.Home + "Refit").ActiveSelf);
-        Assert.False(run.At<Button>(ScreenRun.Home + "Dynamic/StartGame").Interactable);
+        Assert.Equal(new Vector3(0, -1400, 0), run.At(ScreenRun.Home + UIHomeView.Dynamic.Path).Transform.LocalPosition);
+        Assert.False(run.At(ScreenRun.Home + UIHomeView.Refit.Path).ActiveSelf);
+        Assert.False(run.At<Button>(ScreenRun.Home + UIHomeView.StartGameButton.Path).Interactable);
 
         run.Reopen(UIPanel.UIHome);
-        Assert.True(run.At<Button>(ScreenRun.Home + "Dynamic/StartGame").Interactable);
-        Assert.True(run.Shown(ScreenRun.Home + "Refit/Btn_Refit"));
-        Assert.Equal(new Vector3(0, 0, 0), run.At(ScreenRun.Home + "Dynamic").Transform.LocalPosition);
+        Assert.True(run.At<Button>(ScreenRun.Home + UIHomeView.StartGameButton.Path).Interactable);
+        Assert.True(run.Shown(ScreenRun.Home + UIHomeView.BtnRefit.Path));
+        Assert.Equal(new Vector3(0, 0, 0), run.At(ScreenRun.Home + UIHomeView.Dynamic.Path).Transform.LocalPosition);
     }
 
     [Theory]
@@ -101,15 +98,15 @@ public class HomeScreenTests
         using var run = ScreenRun.Shipped();
         run.Player.GetGate().stage = stage;
         run.Reopen(UIPanel.UIHome);
-        Assert.Equal(open, run.Shown(ScreenRun.Home + "Dynamic/Arena_Btn"));
-        Assert.Equal(!open, run.Shown(ScreenRun.Home + "Dynamic/NotArena_Btn"));
+        Assert.Equal(open, run.Shown(ScreenRun.Home + UIHomeView.ArenaBtn.Path));
+        Assert.Equal(!open, run.Shown(ScreenRun.Home + UIHomeView.NotArenaBtn.Path));
 
         run.Bus.Send(MessageEnum.ArenaOpen);
-        Assert.True(run.Shown(ScreenRun.Home + "Dynamic/Arena_Btn"));
+        Assert.True(run.Shown(ScreenRun.Home + UIHomeView.ArenaBtn.Path));
 
-        run.Tap(ScreenRun.Home + "Dynamic/Arena_Btn/Appropriate");
-        Assert.True(run.Shown(ScreenRun.Home + "AppropriatePanel"));
-        run.Tap(ScreenRun.Home + "AppropriatePanel/GetNormalTips_Big/Btn_OK");
-        Assert.False(run.Shown(ScreenRun.Home + "AppropriatePanel"));
+        run.Tap(ScreenRun.Home + UIHomeView.ArenaBadge.Path);
+        Assert.True(run.Shown(ScreenRun.Home + UIHomeView.AppropriatePanel.Path));
+        run.Tap(ScreenRun.Home + UIHomeView.AppropriateOk.Path);
+        Assert.False(run.Shown(ScreenRun.Home + UIHomeView.AppropriatePanel.Path));
     }
 }

@@ -7,11 +7,11 @@ namespace MotorBrawl.Tests;
 /// <summary>The mouse wheel over the game's lists: a notch moves a list by about one of its rows, and no further than its ends.</summary>
 public class ListWheelTests
 {
-    const string Shop = EventRun.Topbar + "UIShopping(Clone)/Dynamic/Scroll View";
-    const string Missions = EventRun.Topbar + "UINoobMission(Clone)/Dynamic/NoviceTask/Scroll View";
-    const string Depot = "Reality/RefitPanel/WeaponDepotPanel/WeaponDepot";
-    const string Garage = GarageRun.Refit + Depot;
-    const string ArenaGarage = ArenaLobbySupport.Lobby + "ArenaRefit/" + Depot;
+    static readonly string Shop = EventRun.Topbar + "UIShopping(Clone)/" + UIShoppingView.ScrollArea.Path;
+    static readonly string Missions = EventRun.Topbar + "UINoobMission(Clone)/" + UINoobMissionView.ScrollList.Path;
+    static readonly string Depot = GarageDesk.WeaponDepot.Path;
+    static readonly string Garage = GarageRun.Refit + Depot;
+    static readonly string ArenaGarage = ArenaLobbySupport.Lobby + UIArenaView.ArenaRefit.Path + "/" + Depot;
     // Notches enough to reach either end of any list.
     const float ToTheEnd = 50f;
 
@@ -20,21 +20,18 @@ public class ListWheelTests
     static GameHarness OpenWith(string list)
     {
         GameHarness run;
-        switch (list)
+        if (list == Garage) run = GarageRun.Open();
+        else if (list == ArenaGarage)
         {
-            case Garage:
-                run = GarageRun.Open();
-                break;
-            case ArenaGarage:
-                run = ScreenRun.Shipped();
-                run.FillSlots(10001, 10002);
-                run.OpenLobby();
-                run.Tap(ArenaLobbySupport.Lobby + UIArenaView.OneCarPath);
-                break;
-            default:
-                run = EventRun.Boot();
-                run.Open(list == Shop ? UIPanel.UIShopping : UIPanel.UINoobMission);
-                break;
+            run = ScreenRun.Shipped();
+            run.FillSlots(10001, 10002);
+            run.OpenLobby();
+            run.Tap(ArenaLobbySupport.Lobby + UIArenaView.OneCarBtn.Path);
+        }
+        else
+        {
+            run = EventRun.Boot();
+            run.Open(list == Shop ? UIPanel.UIShopping : UIPanel.UINoobMission);
         }
         run.Host.StepSeconds(1f);
         return run;

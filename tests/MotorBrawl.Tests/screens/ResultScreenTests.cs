@@ -7,11 +7,11 @@ public class ResultScreenTests
 {
     const string Victory = SceneBoot.Canvas + "/Topbar/UIVictory(Clone)/";
     const string Fail = SceneBoot.Canvas + "/Topbar/UIFail(Clone)/";
-    const string Line = Victory + "VictoryPanel/Static/VictoryHint/Hint_2/AwardMoney";
-    const string VideoButton = Victory + "VictoryPanel/Static/getReward_Btn";
-    const string ContinueButton = Victory + "VictoryPanel/Dynamic/ContinueBtn";
-    const string NextButton = Fail + "FailPanel/Dynamic/First/NextBtn";
-    const string RetryButton = Fail + "FailPanel/Dynamic/First/RestartBtn";
+    static readonly string Line = Victory + UIVictoryView.AwardMoney.Path;
+    static readonly string VideoButton = Victory + UIVictoryView.VideoButton.Path;
+    static readonly string ContinueButton = Victory + UIVictoryView.ContinueButton.Path;
+    static readonly string NextButton = Fail + UIFailView.NextBtn.Path;
+    static readonly string RetryButton = Fail + UIFailView.RestartBtn.Path;
 
     /// <summary>A fixture road whose first gate pays <paramref name="n"/> coins, with the earnings percentage <paramref name="uv"/> (0: no row).</summary>
     static GameHarness Road(int n, int uv, Action<TestContent>? more = null, bool lateVideos = false)
@@ -43,17 +43,17 @@ public class ResultScreenTests
         {
             OpenVictory(run);
             Assert.Equal(line, run.Label(Line));
-            Assert.Equal("<color=#454E51>击败</color><color=#9b1613>" + CombatManager.Initial().GetName() + "</color>", run.Label(Victory + "VictoryPanel/Static/VictoryHint/Hint_1"));
-            Assert.True(run.Shown(Victory + "VictoryPanel/Static/getReward_Btn"));
-            run.Tap(Victory + "VictoryPanel/Dynamic/ContinueBtn");
-            run.Tap(Victory + "VictoryPanel/Dynamic/ContinueBtn");
+            Assert.Equal("<color=#454E51>击败</color><color=#9b1613>" + CombatManager.Initial().GetName() + "</color>", run.Label(Victory + UIVictoryView.Hint1.Path));
+            Assert.True(run.Shown(Victory + UIVictoryView.VideoButton.Path));
+            run.Tap(Victory + UIVictoryView.ContinueButton.Path);
+            run.Tap(Victory + UIVictoryView.ContinueButton.Path);
             Assert.Equal(onContinue, run.Player.GetRealMoney(CurrencyType.Money));
             Assert.Equal(2, run.Player.GetNumber());
         }
         using (var run = Road(n, uv))
         {
             OpenVictory(run);
-            run.Tap(Victory + "VictoryPanel/Static/getReward_Btn");
+            run.Tap(Victory + UIVictoryView.VideoButton.Path);
             run.Host.StepFrames(5);
             Assert.Equal(byVideo, run.Player.GetRealMoney(CurrencyType.Money));
             Assert.Equal(2, run.Player.GetNumber());
@@ -70,12 +70,12 @@ public class ResultScreenTests
         OpenVictory(run);
         Assert.Equal(1, fragments());
         Assert.Equal(1, run.Player.GetPlayerCarDebri(TestContent.FragmentCar));
-        Assert.False(run.Shown(Victory + "VictoryPanel/Static"));
+        Assert.False(run.Shown(Victory + UIVictoryView.StaticArea.Path));
         Assert.True(run.Player.GetGate().getDebris);
 
-        run.Tap(SceneBoot.Canvas + "/Popup/UIMessageTips(Clone)/GetFragment/Btn_OK");
+        run.Tap(SceneBoot.Canvas + "/Popup/UIMessageTips(Clone)/" + UIMessageTipsView.FragmentOk.Path);
         run.Host.StepSeconds(0.3f);
-        Assert.True(run.Shown(Victory + "VictoryPanel/Static"));
+        Assert.True(run.Shown(Victory + UIVictoryView.StaticArea.Path));
         Assert.Equal("30<color=#9b1613>+0</color>", run.Label(Line));
 
         // The next showing in the same stage gives no second fragment.
@@ -105,7 +105,7 @@ public class ResultScreenTests
         g.getDebris = true;
         run.Reopen(won ? UIPanel.UIVictory : UIPanel.UIFail);
         run.Host.StepFrame();
-        run.Tap(won ? Victory + "VictoryPanel/Dynamic/ContinueBtn" : Fail + "FailPanel/Dynamic/First/NextBtn");
+        run.Tap(won ? Victory + UIVictoryView.ContinueButton.Path : Fail + UIFailView.NextBtn.Path);
 
         using var again = run.Restart();
         again.BootScene();
@@ -130,19 +130,19 @@ public class ResultScreenTests
         run.Player.GetGate().gateNumber = 15 * stage - 8;
         run.Reopen(UIPanel.UIFail);
         run.Host.StepFrame();
-        Assert.Equal("再次挑战", run.Label(Fail + "FailPanel/Dynamic/First/RestartBtn/RestartObj/RestartText"));
-        Assert.EndsWith("击败了你", run.Label(Fail + "FailPanel/Dynamic/FailHint/Hint_1"));
-        Assert.Contains(run.Label(Fail + "Tips/Text"), UIFailView.Tips);
+        Assert.Equal("再次挑战", run.Label(Fail + UIFailView.RestartLabel.Path));
+        Assert.EndsWith("击败了你", run.Label(Fail + UIFailView.Hint1.Path));
+        Assert.Contains(run.Label(Fail + UIFailView.TipText.Path), UIFailView.Tips);
         var tips = run.Count(MessageEnum.CoinAndMatTipMessage);
 
-        run.Tap(Fail + "FailPanel/Dynamic/First/RestartBtn");
+        run.Tap(Fail + UIFailView.RestartBtn.Path);
         run.Host.StepFrames(5);
 
         Assert.Equal(1, tips());
         Assert.Equal((coins, material), (run.Player.GetRealMoney(CurrencyType.Money), run.Player.GetRealMoney(CurrencyType.strongFossil)));
         Assert.Equal(15 * stage - 8, run.Player.GetNumber());
         Assert.True(run.IsOpen(UIPanel.UIHome));
-        Assert.Equal(Formats.Int(coins), run.Label(SceneBoot.Canvas + "/Popup/UIMessageTips(Clone)/GetTwoTypeOfMoney/RewarBG/VictoryHint/Hint_2/AwardMoney"));
+        Assert.Equal(Formats.Int(coins), run.Label(SceneBoot.Canvas + "/Popup/UIMessageTips(Clone)/" + UIMessageTipsView.TwoCoinCount.Path));
     }
 
     /// <summary>The victory's video answered late: after Continue it pays nothing more and moves no gate; unpaid, it gives its button back.</summary>

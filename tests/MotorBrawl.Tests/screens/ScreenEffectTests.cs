@@ -35,7 +35,7 @@ public class ScreenEffectTests
         using var run = BattleSupport.BootBattle();
         run.Host.StepFrame();
         run.Player.AddMoney(1000, CurrencyType.Money);
-        run.Tap(ScreenRun.Home + "Dynamic/Upgrade/Btn_Defend");
+        run.Tap(ScreenRun.Home + UpgradeRow.Of((int)PropertyType.Defend)!.Button.Path);
         run.Host.MakeCurrent();
         var effect = Objects.FindByName(ScreenEffects.LevelUp + "(Clone)");
         Assert.NotNull(effect);

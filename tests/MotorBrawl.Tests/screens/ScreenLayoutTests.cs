@@ -11,12 +11,12 @@ namespace MotorBrawl.Tests;
 public sealed class ScreenLayoutTests
 {
     const string Shop = EventRun.Topbar + "UIMysteryShop(Clone)/";
-    const string Card = Shop + "Black_bg/Dynamic/MysteryShopItem/PropsItem(Clone)/PropsWeapon/";
+    static readonly string Card = Shop + UIMysteryShopView.ItemParent.Path + "/PropsItem(Clone)/";
     const string Missions = EventRun.Topbar + "UINoobMission(Clone)/";
     const string Rows = Missions + UINoobMissionTemplate.Content + "/";
     const string ArenaVictory = SceneBoot.Canvas + "/Topbar/UIArenaVictory(Clone)/";
-    const string Label = ScreenRun.Home + "Refit/Btn_Refit/Modlfy";
-    const string BossButton = ScreenRun.Stage + "Dynamic/LevelSlider/ChallengeBossBtn";
+    static readonly string Label = ScreenRun.Home + UIHomeView.RefitLabel.Path;
+    static readonly string BossButton = ScreenRun.Stage + UIStageView.ChallengeBossBtn.Path;
 
     /// <summary>A screen set up as a player finds it, and two of its elements that must not overlap.</summary>
     public sealed record Apart(string Screen, Action<GameHarness> SetUp, string Over, string Under)
@@ -26,11 +26,11 @@ public sealed class ScreenLayoutTests
 
     public static TheoryData<Apart> ApartCases => new()
     {
-        new("mystery shop: the bought mark against the old price", BoughtGood, Card + "Obtained/AwardMoney", Card + "Btn_Purchase/Hint_2/AwardMoney"),
-        new("mystery shop: the bought mark against the price's icon", BoughtGood, Card + "Obtained/AwardMoney", Card + "Btn_Purchase/Hint_2/MoneyIcon"),
-        new("mystery shop: the tick against the price button", BoughtGood, Card + "Obtained/Image", Card + "Btn_Purchase"),
+        new("mystery shop: the bought mark against the old price", BoughtGood, Card + PropsItem.ObtainedText.Path, Card + PropsItem.AwardMoney.Path),
+        new("mystery shop: the bought mark against the price's icon", BoughtGood, Card + PropsItem.ObtainedText.Path, Card + PropsItem.MoneyIcon.Path),
+        new("mystery shop: the tick against the price button", BoughtGood, Card + PropsItem.ObtainedImage.Path, Card + PropsItem.PurchaseButton.Path),
         new("arena victory: the trophy against the opponent's line", WonArenaMatch,
-            ArenaVictory + "VictoryPanel/Static/Emblem", ArenaVictory + UIArenaVictoryView.Hint1Path),
+            ArenaVictory + "VictoryPanel/Static/Emblem", ArenaVictory + UIArenaVictoryView.Hint1.Path),
     };
 
     [Theory]
@@ -65,12 +65,12 @@ public sealed class ScreenLayoutTests
     {
         using var run = EventRun.Boot();
         var counter = run.Box(ScreenRun.Display + "Dynamic/Right/Money/MoneyInterface");
-        var recharge = run.Box(ScreenRun.Display + "Dynamic/Right/Money/Btn_Recharge");
+        var recharge = run.Box(ScreenRun.Display + UIDisPlayView.RechargeButton.Path);
         BoughtGood(run);
         var screen = run.ScreenBox();
-        Assert.True(run.Box(Shop + "Black_bg/MoneyInterface/Btn_Recharge").Within(screen), "the mystery shop's \"+\" leaves the screen");
+        Assert.True(run.Box(Shop + UIMysteryShopView.RechargeButton.Path).Within(screen), "the mystery shop's \"+\" leaves the screen");
         Assert.True(run.Box(Shop + "Black_bg/MoneyInterface").Same(counter), "the mystery shop's counter stands apart from the top bar's");
-        Assert.True(run.Box(Shop + "Black_bg/MoneyInterface/Btn_Recharge").Same(recharge), "the mystery shop's \"+\" stands apart from the top bar's");
+        Assert.True(run.Box(Shop + UIMysteryShopView.RechargeButton.Path).Same(recharge), "the mystery shop's \"+\" stands apart from the top bar's");
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public sealed class ScreenLayoutTests
             run.Host.StepFrame();
         }
 
-        var scroll = run.At<ScrollView>(Missions + "Dynamic/NoviceTask/Scroll View");
+        var scroll = run.At<ScrollView>(Missions + UINoobMissionView.ScrollList.Path);
         scroll.Content!.AnchoredPosition += new System.Numerics.Vector2(0f, 100_000f);
         scroll.Clamp();
         run.Host.StepFrame();
@@ -106,7 +106,7 @@ public sealed class ScreenLayoutTests
     {
         using var run = ScreenRun.Shipped();
         run.Player.AddMoney(10_000, CurrencyType.Money);
-        run.Tap(ScreenRun.Home + "Dynamic/Upgrade/Btn_Life");
+        run.Tap(ScreenRun.Home + UpgradeRow.Of((int)PropertyType.Life)!.Button.Path);
         run.Host.MakeCurrent();
         var arrow = Objects.FindByName(UIHomeView.LevelUpEffect + "(Clone)")?.Transform.Find("Arrow")?.SceneObject.GetComponent<WorldSprite>();
         Assert.NotNull(arrow);
@@ -166,10 +166,10 @@ public sealed class ScreenLayoutTests
     {
         using var run = ScreenRun.Shipped();
         run.Bus.Send(MessageEnum.ShowStageAnim);
-        var cover = run.At(ScreenRun.Stage + "Dynamic/Transition/" + TransitionGraph.CoverPath);
+        var cover = run.At(ScreenRun.Stage + UIStageView.Transition.Path + "/" + TransitionGraph.CoverPath);
         var shade = cover.GetComponent<Image>()!;
         var fade = cover.GetComponent<GroupFade>()!;
-        var emblem = run.At(ScreenRun.Stage + "Dynamic/Transition/" + TransitionGraph.EmblemPath);
+        var emblem = run.At(ScreenRun.Stage + UIStageView.Transition.Path + "/" + TransitionGraph.EmblemPath);
         var canvas = run.At<Canvas>(SceneBoot.Canvas);
         var drawn = new List<Graphic>();
         int underCover = 0;

@@ -5,7 +5,7 @@ namespace MotorBrawl.Tests;
 
 public class SettingsTests
 {
-    const string Setting = SceneBoot.Canvas + "/Topbar/UISetting(Clone)/Reality/";
+    const string Setting = SceneBoot.Canvas + "/Topbar/UISetting(Clone)/";
 
     [Theory]
     [InlineData("xabcyabc", new[] { "abc" }, "x***y***")]
@@ -50,7 +50,7 @@ public class SettingsTests
     static GameHarness OpenSettings()
     {
         var run = ScreenRun.Shipped();
-        run.Tap(ScreenRun.Display + "Dynamic/Left/Plus/Btn_Plus");
+        run.Tap(ScreenRun.Display + UIDisPlayView.PlusButton.Path);
         run.Host.StepSeconds(0.5f);
         return run;
     }
@@ -65,10 +65,10 @@ public class SettingsTests
     public void TheSavedNameIsMaskedAndCutEvenWithoutEnter(string typed, string saved)
     {
         using var run = OpenSettings();
-        Assert.Equal("设置", run.Label(Setting + "Static/Frame/FrameName"));
-        run.Tap(Setting + "Dynamic/Account/Field_Name");
+        Assert.Equal("设置", run.Label(Setting + UISettingView.FrameName.Path));
+        run.Tap(Setting + UISettingView.FieldName.Path);
         run.Host.Type(typed);
-        run.Tap(Setting + "Dynamic/Account/Btn_Save");
+        run.Tap(Setting + UISettingView.BtnSave.Path);
         Assert.Equal(saved, run.Player.GetName());
     }
 
@@ -77,26 +77,26 @@ public class SettingsTests
     {
         using var run = OpenSettings();
         bool shake = run.Player.GetIsShake();
-        string Icon(string b) => run.At<Image>(Setting + "Dynamic/Vocality/" + b).Sprite!.Name;
-        Assert.Equal(shake ? "btn_shock" : "btn_shock_1", Icon("Btn_Shake"));
+        string Icon(ViewChild<Button> b) => run.At<Image>(Setting + b.Path).Sprite!.Name;
+        Assert.Equal(shake ? "btn_shock" : "btn_shock_1", Icon(UISettingView.BtnShake));
 
-        run.Tap(Setting + "Dynamic/Vocality/Btn_Shake");
+        run.Tap(Setting + UISettingView.BtnShake.Path);
         Assert.Equal(!shake, run.Player.GetIsShake());
         Assert.Equal(!shake, PlatformTools.isVibrate);
-        Assert.Equal(!shake ? "btn_shock" : "btn_shock_1", Icon("Btn_Shake"));
-        run.Tap(Setting + "Dynamic/Vocality/Btn_Shake");
+        Assert.Equal(!shake ? "btn_shock" : "btn_shock_1", Icon(UISettingView.BtnShake));
+        run.Tap(Setting + UISettingView.BtnShake.Path);
         Assert.Equal(shake, run.Player.GetIsShake());
-        Assert.Equal(shake ? "btn_shock" : "btn_shock_1", Icon("Btn_Shake"));
+        Assert.Equal(shake ? "btn_shock" : "btn_shock_1", Icon(UISettingView.BtnShake));
 
         bool music = AudioManager.Initial().IsMusic;
-        run.Tap(Setting + "Dynamic/Vocality/Btn_Music");
+        run.Tap(Setting + UISettingView.BtnMusic.Path);
         Assert.Equal(!music, AudioManager.Initial().IsMusic);
-        Assert.Equal(!music ? "btn_music" : "btn_music_1", Icon("Btn_Music"));
-        run.Tap(Setting + "Dynamic/Vocality/Btn_Voice");
-        Assert.Equal(AudioManager.Initial().IsSound ? "btn_voice" : "btn_voice_1", Icon("Btn_Voice"));
+        Assert.Equal(!music ? "btn_music" : "btn_music_1", Icon(UISettingView.BtnMusic));
+        run.Tap(Setting + UISettingView.BtnVoice.Path);
+        Assert.Equal(AudioManager.Initial().IsSound ? "btn_voice" : "btn_voice_1", Icon(UISettingView.BtnVoice));
 
-        run.Tap(Setting + "Dynamic/Skip/Btn_Close");
-        run.Tap(Setting + "Dynamic/Skip/Btn_Close");
+        run.Tap(Setting + UISettingView.BtnClose.Path);
+        run.Tap(Setting + UISettingView.BtnClose.Path);
         run.Host.StepSeconds(0.3f);
         Assert.False(run.IsOpen(UIPanel.UISetting));
     }
@@ -105,13 +105,13 @@ public class SettingsTests
     public void TheRatingStarsStartEmptyAndLightUpToTheChosenOne()
     {
         using var run = OpenSettings();
-        run.Tap(Setting + "Dynamic/Skip/Btn_RateUs");
+        run.Tap(Setting + UISettingView.BtnRateUs.Path);
         run.Host.StepSeconds(0.5f);
-        const string Stars = SceneBoot.Canvas + "/Topbar/UIEvaluate(Clone)/Reality/Dynamic/AllScore/Score";
-        string Star(int n) => run.At<Image>(Stars + n).Sprite!.Name;
+        const string Evaluate = SceneBoot.Canvas + "/Topbar/UIEvaluate(Clone)/";
+        string Star(int n) => run.At<Image>(Evaluate + UIEvaluateView.Scores[n - 1].Path).Sprite!.Name;
         Assert.All(Enumerable.Range(1, 5), n => Assert.Equal("btn_star_1", Star(n)));
-        run.Tap(Stars + 3);
-        run.Tap(Stars + 2);
+        run.Tap(Evaluate + UIEvaluateView.Scores[2].Path);
+        run.Tap(Evaluate + UIEvaluateView.Scores[1].Path);
         Assert.Equal(["btn_star", "btn_star", "btn_star_1", "btn_star_1", "btn_star_1"], Enumerable.Range(1, 5).Select(Star));
     }
 
@@ -126,9 +126,9 @@ public class SettingsTests
         int granted = 0;
         SDKManager.Initial().ShowRewardAd(() => granted++, true);
         run.Host.StepSeconds(0.5f);
-        const string Verify = SceneBoot.Canvas + "/Popup/UIVerify(Clone)/VerifyPanel/Dynamic/Btn/";
-        run.Tap(Verify + (yes ? "Yes_Btn" : "No_Btn"));
-        run.Tap(Verify + (yes ? "Yes_Btn" : "No_Btn"));
+        const string Verify = SceneBoot.Canvas + "/Popup/UIVerify(Clone)/";
+        run.Tap(Verify + (yes ? UIVerifyView.YesBtn : UIVerifyView.NoBtn).Path);
+        run.Tap(Verify + (yes ? UIVerifyView.YesBtn : UIVerifyView.NoBtn).Path);
         run.Host.StepSeconds(0.5f);
         Assert.Equal(paid, granted);
         Assert.False(run.IsOpen(UIPanel.UIVerify));
@@ -139,11 +139,11 @@ public class SettingsTests
     {
         using var run = ScreenRun.Shipped();
         run.Reopen(UIPanel.UIError);
-        const string Error = SceneBoot.Canvas + "/Popup/UIError(Clone)/Reality/";
-        Assert.Equal(UIErrorView.Text, run.Label(Error + "ErrorBG/ErrorText"));
+        const string Error = SceneBoot.Canvas + "/Popup/UIError(Clone)/";
+        Assert.Equal(UIErrorView.Text, run.Label(Error + SystemErrorView.ErrorText.Path));
         var first = run.At(SceneBoot.Canvas + "/Popup/UIError(Clone)");
         run.Host.StepSeconds(0.5f);
-        run.Tap(Error + "Btn_Close");
+        run.Tap(Error + SystemErrorView.BtnClose.Path);
         run.Host.StepSeconds(0.3f);
         Assert.False(run.IsOpen(UIPanel.UIError));
         run.Reopen(UIPanel.UIError);
@@ -157,7 +157,7 @@ public class SettingsTests
         using var run = ScreenRun.Shipped();
         run.Bus.Send(MessageEnum.ShowCopyRight);
         run.Host.StepFrame();
-        Assert.Contains("版权所有", run.Label(SceneBoot.Canvas + "/Topbar/UICopyRight(Clone)/CopyRightPanel/Text"));
+        Assert.Contains("版权所有", run.Label(SceneBoot.Canvas + "/Topbar/UICopyRight(Clone)/" + UICopyRightView.CopyRightText.Path));
         run.Host.StepSeconds(2.9f);
         Assert.True(run.IsOpen(UIPanel.UICopyRight));
         run.Host.StepSeconds(0.2f);

@@ -5,8 +5,8 @@ namespace MotorBrawl.Tests;
 
 public class StageBarTests
 {
-    const string Slots = ScreenRun.Stage + "Dynamic/LevelSlider/LvSlider/levelGroup/Slot";
-    const string Boss = ScreenRun.Stage + "Dynamic/LevelSlider/ChallengeBossBtn";
+    static readonly string Slots = ScreenRun.Stage + UIStageView.LevelGroup.Path + "/Slot";
+    static readonly string Boss = ScreenRun.Stage + UIStageView.ChallengeBossBtn.Path;
 
     static string? SlotSprite(GameHarness run, int i)
     {
@@ -29,7 +29,7 @@ public class StageBarTests
         progress.seeBoos = progress.failBack = true;
         run.Bus.Send(MessageEnum.gateOrStageChange);
 
-        Assert.Equal("关卡-" + stage, run.Label(ScreenRun.Stage + "Dynamic/LevelSlider/StageNum/Text"));
+        Assert.Equal("关卡-" + stage, run.Label(ScreenRun.Stage + UIStageView.StageNumText.Path));
         for (int i = 0; i < UIStageView.GroupSize; i++) Assert.Equal(i == pin, run.Shown(Slots + i + "/Mark"));
         Assert.Equal(firstSlot, SlotSprite(run, 0));
         var rows = run.Config.ConfigCheck.checkPoin;
@@ -38,7 +38,7 @@ public class StageBarTests
         Assert.Equal(fifthSlot ?? kind, SlotSprite(run, 4));
         // The boss challenge is offered after a lost boss, but never on the boss gate itself.
         Assert.Equal(gate % 15 != 0, run.Shown(Boss));
-        if (gate % 15 != 0) Assert.Equal("关卡-" + stage, run.Label(Boss + "/Level_Text"));
+        if (gate % 15 != 0) Assert.Equal("关卡-" + stage, run.Label(ScreenRun.Stage + UIStageView.ChallengeBossText.Path));
     }
 
     [Theory]
@@ -55,15 +55,15 @@ public class StageBarTests
         if (second) run.Player.SetDailyQuestIntenAward();
         run.Bus.Send(MessageEnum.gateOrStageChange);
 
-        string row = ScreenRun.Stage + "Dynamic/LevelSlider/LvSlider/" + (firstRow ? "Mission" : "MissionInten");
-        Assert.Equal(firstRow, run.Shown(ScreenRun.Stage + "Dynamic/LevelSlider/LvSlider/Mission"));
-        Assert.Equal(text != null && !firstRow, run.Shown(ScreenRun.Stage + "Dynamic/LevelSlider/LvSlider/MissionInten"));
+        Assert.Equal(firstRow, run.Shown(ScreenRun.Stage + UIStageView.Mission.Path));
+        Assert.Equal(text != null && !firstRow, run.Shown(ScreenRun.Stage + UIStageView.MissionInten.Path));
         if (text == null) return;
-        Assert.Equal(text, run.Label(row + "/Criteria"));
-        Assert.Equal(claim, run.Shown(row + "/Collect_Btn"));
+        string Collect = ScreenRun.Stage + (firstRow ? UIStageView.MissionCollect : UIStageView.MissionIntenCollect).Path;
+        Assert.Equal(text, run.Label(ScreenRun.Stage + (firstRow ? UIStageView.MissionCriteria : UIStageView.MissionIntenCriteria).Path));
+        Assert.Equal(claim, run.Shown(Collect));
         if (!claim) return;
         var missions = run.Count(MessageEnum.NoobMission);
-        run.Tap(row + "/Collect_Btn");
+        run.Tap(Collect);
         Assert.Equal(1, missions());
     }
 
@@ -80,20 +80,20 @@ public class StageBarTests
         var tips = run.Count(MessageEnum.ShowArenaTips);
 
         run.Tap(Boss);
-        Assert.Equal(TransitionGraph.Start, run.At<AnimPlayer>(ScreenRun.Stage + "Dynamic/Transition").CurrentState);
+        Assert.Equal(TransitionGraph.Start, run.At<AnimPlayer>(ScreenRun.Stage + UIStageView.Transition.Path).CurrentState);
         run.Host.StepSeconds(0.9f);
         Assert.Equal(7, progress.gateNumber);
-        Assert.True(run.Shown(ScreenRun.Stage + "Dynamic/Transition/Cover"));
+        Assert.True(run.Shown(ScreenRun.Stage + UIStageView.Transition.Path + "/" + TransitionGraph.CoverPath));
         run.Host.StepSeconds(0.2f);
 
         Assert.Equal(15, progress.gateNumber);
         Assert.Equal(7, progress.beyondGateNumber);
         Assert.Equal(1, built());
-        Assert.Equal(TransitionGraph.End, run.At<AnimPlayer>(ScreenRun.Stage + "Dynamic/Transition").CurrentState);
+        Assert.Equal(TransitionGraph.End, run.At<AnimPlayer>(ScreenRun.Stage + UIStageView.Transition.Path).CurrentState);
         run.Host.StepSeconds(1.5f);
         Assert.Equal(1, built());
         Assert.Equal(0, tips());
-        Assert.False(run.Shown(ScreenRun.Stage + "Dynamic/Transition/Cover"));
+        Assert.False(run.Shown(ScreenRun.Stage + UIStageView.Transition.Path + "/" + TransitionGraph.CoverPath));
 
         // A second stage bar, made on the same shared clips, fires the cue once as well.
         run.Host.MakeCurrent();
@@ -114,10 +114,10 @@ public class StageBarTests
         run.Host.StepSeconds(0.3f);
         var before = Main.gameMode;
 
-        run.Tap(ScreenRun.Home + "Dynamic/StartGame");
+        run.Tap(ScreenRun.Home + UIHomeView.StartGameButton.Path);
 
         Assert.Equal(before, Main.gameMode);
-        Assert.True(run.Shown(ScreenRun.Stage + "Dynamic/Transition/Cover"));
+        Assert.True(run.Shown(ScreenRun.Stage + UIStageView.Transition.Path + "/" + TransitionGraph.CoverPath));
     }
 
     [Fact]

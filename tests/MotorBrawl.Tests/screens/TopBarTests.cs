@@ -16,7 +16,7 @@ public class TopBarTests
         using var run = ScreenRun.Shipped();
         run.Player.SetResidueTime(seconds);
         run.Host.StepFrame();
-        Assert.Equal(text, run.Label(ScreenRun.Display + "Dynamic/Left/Interest/Interest_btn/InterestText"));
+        Assert.Equal(text, run.Label(ScreenRun.Display + UIDisPlayView.InterestText.Path));
     }
 
     static bool Flag(GameHarness run, string name)
@@ -33,20 +33,20 @@ public class TopBarTests
         run.StandIn(UIPanel.UIRefit);
         Assert.False(Flag(run, nameof(UIDisPlayView.isStage)));
 
-        run.Tap(ScreenRun.Home + "Refit/Btn_Refit");
-        run.Tap(ScreenRun.Home + "Refit/Btn_Refit");
+        run.Tap(ScreenRun.Home + UIHomeView.BtnRefit.Path);
+        run.Tap(ScreenRun.Home + UIHomeView.BtnRefit.Path);
         run.Host.StepSeconds(0.5f);
 
         Assert.True(run.IsOpen(UIPanel.UIRefit));
         Assert.True(Flag(run, nameof(UIDisPlayView.isStage)));
         Assert.False(Flag(run, nameof(UIDisPlayView.isSwitch)));
-        Assert.Equal(-3000, run.At(ScreenRun.Display + "Dynamic/Left/Task/NoobMiss").Transform.LocalPosition.X, 1);
+        Assert.Equal(-3000, run.At(ScreenRun.Display + UIDisPlayView.NoobMiss.Path).Transform.LocalPosition.X, 1);
 
         // The garage's close sends the same pair back and the icons come home.
         foreach (var id in new[] { MessageEnum.GetOnRef, MessageEnum.AddMoneySwitch, MessageEnum.CloseRefit }) run.Bus.Send(id);
         Assert.False(Flag(run, nameof(UIDisPlayView.isStage)));
         Assert.True(Flag(run, nameof(UIDisPlayView.isSwitch)));
-        Assert.Equal(0, run.At(ScreenRun.Display + "Dynamic/Left/Task/NoobMiss").Transform.LocalPosition.X, 1);
+        Assert.Equal(0, run.At(ScreenRun.Display + UIDisPlayView.NoobMiss.Path).Transform.LocalPosition.X, 1);
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public class TopBarTests
         using var run = ScreenRun.Shipped();
         for (int i = 0; i < UIDisPlayView.FreeCoinVideos; i++) run.Player.ChangeCoinRollTimes();
         var tips = run.Count(MessageEnum.NormalTipMessage);
-        run.Tap(ScreenRun.Display + "Dynamic/Right/Money/Btn_Recharge");
+        run.Tap(ScreenRun.Display + UIDisPlayView.RechargeButton.Path);
         Assert.Equal(1, tips());
         Assert.Equal(UIDisPlayView.TomorrowText, run.Player.MessageGetText()!.context);
         Assert.Equal(0, run.Player.GetRealMoney(CurrencyType.Money));
@@ -66,13 +66,13 @@ public class TopBarTests
     {
         using var run = ScreenRun.Shipped();
         run.StandIn(UIPanel.UIShopping);
-        run.Tap(ScreenRun.Display + "Dynamic/Right/Shop/shop_Btn");
+        run.Tap(ScreenRun.Display + UIDisPlayView.ShopButton.Path);
         Assert.True(run.IsOpen(UIPanel.UIShopping));
-        Assert.False(run.Shown(ScreenRun.Display + "Dynamic/Right/Shop/shop_Btn"));
+        Assert.False(run.Shown(ScreenRun.Display + UIDisPlayView.ShopButton.Path));
         Assert.False(run.PanelOn(UILayer.Permanent, UIPanel.UIStage)!.ActiveSelf);
 
         run.Bus.Send(MessageEnum.CloseShopping);
-        Assert.True(run.Shown(ScreenRun.Display + "Dynamic/Right/Shop/shop_Btn"));
+        Assert.True(run.Shown(ScreenRun.Display + UIDisPlayView.ShopButton.Path));
         Assert.True(run.PanelOn(UILayer.Permanent, UIPanel.UIStage)!.ActiveSelf);
     }
 }

@@ -5,7 +5,7 @@ namespace MotorBrawl.Tests;
 
 public class VictoryOfferTests
 {
-    const string Victory = SceneBoot.Canvas + "/Topbar/UIVictory(Clone)/VictoryPanel/";
+    const string Victory = SceneBoot.Canvas + "/Topbar/UIVictory(Clone)/";
 
     static GameHarness Road(params AwardList[] rows)
     {
@@ -30,8 +30,8 @@ public class VictoryOfferTests
         run.Reopen(UIPanel.UIVictory);
         Assert.Equal(0, shown());
         Assert.False(run.Player.GetGate().getDebris);
-        Assert.True(run.Shown(Victory + "Static"));
-        Assert.Equal("40<color=#9b1613>+0</color>", run.Label(Victory + "Static/VictoryHint/Hint_2/AwardMoney"));
+        Assert.True(run.Shown(Victory + UIVictoryView.StaticArea.Path));
+        Assert.Equal("40<color=#9b1613>+0</color>", run.Label(Victory + UIVictoryView.AwardMoney.Path));
     }
 
     [Theory]
@@ -42,9 +42,9 @@ public class VictoryOfferTests
         using var run = Road(new AwardList { id = 6, awardType = 3, awardID = weapon });
         run.Config.ConfigCheck.checkPoin[0].buy = 6;
         run.Reopen(UIPanel.UIVictory);
-        Assert.Equal(offered, run.Shown(Victory + "RewardPart_Weapon"));
-        Assert.False(run.Shown(Victory + "Static/getReward_Btn"));
-        if (offered) Assert.Equal("250", run.Label(Victory + "RewardPart_Weapon/GetReward_btn/price_text"));
+        Assert.Equal(offered, run.Shown(Victory + UIVictoryView.WeaponOffer.Path));
+        Assert.False(run.Shown(Victory + UIVictoryView.VideoButton.Path));
+        if (offered) Assert.Equal("250", run.Label(Victory + UIVictoryView.WeaponPrice.Path));
     }
 
     [Theory]
@@ -57,13 +57,13 @@ public class VictoryOfferTests
         run.Player.AddMoney(coins, CurrencyType.Money);
         var tips = run.Count(MessageEnum.NormalTipMessage);
         run.Reopen(UIPanel.UIVictory);
-        run.Tap(Victory + "RewardPart_Weapon/GetReward_btn");
+        run.Tap(Victory + UIVictoryView.WeaponBuy.Path);
 
         Assert.Equal(bought, run.Player.GetWeaponExist(TestContent.RoofWeapon));
         Assert.Equal(bought ? 0 : coins, run.Player.GetRealMoney(CurrencyType.Money));
         Assert.Equal(!bought, run.IsOpen(UIPanel.UIShopping));
         Assert.Equal(bought ? 1 : 0, tips());
-        Assert.Equal(!bought, run.Shown(Victory + "RewardPart_Weapon"));
+        Assert.Equal(!bought, run.Shown(Victory + UIVictoryView.WeaponOffer.Path));
         if (bought) Assert.Equal(1, run.Player.GetHoldWeapon().Find(w => w.weaponId == TestContent.RoofWeapon)!.weaponType);
     }
 

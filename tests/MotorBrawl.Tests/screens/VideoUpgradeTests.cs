@@ -17,13 +17,12 @@ public class VideoUpgradeTests
         run.BootScene();
         run.Host.StepFrame();
         var row = UpgradeRow.Of((int)type)!;
-        string button = ScreenRun.Home + "Dynamic/Upgrade/Btn_" + row.Prefix;
-        Assert.Equal("免费", run.Label(button + "/Price/" + row.Prefix + "_MoneyText"));
-        Assert.True(run.Shown(button + "/Multiple"));
+        Assert.Equal("免费", run.Label(ScreenRun.Home + row.Price.Path));
+        Assert.True(run.Shown(ScreenRun.Home + row.Multiple.Path));
         var levels = new List<int>();
         run.Bus.Logon(MessageEnum.PropertyChange, () => levels.Add(PropertyManager.Initial().GetPropertyLevel((int)type)));
 
-        run.Tap(button);
+        run.Tap(ScreenRun.Home + row.Button.Path);
         Assert.Equal(0, PropertyManager.Initial().GetPropertyLevel((int)type));
         run.Host.StepFrames(5);
 
@@ -40,13 +39,13 @@ public class VideoUpgradeTests
         using var run = ScreenRun.Shipped();
         run.Player.SetResidueTime(0);
         var sent = run.Record(MessageEnum.CancelInteractable, MessageEnum.CreateActivity, MessageEnum.CreatePlayer);
-        run.Tap(ScreenRun.Display + "Dynamic/Left/Interest/Interest_btn");
+        run.Tap(ScreenRun.Display + UIDisPlayView.InterestButton.Path);
         Assert.Equal([MessageEnum.CancelInteractable, MessageEnum.CreateActivity, MessageEnum.CreatePlayer], sent);
-        Assert.True(run.Shown(ScreenRun.Display + "Transition/Cover"));
+        Assert.True(run.Shown(ScreenRun.Display + UIDisPlayView.Transition.Path + "/" + TransitionGraph.CoverPath));
         Assert.False(run.IsOpen(UIPanel.UICombat));
         run.Host.StepSeconds(1.05f);
         Assert.True(run.IsOpen(UIPanel.UICombat));
-        Assert.Equal(TransitionGraph.End, run.At<AnimPlayer>(ScreenRun.Display + "Transition").CurrentState);
+        Assert.Equal(TransitionGraph.End, run.At<AnimPlayer>(ScreenRun.Display + UIDisPlayView.Transition.Path).CurrentState);
     }
 
     [Fact]
@@ -56,7 +55,7 @@ public class VideoUpgradeTests
         run.StandIn(UIPanel.UIActivityError);
         run.Player.SetResidueTime(120);
         var built = run.Count(MessageEnum.CreateActivity);
-        run.Tap(ScreenRun.Display + "Dynamic/Left/Interest/Interest_btn");
+        run.Tap(ScreenRun.Display + UIDisPlayView.InterestButton.Path);
         Assert.True(run.IsOpen(UIPanel.UIActivityError));
         Assert.Equal(0, built());
     }

@@ -63,7 +63,7 @@ public sealed class ScheduleTests
             "clip" => stage.PlaysOf(clip),
             // A salvo restarts the clip at each missile: its start is the first play after a quiet spell.
             "salvo" => Starts(stage.PlaysOf(clip)),
-            _ when name == "buff" => stage.Hub.TimesOf("AddHP").Concat(stage.Hub.TimesOf("AttackUp")).Concat(stage.Hub.TimesOf("DefenseUp")).Order().ToList(),
+            _ when name == "buff" => stage.Hub.TimesOf("AddHP").Concat(stage.Hub.TimesOf(StrengthenItem.AttackUp.Path)).Concat(stage.Hub.TimesOf("DefenseUp")).Order().ToList(),
             _ => stage.Hub.TimesOf(name),
         };
     }

@@ -94,12 +94,12 @@ public sealed class WeaponBattleTests
         Assert.Empty(Poisons(player));
         Assert.True(ticks >= 1, "the poisons ticked after the fight was decided");
         Assert.Equal(0f, screen.hpPlayer);
-        Assert.Equal("0", run.Label(CombatScreen.PlayerHPShowPath));
+        Assert.Equal("0", run.Label(CombatScreen.PlayerHPShow.Path));
         Assert.False(screen.isGame);
 
         run.StepUntil(() => run.PanelOn(UILayer.Topbar, UIPanel.UIVictory)?.ActiveSelf == true, "the victory panel", 600);
         Assert.Null(run.PanelOn(UILayer.Topbar, UIPanel.UIFail));
-        run.Tap(SceneBoot.Canvas + "/Topbar/UIVictory(Clone)/VictoryPanel/Dynamic/ContinueBtn");
+        run.Tap(SceneBoot.Canvas + "/Topbar/UIVictory(Clone)/" + UIVictoryView.ContinueButton.Path);
         run.Host.StepSeconds(4f);
         Assert.Empty(run.Host.Scene.Roots.Where(r => r.Name != ShotPool.RootName).SelectMany(r => r.GetComponentsInChildren<Buff_70004>()));
         Assert.DoesNotContain(run.Log.Entries, e => e.Level == LogLevel.Error);
@@ -124,7 +124,7 @@ public sealed class WeaponBattleTests
         Assert.False(Objects.Alive(poison));
         run.Host.StepSeconds(3.5f);
         Assert.Equal(0f, screen.hpEnemy);
-        Assert.Equal("0", run.Label(CombatScreen.EnemyHPShowPath));
+        Assert.Equal("0", run.Label(CombatScreen.EnemyHPShow.Path));
         Assert.DoesNotContain(run.Log.Entries, e => e.Level == LogLevel.Error);
     }
 

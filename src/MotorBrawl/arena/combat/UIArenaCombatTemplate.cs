@@ -39,9 +39,9 @@ public static class UIArenaCombatTemplate
     {
         var root = PanelTemplate.Root<UIArenaCombatView>(UIPanel.UIArenaCombat);
         UICombatTemplate.Hud(root);
-        foreach (var label in new[] { UIArenaCombatView.PlayerNameShowPath, UIArenaCombatView.EnemyNameShowPath, UIArenaCombatView.PlayerHPShowPath, UIArenaCombatView.EnemyHPShowPath })
+        foreach (var label in new[] { UIArenaCombatView.PlayerNameShow.Path, UIArenaCombatView.EnemyNameShow.Path, UIArenaCombatView.PlayerHPShow.Path, UIArenaCombatView.EnemyHPShow.Path })
             root.Transform.Find(label)!.SceneObject.GetComponent<Label>()!.Color = Color.White;
-        root.Transform.Find(UIArenaCombatView.PlayerNameShowPath)!.SceneObject.GetComponent<Label>()!.Text = PlayerName;
+        root.Transform.Find(UIArenaCombatView.PlayerNameShow.Path)!.SceneObject.GetComponent<Label>()!.Text = PlayerName;
 
         var record = UIBuild.Element(root, "RoundRecord", new Vector2(2 * (StarInner + 2 * StarGap), StarSize.Y), new Vector2(0, StarY)).SceneObject;
         Stars(record, "Left", -1f);

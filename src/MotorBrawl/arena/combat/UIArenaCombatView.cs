@@ -4,6 +4,7 @@ using MotorBrawl.Engine;
 using MotorBrawl.Battle;
 using MotorBrawl.Framework;
 using MotorBrawl.Platform;
+using MotorBrawl.Screens;
 
 namespace MotorBrawl.Arena;
 
@@ -14,13 +15,14 @@ namespace MotorBrawl.Arena;
 /// </summary>
 public sealed partial class UIArenaCombatView : CombatScreen
 {
-    public const string PlayerWin1Path = "RoundRecord/Left/1/win";
-    public const string PlayerWin2Path = "RoundRecord/Left/2/win";
-    public const string EnemyWin1Path = "RoundRecord/Right/1/win";
-    public const string EnemyWin2Path = "RoundRecord/Right/2/win";
-    public const string PkPath = "pk";
-    public const string FramePkPath = "pk/frame_pk";
-    public const string TipsPath = "Tips";
+    public static readonly ViewChild<Image> PlayerWin1 = new("RoundRecord/Left/1/win");
+    public static readonly ViewChild<Image> PlayerWin2 = new("RoundRecord/Left/2/win");
+    public static readonly ViewChild<Image> EnemyWin1 = new("RoundRecord/Right/1/win");
+    public static readonly ViewChild<Image> EnemyWin2 = new("RoundRecord/Right/2/win");
+    public static readonly ViewChild<RectTransform> Pk = new("pk");
+    public static readonly ViewChild<AnimPlayer> FramePk = new("pk/frame_pk");
+    public static readonly ViewChild<Image> FramePkImage = new(FramePk.Path);
+    public static readonly ViewChild<RectTransform> Tips = new("Tips");
 
     /// <summary>The round banner's animation state.</summary>
     public const string PkState = "pk";
@@ -30,15 +32,6 @@ public sealed partial class UIArenaCombatView : CombatScreen
 
     /// <summary>Seconds the beginner's hint stays.</summary>
     public const float TipsSeconds = 5f;
-
-    static readonly IReadOnlyList<ViewChild> children =
-    [
-        .. HudChildren,
-        new ViewChild<Image>(PlayerWin1Path), new ViewChild<Image>(PlayerWin2Path),
-        new ViewChild<Image>(EnemyWin1Path), new ViewChild<Image>(EnemyWin2Path),
-        new ViewChild<RectTransform>(PkPath), new ViewChild<AnimPlayer>(FramePkPath), new ViewChild<Image>(FramePkPath),
-        new ViewChild<RectTransform>(TipsPath),
-    ];
 
     /// <summary>Who won the last round; <see cref="WinnerStatus.Undefine"/> at the start of every match.</summary>
     public static WinnerStatus winner;
@@ -75,8 +68,6 @@ public sealed partial class UIArenaCombatView : CombatScreen
 
     public UIArenaCombatView() => LayerType = UILayer.Normal;
 
-    public override IReadOnlyList<ViewChild> Children => children;
-
     /// <summary>The sides live on the hub, which outlasts the screen.</summary>
     public override CombatSide playerSide => ArenaCombatManager.Initial().playerState;
     public override CombatSide enemySide => ArenaCombatManager.Initial().enemyState;
@@ -85,14 +76,14 @@ public sealed partial class UIArenaCombatView : CombatScreen
     {
         model = ModelManager.Initial().GetT<UIArenaCombatModel>();
         FindHud();
-        playerWin1 = Child<Image>(PlayerWin1Path)?.SceneObject;
-        playerWin2 = Child<Image>(PlayerWin2Path)?.SceneObject;
-        enemyWin1 = Child<Image>(EnemyWin1Path)?.SceneObject;
-        enemyWin2 = Child<Image>(EnemyWin2Path)?.SceneObject;
-        pk = Child<RectTransform>(PkPath)?.SceneObject;
-        framePk = Child<AnimPlayer>(FramePkPath);
-        framePkImage = Child<Image>(FramePkPath);
-        tips = Child<RectTransform>(TipsPath)?.SceneObject;
+        playerWin1 = this.Find(PlayerWin1)?.SceneObject;
+        playerWin2 = this.Find(PlayerWin2)?.SceneObject;
+        enemyWin1 = this.Find(EnemyWin1)?.SceneObject;
+        enemyWin2 = this.Find(EnemyWin2)?.SceneObject;
+        pk = this.Find(Pk)?.SceneObject;
+        framePk = this.Find(FramePk);
+        framePkImage = this.Find(FramePkImage);
+        tips = this.Find(Tips)?.SceneObject;
         subscriptions
             .On(MessageEnum.ChangeGame, ChangeGame)
             .On(MessageEnum.ResetIsGame, ChangeGame)

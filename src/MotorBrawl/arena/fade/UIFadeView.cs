@@ -11,9 +11,7 @@ namespace MotorBrawl.Arena;
 /// </summary>
 public sealed class UIFadeView : UIBase
 {
-    public const string FadePath = "Dynamic/Fade/fade_bg";
-
-    static readonly IReadOnlyList<ViewChild> children = [new ViewChild<Image>(FadePath)];
+    public static readonly ViewChild<Image> Fade = new("Dynamic/Fade/fade_bg");
 
     public Image? black_Image;
     public float showTime;
@@ -29,12 +27,10 @@ public sealed class UIFadeView : UIBase
 
     public UIFadeView() => LayerType = UILayer.Topbar;
 
-    public override IReadOnlyList<ViewChild> Children => children;
-
     protected override void OnCreate()
     {
-        black_Image = Transform.Find(FadePath)?.SceneObject.GetComponent<Image>();
-        if (black_Image == null) Log.Warning($"{UIPanel.UIFade}: no Image at \"{FadePath}\"; the fade shows nothing");
+        black_Image = Transform.Find(Fade.Path)?.SceneObject.GetComponent<Image>();
+        if (black_Image == null) Log.Warning($"{UIPanel.UIFade}: no Image at \"{Fade.Path}\"; the fade shows nothing");
     }
 
     public override void Show()

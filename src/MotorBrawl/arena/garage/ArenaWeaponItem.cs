@@ -13,8 +13,6 @@ public sealed class ArenaWeaponItem : WeaponItem
     public const string BtnDisboardName = "Btn_Disboard";
     public static readonly ViewChild<Button> BtnDisboard = new("WeaponBtn/" + BtnDisboardName);
 
-    public static new IReadOnlyList<ViewChild> Children => [.. WeaponItem.Children, BtnDisboard];
-
     Button? btn_Disbeard;
 
     public ArenaWeaponItem() : base(ArenaSlotLoadout.Instance) { }

@@ -12,13 +12,9 @@ namespace MotorBrawl.Arena;
 /// </summary>
 public sealed class UIArenaRefit : Component
 {
-    public const string ClosePath = "Reality/RefitPanel/General/Btn/Btn_Close";
-    public const string CarShowPath = "CarShowPanel";
-    public const string DonePath = "Reality/RefitPanel/General/Btn/Btn_Done";
+    public static readonly ViewChild<Button> BtnDone = new("Reality/RefitPanel/General/Btn/Btn_Done");
 
-    public static readonly ViewChild<Button> BtnDone = new(DonePath);
-
-    public static IReadOnlyList<ViewChild> Children => [BtnDone, .. GarageDesk.Children];
+    static readonly IReadOnlyList<ViewChild> DeskChildren = DeclaredChildren.Of(typeof(GarageDesk));
 
     // The slot's weapons: the slots' registered weapon cards are those of the lists just made.
     static readonly GarageDeskKind Kind = new(

@@ -7,9 +7,9 @@ namespace MotorBrawl.Arena;
 /// <summary>A slot's car preview in the lobby: the car with the weapons mounted on its front, roof and rear.</summary>
 public sealed class ArenaCarShow : Component
 {
-    public const string FrontPath = "Point/Front";
-    public const string RoofPath = "Point/Roof";
-    public const string RearPath = "Point/Rear";
+    public static readonly ViewChild<Image> Front = new("Point/Front");
+    public static readonly ViewChild<Image> Roof = new("Point/Roof");
+    public static readonly ViewChild<Image> Rear = new("Point/Rear");
     public const string MountFolder = "UI/icon/MountWeapon";
 
     Image? front, roof, rear;
@@ -21,15 +21,15 @@ public sealed class ArenaCarShow : Component
     {
         if (looked) return;
         looked = true;
-        front = Mount(FrontPath);
-        roof = Mount(RoofPath);
-        rear = Mount(RearPath);
+        front = Mount(Front);
+        roof = Mount(Roof);
+        rear = Mount(Rear);
     }
 
-    Image? Mount(string path)
+    Image? Mount(ViewChild<Image> point)
     {
-        var image = Transform.Find(path)?.SceneObject.GetComponent<Image>();
-        if (image == null) Log.Warning($"{SceneObject.Path}: no mount image \"{path}\"");
+        var image = Transform.Find(point.Path)?.SceneObject.GetComponent<Image>();
+        if (image == null) Log.Warning($"{SceneObject.Path}: no mount image \"{point.Path}\"");
         else image.SceneObject.SetActive(false);
         return image;
     }

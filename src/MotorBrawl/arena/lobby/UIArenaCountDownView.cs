@@ -7,21 +7,15 @@ namespace MotorBrawl.Arena;
 /// <summary>The window the locked arena button opens: the time left until the arena opens.</summary>
 public sealed class UIArenaCountDownView : UIBase
 {
-    public const string RealityPath = "Reality";
-    public const string ClosePath = "Reality/Static/Frame/Close_Btn";
-    public const string CoolDownPath = "Reality/Static/Frame/CoolDown";
-
-    public static readonly ViewChild<GroupFade> Reality = new(RealityPath);
-    public static readonly ViewChild<Button> CloseBtn = new(ClosePath);
-    public static readonly ViewChild<Label> CoolDown = new(CoolDownPath);
+    public static readonly ViewChild<GroupFade> Reality = new("Reality");
+    public static readonly ViewChild<Button> CloseBtn = new("Reality/Static/Frame/Close_Btn");
+    public static readonly ViewChild<Label> CoolDown = new("Reality/Static/Frame/CoolDown");
 
     GroupFade? reality;
     Button? close;
     Label? coolDown;
 
     public UIArenaCountDownView() => LayerType = UILayer.Popup;
-
-    public override IReadOnlyList<ViewChild> Children => [Reality, CloseBtn, CoolDown];
 
     protected override void OnCreate()
     {

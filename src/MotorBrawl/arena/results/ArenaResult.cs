@@ -41,15 +41,15 @@ public static class ArenaResult
         if (Objects.Alive(button)) button.SetActive(true);
     }
 
-    /// <summary>A child of a result screen by its path; null when it is not there.</summary>
-    public static T? Child<T>(Component screen, string path) where T : class =>
-        screen.Transform.Find(path)?.SceneObject.GetComponent<T>();
+    /// <summary>A child of a result screen; null when it is not there.</summary>
+    public static T? Child<T>(Component screen, ViewChild<T> child) where T : class =>
+        screen.Transform.Find(child.Path)?.SceneObject.GetComponent<T>();
 
     /// <summary>Writes a label of a result screen; a missing one is logged by its path and skipped.</summary>
-    public static void SetText(Component screen, string path, string text)
+    public static void SetText(Component screen, ViewChild<Label> child, string text)
     {
-        var label = Child<Label>(screen, path);
+        var label = Child(screen, child);
         if (label != null) label.Text = text;
-        else Log.Warning($"{screen.SceneObject.Name}: no label at \"{path}\"");
+        else Log.Warning($"{screen.SceneObject.Name}: no label at \"{child.Path}\"");
     }
 }

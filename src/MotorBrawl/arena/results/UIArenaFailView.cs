@@ -7,22 +7,16 @@ namespace MotorBrawl.Arena;
 /// <summary>The lost match: the winner named, a hint, and one stamina point taken and saved at once.</summary>
 public sealed class UIArenaFailView : UIBase
 {
-    public const string Hint1Path = "FailPanel/Dynamic/FailHint/Hint_1";
-    public const string Hint2Path = "FailPanel/Dynamic/FailHint/Hint_2";
-    public const string NextPath = "FailPanel/Dynamic/First/NextBtn";
-    public const string NextTextPath = NextPath + "/NextText";
-    public const string TipsPath = "Tips/Text";
+    public static readonly ViewChild<Label> Hint1 = new("FailPanel/Dynamic/FailHint/Hint_1");
+    public static readonly ViewChild<Label> Hint2 = new("FailPanel/Dynamic/FailHint/Hint_2");
+    public static readonly ViewChild<Button> NextBtn = new("FailPanel/Dynamic/First/NextBtn");
+    public static readonly ViewChild<Label> NextLabel = new("FailPanel/Dynamic/First/NextBtn/NextText");
+    public static readonly ViewChild<Label> Tips = new("Tips/Text");
 
     public const string BeatYou = "击败了你";
     public const string TryAgain = "提升装备再次挑战";
     public const string NextText = "下一关";
     const string FailEvent = "battle_fail";
-
-    static readonly IReadOnlyList<ViewChild> children =
-    [
-        new ViewChild<Label>(Hint1Path), new ViewChild<Label>(Hint2Path), new ViewChild<Button>(NextPath),
-        new ViewChild<Label>(NextTextPath), new ViewChild<Label>(TipsPath),
-    ];
 
     public readonly List<string> introduce = ["提示：稀有汽车和武器比普通汽车更强大", "提示：升级汽车和武器至关重要", "提示：武器特性组合使用效果更好"];
     public string enemyName = "";
@@ -30,12 +24,10 @@ public sealed class UIArenaFailView : UIBase
 
     public UIArenaFailView() => LayerType = UILayer.Topbar;
 
-    public override IReadOnlyList<ViewChild> Children => children;
-
     protected override void OnFirstTick()
     {
-        SetText(NextTextPath, NextText);
-        Find<Button>(NextPath)?.OnClick.AddListener(OnClickNextBtn);
+        SetText(NextLabel, NextText);
+        Find(NextBtn)?.OnClick.AddListener(OnClickNextBtn);
         subscriptions.On(MessageEnum.FeedClck, ShowContinueBtn);
     }
 
@@ -49,10 +41,10 @@ public sealed class UIArenaFailView : UIBase
         ArenaDate.Initial().ReductionBlood();
         // Killing the game on this screen must not skip the cost.
         PlayerDataManager.Initial().Storage();
-        SetText(TipsPath, introduce[Rand.Range(0, introduce.Count)]);
+        SetText(Tips, introduce[Rand.Range(0, introduce.Count)]);
         enemyName = ArenaCombatManager.Initial().GetName();
-        SetText(Hint1Path, enemyName + BeatYou);
-        SetText(Hint2Path, TryAgain);
+        SetText(Hint1, enemyName + BeatYou);
+        SetText(Hint2, TryAgain);
         AudioManager.Initial().PlayFailSound();
         YMManager.Initial().YMDesignEvent(FailEvent);
         SDKManager.Initial().ShowLargeFeed();
@@ -68,9 +60,9 @@ public sealed class UIArenaFailView : UIBase
         ArenaResult.Leave(DanStarEnum.jiang, UIPanel.UIArenaFail, false);
     }
 
-    public void ShowContinueBtn() => StartRoutine(ArenaResult.HoldButton(Find<Button>(NextPath)?.SceneObject));
+    public void ShowContinueBtn() => StartRoutine(ArenaResult.HoldButton(Find(NextBtn)?.SceneObject));
 
-    T? Find<T>(string path) where T : class => ArenaResult.Child<T>(this, path);
+    T? Find<T>(ViewChild<T> child) where T : class => ArenaResult.Child(this, child);
 
-    void SetText(string path, string text) => ArenaResult.SetText(this, path, text);
+    void SetText(ViewChild<Label> child, string text) => ArenaResult.SetText(this, child, text);
 }

@@ -9,29 +9,21 @@ namespace MotorBrawl.Arena;
 /// <summary>The won match: the beaten opponent named, the reward shown with the earnings bonus and paid on continue.</summary>
 public sealed class UIArenaVictoryView : UIBase
 {
-    public const string Hint1Path = "VictoryPanel/Static/VictoryHint/Hint_1";
-    public const string Hint2Path = "VictoryPanel/Static/VictoryHint/Hint_2";
-    public const string CoinsPath = "VictoryPanel/Static/VictoryHint/Hint_2/AwardMoney";
-    public const string CoinsRewardPath = "VictoryPanel/Static/VictoryHint/Hint_2/Reward";
-    public const string Hint3Path = "VictoryPanel/Static/VictoryHint/Hint_3";
-    public const string StonesPath = "VictoryPanel/Static/VictoryHint/Hint_3/AwardMoney";
-    public const string StonesRewardPath = "VictoryPanel/Static/VictoryHint/Hint_3/Reward";
-    public const string RestartShowPath = "VictoryPanel/Static/RestartShow";
-    public const string ContinuePath = "VictoryPanel/Dynamic/ContinueBtn";
-    public const string ContinueTextPath = ContinuePath + "/Text";
+    public static readonly ViewChild<Label> Hint1 = new("VictoryPanel/Static/VictoryHint/Hint_1");
+    public static readonly ViewChild<RectTransform> Hint2 = new("VictoryPanel/Static/VictoryHint/Hint_2");
+    public static readonly ViewChild<Label> Coins = new("VictoryPanel/Static/VictoryHint/Hint_2/AwardMoney");
+    public static readonly ViewChild<Label> CoinsReward = new("VictoryPanel/Static/VictoryHint/Hint_2/Reward");
+    public static readonly ViewChild<RectTransform> Hint3 = new("VictoryPanel/Static/VictoryHint/Hint_3");
+    public static readonly ViewChild<Label> Stones = new("VictoryPanel/Static/VictoryHint/Hint_3/AwardMoney");
+    public static readonly ViewChild<Label> StonesReward = new("VictoryPanel/Static/VictoryHint/Hint_3/Reward");
+    public static readonly ViewChild<Label> RestartShow = new("VictoryPanel/Static/RestartShow");
+    public static readonly ViewChild<Button> ContinueBtn = new("VictoryPanel/Dynamic/ContinueBtn");
+    public static readonly ViewChild<Label> ContinueLabel = new("VictoryPanel/Dynamic/ContinueBtn/Text");
 
     public const string RewardText = "奖励";
     public const string RestartText = "双倍奖金加挑战金";
     public const string ContinueText = "继续游戏";
     const string WinEvent = "battle_win";
-
-    static readonly IReadOnlyList<ViewChild> children =
-    [
-        new ViewChild<Label>(Hint1Path), new ViewChild<RectTransform>(Hint2Path), new ViewChild<Label>(CoinsPath),
-        new ViewChild<Label>(CoinsRewardPath), new ViewChild<RectTransform>(Hint3Path), new ViewChild<Label>(StonesPath),
-        new ViewChild<Label>(StonesRewardPath), new ViewChild<Label>(RestartShowPath), new ViewChild<Button>(ContinuePath),
-        new ViewChild<Label>(ContinueTextPath),
-    ];
 
     public int awardType;
     public int rewardCoinsCount;
@@ -42,15 +34,13 @@ public sealed class UIArenaVictoryView : UIBase
 
     public UIArenaVictoryView() => LayerType = UILayer.Topbar;
 
-    public override IReadOnlyList<ViewChild> Children => children;
-
     protected override void OnFirstTick()
     {
-        SetText(CoinsRewardPath, RewardText);
-        SetText(StonesRewardPath, RewardText);
-        SetText(RestartShowPath, RestartText);
-        SetText(ContinueTextPath, ContinueText);
-        Find<Button>(ContinuePath)?.OnClick.AddListener(GotoNext);
+        SetText(CoinsReward, RewardText);
+        SetText(StonesReward, RewardText);
+        SetText(RestartShow, RestartText);
+        SetText(ContinueLabel, ContinueText);
+        Find(ContinueBtn)?.OnClick.AddListener(GotoNext);
         subscriptions.On(MessageEnum.FeedClck, ShowContinueBtn);
     }
 
@@ -72,18 +62,18 @@ public sealed class UIArenaVictoryView : UIBase
         }
         upgradeValue = EarningsPercent.Get();
         enemyName = ArenaCombatManager.Initial().GetName();
-        SetText(Hint1Path, LanguageManager.victoryBeat + Formats.Colored(RewardMath.BonusColor, enemyName));
+        SetText(Hint1, LanguageManager.victoryBeat + Formats.Colored(RewardMath.BonusColor, enemyName));
         var poin = UIArenaCombatView.poin;
         awardType = poin.awardType;
         rewardCoinsCount = poin.awardMoney;
         rewardStonesCount = poin.awardStone;
         if (awardType is RewardCurrency.ArenaBoth or RewardCurrency.ArenaCoins or RewardCurrency.ArenaStones)
         {
-            Find<RectTransform>(Hint2Path)?.SceneObject.SetActive(awardType != RewardCurrency.ArenaStones);
-            Find<RectTransform>(Hint3Path)?.SceneObject.SetActive(awardType != RewardCurrency.ArenaCoins);
+            Find(Hint2)?.SceneObject.SetActive(awardType != RewardCurrency.ArenaStones);
+            Find(Hint3)?.SceneObject.SetActive(awardType != RewardCurrency.ArenaCoins);
         }
-        SetText(CoinsPath, RewardMath.WithBonus(rewardCoinsCount, RewardMath.Bonus(upgradeValue, rewardCoinsCount)));
-        SetText(StonesPath, rewardStonesCount.ToString());
+        SetText(Coins, RewardMath.WithBonus(rewardCoinsCount, RewardMath.Bonus(upgradeValue, rewardCoinsCount)));
+        SetText(Stones, rewardStonesCount.ToString());
     }
 
     /// <summary>Pays the reward, saves, and leaves for the lobby.</summary>
@@ -101,9 +91,9 @@ public sealed class UIArenaVictoryView : UIBase
         player.Storage();
     }
 
-    public void ShowContinueBtn() => StartRoutine(ArenaResult.HoldButton(Find<Button>(ContinuePath)?.SceneObject));
+    public void ShowContinueBtn() => StartRoutine(ArenaResult.HoldButton(Find(ContinueBtn)?.SceneObject));
 
-    T? Find<T>(string path) where T : class => ArenaResult.Child<T>(this, path);
+    T? Find<T>(ViewChild<T> child) where T : class => ArenaResult.Child(this, child);
 
-    void SetText(string path, string text) => ArenaResult.SetText(this, path, text);
+    void SetText(ViewChild<Label> child, string text) => ArenaResult.SetText(this, child, text);
 }

@@ -12,28 +12,19 @@ namespace MotorBrawl.Battle;
 public abstract class CombatScreen : UIBase
 {
     public const string BarItemName = "BarItem";
-    public const string PlayerHPPath = "PlayerHP/HPBaseplate/HP";
-    public const string PlayerTweenFillPath = "PlayerHP/HPBaseplate/HP/Fill Area/TweenFill";
-    public const string PlayerHPShowPath = "PlayerHP/HPBaseplate/HPShow";
-    public const string PlayerNameShowPath = "PlayerHP/HPBaseplate/NameShow";
-    public const string EnemyHPPath = "EnemyHP/HPBaseplate/HP";
-    public const string EnemyTweenFillPath = "EnemyHP/HPBaseplate/HP/Fill Area/TweenFill";
-    public const string EnemyHPShowPath = "EnemyHP/HPBaseplate/HPShow";
-    public const string EnemyNameShowPath = "EnemyHP/HPBaseplate/NameShow";
-    public const string CountDownPath = "CountDown";
-    public const string PlayerBarPath = "StatusBar/PlayerBar";
-    public const string EnemyBarPath = "StatusBar/EnemyBar";
 
-    /// <summary>The children of the bars, the clock and the buff bars that every battle screen looks up.</summary>
-    protected static readonly IReadOnlyList<ViewChild> HudChildren =
-    [
-        new ViewChild<Slider>(PlayerHPPath), new ViewChild<Image>(PlayerTweenFillPath),
-        new ViewChild<Label>(PlayerHPShowPath), new ViewChild<Label>(PlayerNameShowPath),
-        new ViewChild<Slider>(EnemyHPPath), new ViewChild<Image>(EnemyTweenFillPath),
-        new ViewChild<Label>(EnemyHPShowPath), new ViewChild<Label>(EnemyNameShowPath),
-        new ViewChild<Label>(CountDownPath),
-        new ViewChild<HorizontalLayout>(PlayerBarPath), new ViewChild<HorizontalLayout>(EnemyBarPath),
-    ];
+    // The children of the bars, the clock and the buff bars that every battle screen looks up.
+    public static readonly ViewChild<Slider> PlayerHP = new("PlayerHP/HPBaseplate/HP");
+    public static readonly ViewChild<Image> PlayerTweenFill = new("PlayerHP/HPBaseplate/HP/Fill Area/TweenFill");
+    public static readonly ViewChild<Label> PlayerHPShow = new("PlayerHP/HPBaseplate/HPShow");
+    public static readonly ViewChild<Label> PlayerNameShow = new("PlayerHP/HPBaseplate/NameShow");
+    public static readonly ViewChild<Slider> EnemyHP = new("EnemyHP/HPBaseplate/HP");
+    public static readonly ViewChild<Image> EnemyTweenFill = new("EnemyHP/HPBaseplate/HP/Fill Area/TweenFill");
+    public static readonly ViewChild<Label> EnemyHPShow = new("EnemyHP/HPBaseplate/HPShow");
+    public static readonly ViewChild<Label> EnemyNameShow = new("EnemyHP/HPBaseplate/NameShow");
+    public static readonly ViewChild<Label> CountDown = new("CountDown");
+    public static readonly ViewChild<HorizontalLayout> PlayerBar = new("StatusBar/PlayerBar");
+    public static readonly ViewChild<HorizontalLayout> EnemyBar = new("StatusBar/EnemyBar");
 
     public Slider? playerHP;
     public Image? playerTweenFill;
@@ -129,21 +120,18 @@ public abstract class CombatScreen : UIBase
     /// <summary>Finds the bars, numbers, names, clock and buff bars in the copy.</summary>
     protected void FindHud()
     {
-        playerHP = Child<Slider>(PlayerHPPath);
-        playerTweenFill = Child<Image>(PlayerTweenFillPath);
-        playerHPShow = Child<Label>(PlayerHPShowPath);
-        playerNameShow = Child<Label>(PlayerNameShowPath);
-        enemyHP = Child<Slider>(EnemyHPPath);
-        enemyTweenFill = Child<Image>(EnemyTweenFillPath);
-        enemyHPShow = Child<Label>(EnemyHPShowPath);
-        enemyNameShow = Child<Label>(EnemyNameShowPath);
-        countDown = Child<Label>(CountDownPath);
-        playerBar = Child<HorizontalLayout>(PlayerBarPath)?.Transform;
-        enemyBar = Child<HorizontalLayout>(EnemyBarPath)?.Transform;
+        playerHP = this.Find(PlayerHP);
+        playerTweenFill = this.Find(PlayerTweenFill);
+        playerHPShow = this.Find(PlayerHPShow);
+        playerNameShow = this.Find(PlayerNameShow);
+        enemyHP = this.Find(EnemyHP);
+        enemyTweenFill = this.Find(EnemyTweenFill);
+        enemyHPShow = this.Find(EnemyHPShow);
+        enemyNameShow = this.Find(EnemyNameShow);
+        countDown = this.Find(CountDown);
+        playerBar = this.Find(PlayerBar)?.Transform;
+        enemyBar = this.Find(EnemyBar)?.Transform;
     }
-
-    /// <summary>The child's component, or null with a log line naming the panel and the path.</summary>
-    protected T? Child<T>(string path) where T : class => this.Find(new ViewChild<T>(path));
 
     /// <summary>What a hit does beyond the bars; the stage's activity throws pickups for it.</summary>
     protected virtual void OnLanded(bool onPlayer, HitOutcome hit) { }

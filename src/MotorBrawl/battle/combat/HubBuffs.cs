@@ -1,5 +1,6 @@
 using MotorBrawl.Engine;
 using MotorBrawl.Framework;
+using MotorBrawl.Weapons;
 
 namespace MotorBrawl.Battle;
 
@@ -29,7 +30,8 @@ public static class HubBuffs
             Log.Warning($"no buff effect {EffectFolder}/{name}");
             return;
         }
-        Objects.Destroy(Objects.Instantiate(template, car.Transform), EffectSeconds);
+        // Pooled, as a saw biting again and again would otherwise build the glow anew each time.
+        ShotPool.Retire(ShotPool.Take(EffectFolder, name, car.Transform), EffectSeconds);
     }
 
     /// <summary>The icon in force for this buff from this weapon, first made first; null when none.</summary>

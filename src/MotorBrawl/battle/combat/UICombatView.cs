@@ -2,6 +2,7 @@ using System.Numerics;
 using MotorBrawl.Engine;
 using MotorBrawl.Framework;
 using MotorBrawl.Platform;
+using MotorBrawl.Screens;
 
 namespace MotorBrawl.Battle;
 
@@ -12,20 +13,13 @@ namespace MotorBrawl.Battle;
 /// </summary>
 public sealed partial class UICombatView : CombatScreen
 {
-    public const string IntroducePath = "Introduce";
-    public const string RewardHintPath = "RewardHint";
-    public const string RewardTextPath = "RewardHint/Reward_text";
-    public const string RewardIconPath = "RewardHint/Reward_Icon";
+    public static readonly ViewChild<Label> Introduce = new("Introduce");
+    public static readonly ViewChild<Image> RewardHint = new("RewardHint");
+    public static readonly ViewChild<Label> RewardText = new("RewardHint/Reward_text");
+    public static readonly ViewChild<Image> RewardIcon = new("RewardHint/Reward_Icon");
 
     /// <summary>Tall screens get the screen lowered by this much, in reference pixels.</summary>
     const float AdaptiveOffset = 100f;
-
-    static readonly IReadOnlyList<ViewChild> children =
-    [
-        .. HudChildren,
-        new ViewChild<Label>(IntroducePath),
-        new ViewChild<Image>(RewardHintPath), new ViewChild<Label>(RewardTextPath), new ViewChild<Image>(RewardIconPath),
-    ];
 
     public float gameTime;
     public Label? introduceText;
@@ -47,17 +41,15 @@ public sealed partial class UICombatView : CombatScreen
 
     public UICombatView() => LayerType = UILayer.Normal;
 
-    public override IReadOnlyList<ViewChild> Children => children;
-
     // The model is fetched here, not in the constructor, which also runs for the template's prototype.
     protected override void OnCreate()
     {
         model = ModelManager.Initial().GetT<UICombatModel>();
         FindHud();
-        introduceText = Child<Label>(IntroducePath);
-        rewardHint = Child<Image>(RewardHintPath)?.SceneObject;
-        reward_text = Child<Label>(RewardTextPath);
-        reward_Icon = Child<Image>(RewardIconPath);
+        introduceText = this.Find(Introduce);
+        rewardHint = this.Find(RewardHint)?.SceneObject;
+        reward_text = this.Find(RewardText);
+        reward_Icon = this.Find(RewardIcon);
         subscriptions.On(MessageEnum.ChangeGame, ChangeGame);
     }
 

@@ -21,7 +21,7 @@ public static class UIEtchTemplate
         var root = PanelTemplate.Root<UIEtchView>(UIPanel.UIEtch);
         var catcher = UIBuild.Fill(root, Catcher).SceneObject.AddComponent<Image>();
         catcher.Color = new Color(0f, 0f, 0f, 0f);
-        var baseImage = UIBuild.Image(root, UIEtchView.JoystickPath, BaseSize, Sprite("joystick_base"), BaseRest);
+        var baseImage = UIBuild.Image(root, UIEtchView.Joystick.Path, BaseSize, Sprite("joystick_base"), BaseRest);
         var arrow = UIBuild.Image(baseImage.SceneObject, "Direction", ArrowSize, Sprite("joystick_arrow"));
         arrow.RaycastTarget = false;
         arrow.SceneObject.SetActive(false);

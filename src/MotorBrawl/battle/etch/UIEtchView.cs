@@ -11,9 +11,9 @@ namespace MotorBrawl.Battle;
 /// </summary>
 public sealed class UIEtchView : UIBase, IPointerDown, IDragMove, IPointerUp
 {
-    public const string JoystickPath = "Joystick";
-    public const string HandlePath = "Joystick/Joy";
-    public const string DirectionPath = "Joystick/Direction";
+    public static readonly ViewChild<Image> Joystick = new("Joystick");
+    public static readonly ViewChild<Image> Handle = new("Joystick/Joy");
+    public static readonly ViewChild<Image> Direction = new("Joystick/Direction");
     static readonly Vector3 TallPanelPosition = new(0f, 4f, 0f);
     static readonly Vector3 PanelPosition = new(0f, 142f, 0f);
 
@@ -30,18 +30,11 @@ public sealed class UIEtchView : UIBase, IPointerDown, IDragMove, IPointerUp
         LayerType = UILayer.Etch;
     }
 
-    public override IReadOnlyList<ViewChild> Children =>
-    [
-        new ViewChild<Image>(JoystickPath),
-        new ViewChild<Image>(HandlePath),
-        new ViewChild<Image>(DirectionPath),
-    ];
-
     protected override void OnCreate()
     {
-        joystick = Transform.Find(JoystickPath);
-        handle = Transform.Find(HandlePath);
-        direction = Transform.Find(DirectionPath);
+        joystick = Transform.Find(Joystick.Path);
+        handle = Transform.Find(Handle.Path);
+        direction = Transform.Find(Direction.Path);
     }
 
     public override void Init()

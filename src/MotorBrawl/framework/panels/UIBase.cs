@@ -25,6 +25,6 @@ public abstract class UIBase : Component
     /// <summary>Freezing only deactivates; the next opening shows the same copy again.</summary>
     public virtual void Freeze() => SceneObject.SetActive(false);
 
-    /// <summary>The children this view looks up in its template, checked by the tests for every panel.</summary>
-    public virtual IReadOnlyList<ViewChild> Children => [];
+    /// <summary>The children this view looks up in its template (its declared ones), checked by the tests for every panel.</summary>
+    public IReadOnlyList<ViewChild> Children => DeclaredChildren.Of(GetType());
 }

@@ -30,9 +30,6 @@ public sealed class UIActivityErrorView : UIBase
 
     public UIActivityErrorView() => LayerType = UILayer.Topbar;
 
-    public override IReadOnlyList<ViewChild> Children =>
-        [RealityBody, ActivityIcon, ActivityTime, Introduce, CloseButton, BeginButton, BeginText, RefreshButton, RefreshText];
-
     protected override void OnCreate()
     {
         reality = this.Find(RealityBody);

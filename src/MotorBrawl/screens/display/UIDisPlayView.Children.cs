@@ -28,11 +28,4 @@ public sealed partial class UIDisPlayView
     public static readonly ViewChild<Button> FadeButton = new("Dynamic/TestFade/Button");
     public static readonly ViewChild<AnimPlayer> Transition = new("Transition");
     public static readonly ViewChild<UIDisPlayAnim> TransitionAnim = new("Transition");
-
-    public override IReadOnlyList<ViewChild> Children =>
-    [
-        DynamicGroup, PlusButton, MoneyText, RechargeButton, NoobMiss, NoobButton, RedDot, ShopButton, Interest, InterestButton,
-        InterestText, WorldBoss, WorldBossButton, MysteryShop, MysteryShopButton, TwoLoginReward, Gift, LoginReward, GiftEffect,
-        FadeButton, Transition, TransitionAnim,
-    ];
 }

@@ -23,8 +23,6 @@ public sealed class UIFailView : UIBase
     public static readonly ViewChild<Label> RestartLabel = new("FailPanel/Dynamic/First/RestartBtn/RestartObj/RestartText");
     public static readonly ViewChild<Label> TipText = new("Tips/Text");
 
-    public override IReadOnlyList<ViewChild> Children => [RestartShow, Hint1, Hint2, NextBtn, NextLabel, RestartBtn, RestartLabel, TipText];
-
     CheckPoin check = new();
     Gate? playerGate;
     string enemyName = "";

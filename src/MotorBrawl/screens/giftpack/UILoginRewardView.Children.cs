@@ -34,11 +34,4 @@ public sealed partial class UILoginRewardView
     public static readonly ViewChild<RectTransform> CarBottom = new(D + "CarShow/TheBottom");
     public static readonly ViewChild<Button> PurchaseButton = new(D + "Btn_Purchase");
     public static readonly ViewChild<Label> AwardMoney = new(D + "Btn_Purchase/AwardMoney");
-
-    public override IReadOnlyList<ViewChild> Children =>
-    [
-        BlackBg, Table, CloseButton, CountDown, WeaponShow, WeaponIcon, WeaponPos, PropertyIcon, PropertyText, WeaponIntroduce,
-        WeaponUpper, WeaponBottom, CarShow, CarIcon, Front, Roof, Rear, HpText, WeightText, DefenseText, SpeedText, CarIntroduce,
-        CarUpper, CarBottom, PurchaseButton, AwardMoney,
-    ];
 }

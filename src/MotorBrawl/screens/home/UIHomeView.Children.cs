@@ -20,9 +20,6 @@ public sealed partial class UIHomeView
     public static readonly ViewChild<RectTransform> AppropriatePanel = new("AppropriatePanel");
     public static readonly ViewChild<Button> AppropriateOk = new("AppropriatePanel/GetNormalTips_Big/Btn_OK");
 
-    public override IReadOnlyList<ViewChild> Children =>
-    [
-        Dynamic, Refit, StartGameButton, StartGameText, BtnRefit, RefitLabel, ArenaBtn, NotArenaBtn, NotArenaButton, ArenaBadge, LockedBadge,
-        AppropriatePanel, AppropriateOk, .. UpgradeRow.Rows.SelectMany(r => r.All),
-    ];
+    /// <summary>Every upgrade row's children.</summary>
+    static readonly IReadOnlyList<ViewChild> UpgradeRows = [.. UpgradeRow.Rows.SelectMany(r => r.All)];
 }

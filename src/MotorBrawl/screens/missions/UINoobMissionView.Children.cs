@@ -34,9 +34,5 @@ public sealed partial class UINoobMissionView
         foreach (var label in row.Labels) yield return RowLabel(row.Name, label);
     }
 
-    public override IReadOnlyList<ViewChild> Children =>
-    [
-        DynamicGroup, Backdrop, NoviceTask, TitleLabel, ScrollList, CloseButton, MsgTips, MsgTipsButton, ConfirmButton, ObtainDetail,
-        .. NoviceRows.All.SelectMany(RowChildren),
-    ];
+    static readonly IReadOnlyList<ViewChild> Rows = [.. NoviceRows.All.SelectMany(RowChildren)];
 }

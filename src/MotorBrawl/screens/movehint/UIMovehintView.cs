@@ -28,8 +28,6 @@ public sealed class UIMovehintView : UIBase
 
     public UIMovehintView() => LayerType = UILayer.Topbar;
 
-    public override IReadOnlyList<ViewChild> Children => [HandImage, FingerImage];
-
     protected override void OnCreate()
     {
         hand = this.Find(HandImage);

@@ -25,12 +25,6 @@ public sealed class PropsItem : Component
     public static readonly ViewChild<Image> PropertyIcon = new("PropsIntroduce/WeaponAttack/PropertyIcon");
     public static readonly ViewChild<Label> PropertyText = new("PropsIntroduce/WeaponAttack/PropertyText");
 
-    public static readonly IReadOnlyList<ViewChild> Children =
-    [
-        WeaponItem, Critical, Obtained, ObtainedImage, ObtainedText, PurchaseButton, MoneyIcon, AwardMoney, Special, WeaponPos,
-        PropertyIcon, PropertyText,
-    ];
-
     public int weaponId;
     public int buyType;
     public int price;

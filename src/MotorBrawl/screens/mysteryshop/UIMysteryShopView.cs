@@ -30,9 +30,6 @@ public sealed class UIMysteryShopView : UIBase
 
     public UIMysteryShopView() => LayerType = UILayer.Topbar;
 
-    public override IReadOnlyList<ViewChild> Children =>
-        [BlackBg, MoneyText, RechargeButton, CloseButton, DynamicGroup, TitleLabel, RefreshButton, RefreshText, ItemParent];
-
     protected override void OnCreate()
     {
         blackBg = this.Find(BlackBg);

@@ -37,9 +37,6 @@ public sealed class UINewStageView : UIBase
 
     public UINewStageView() => LayerType = UILayer.Permanent;
 
-    public override IReadOnlyList<ViewChild> Children =>
-        [StagePanel, Mission, Criteria, CollectButton, Level, BossBG, BossIcon, Blink, ProgressList];
-
     protected override void OnCreate()
     {
         stagePanel = this.Find(StagePanel);

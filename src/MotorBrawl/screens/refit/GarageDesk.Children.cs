@@ -36,12 +36,4 @@ public sealed partial class GarageDesk
     public static readonly ViewChild<CarouselView> CarShowPanel = new("CarShowPanel");
     public static readonly ViewChild<Button> ArrowLeft = new("CarShowPanel/Arrows/Btn_Left");
     public static readonly ViewChild<Button> ArrowRight = new("CarShowPanel/Arrows/Btn_Right");
-
-    public static IReadOnlyList<ViewChild> Children =>
-    [
-        LifeValue, DefenseValue, WeightValue, SpeedValue, FrontDown, RoofDown, RearDown, FrontUp, RoofUp, RearUp,
-        BtnRefit, BtnStrengthen, BtnClose, StrongFossilNumber, AddStrongFossil, WeaponDepot, WeaponContentFront,
-        WeaponContentRoof, WeaponContentRear, StrengthenContent, Descript, DiscriptBg, DiscriptText, CarShowPanel,
-        ArrowLeft, ArrowRight,
-    ];
 }

@@ -21,5 +21,5 @@ public sealed partial class UIRefitView
     public static ViewChild<RectTransform> WeaponContentRear => GarageDesk.WeaponContentRear;
     public static ViewChild<RectTransform> StrengthenContent => GarageDesk.StrengthenContent;
 
-    public override IReadOnlyList<ViewChild> Children => [RealityPath, .. GarageDesk.Children];
+    static readonly IReadOnlyList<ViewChild> DeskChildren = DeclaredChildren.Of(typeof(GarageDesk));
 }

@@ -10,8 +10,6 @@ public abstract class SystemErrorView : UIBase
     public static readonly ViewChild<Button> BtnClose = new("Reality/Btn_Close");
     public static readonly ViewChild<Label> ErrorText = new("Reality/ErrorBG/ErrorText");
 
-    public override IReadOnlyList<ViewChild> Children => [Reality, BtnClose, ErrorText];
-
     GroupFade? reality;
     Button? btn_Close;
     Label? errorText;

@@ -13,8 +13,6 @@ public sealed class UICopyRightView : UIBase
 
     public static readonly ViewChild<Label> CopyRightText = new("CopyRightPanel/Text");
 
-    public override IReadOnlyList<ViewChild> Children => [CopyRightText];
-
     Label? copyRight_Text;
 
     public UICopyRightView() => LayerType = UILayer.Topbar;

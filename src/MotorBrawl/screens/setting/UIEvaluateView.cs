@@ -15,10 +15,9 @@ public sealed class UIEvaluateView : UIBase
     public static readonly ViewChild<Label> Rate = new("Reality/Static/Frame/FrameName");
     public static readonly ViewChild<Label> Introduce = new("Reality/Static/Introduce");
 
-    public static ViewChild<Button> Score(int n) => new($"Reality/Dynamic/AllScore/Score{n}");
-
-    public override IReadOnlyList<ViewChild> Children =>
-        [Reality, BtnClose, BtnAccomplish, AccomplishText, Rate, Introduce, .. Enumerable.Range(1, Stars).Select(Score)];
+    /// <summary>The stars, the first at 0.</summary>
+    public static readonly IReadOnlyList<ViewChild<Button>> Scores =
+        [.. Enumerable.Range(1, Stars).Select(n => new ViewChild<Button>($"Reality/Dynamic/AllScore/Score{n}"))];
 
     GroupFade? reality;
     Button? btn_Close, btn_Accomplish;
@@ -35,7 +34,7 @@ public sealed class UIEvaluateView : UIBase
         accomplish_text = this.Find(AccomplishText);
         rate = this.Find(Rate);
         introduce = this.Find(Introduce);
-        for (int n = 1; n <= Stars; n++) scores.Add(this.Find(Score(n)));
+        foreach (var score in Scores) scores.Add(this.Find(score));
     }
 
     protected override void OnFirstTick()

@@ -29,12 +29,6 @@ public sealed class UISettingView : UIBase
     public static readonly ViewChild<Label> FrameName = new("Reality/Static/Frame/FrameName");
     public static readonly ViewChild<Label> NameIntroduce = new("Reality/Static/PlayerName/NameIntroduce");
 
-    public override IReadOnlyList<ViewChild> Children =>
-    [
-        Reality, FieldName, FieldHint, BtnSave, BtnSaveText, BtnMusic, BtnVoice, BtnShake, BtnRateUs, BtnClose, TermsOfUseButton,
-        RestoreButton, PrivacyPolicy, FrameName, NameIntroduce,
-    ];
-
     GroupFade? reality;
     TextInput? field_Name;
     Label? hint, saveText, frameName, nameIntroduce;

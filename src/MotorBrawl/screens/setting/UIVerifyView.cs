@@ -13,8 +13,6 @@ public sealed class UIVerifyView : UIBase
     public static readonly ViewChild<Button> YesBtn = new("VerifyPanel/Dynamic/Btn/Yes_Btn");
     public static readonly ViewChild<Button> NoBtn = new("VerifyPanel/Dynamic/Btn/No_Btn");
 
-    public override IReadOnlyList<ViewChild> Children => [Dynamic, YesBtn, NoBtn];
-
     GroupFade? dynamic;
     Button? yes_Btn, no_Btn;
 

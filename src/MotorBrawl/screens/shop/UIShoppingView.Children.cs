@@ -35,7 +35,11 @@ public sealed partial class UIShoppingView
     /// <summary>A paid product's button below the content.</summary>
     public static ViewChild<Button> PaidButton(PaidProduct product) => new(C + product.Path);
 
-    static IEnumerable<ViewChild> Groups()
+    static readonly IReadOnlyList<ViewChild> Groups = [.. ProductGroups()];
+
+    static readonly IReadOnlyList<ViewChild> PaidButtons = [.. PaidProducts.All.Select(PaidButton)];
+
+    static IEnumerable<ViewChild> ProductGroups()
     {
         foreach (var pair in PaidProducts.Pairs)
         {
@@ -48,11 +52,4 @@ public sealed partial class UIShoppingView
         yield return new ViewChild<RectTransform>(C + "SixAndThree/Six");
         yield return new ViewChild<RectTransform>(C + "SixAndThree/Three");
     }
-
-    public override IReadOnlyList<ViewChild> Children =>
-    [
-        DynamicGroup, BlackBg, CloseButton, ScrollArea, ContentGroup, AdsGroup, AdsButton, AdsImage, AdsText, CoinsButton, CoinsImage,
-        CoinsText, CoinsVideo, CoinsCaption, CoinsFold, MatButton, MatImage, MatText, MatVideo, MatCaption, MatFold,
-        .. Groups(), .. PaidProducts.All.Select(PaidButton),
-    ];
 }

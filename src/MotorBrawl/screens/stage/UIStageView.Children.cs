@@ -6,7 +6,8 @@ namespace MotorBrawl.Screens;
 // The children the stage bar looks up in its template.
 public sealed partial class UIStageView
 {
-    public const string SliderPath = "Dynamic/LevelSlider/LvSlider";
+    const string SliderPath = "Dynamic/LevelSlider/LvSlider";
+
     public static readonly ViewChild<RectTransform> DynamicGroup = new("Dynamic");
     public static readonly ViewChild<RectTransform> StageNum = new("Dynamic/LevelSlider/StageNum");
     public static readonly ViewChild<Label> StageNumText = new("Dynamic/LevelSlider/StageNum/Text");
@@ -24,15 +25,11 @@ public sealed partial class UIStageView
     public static readonly ViewChild<UIStageAnim> TransitionAnim = new("Dynamic/Transition");
 
     /// <summary>The five gate slots, each an image with the current-gate marker as its first child.</summary>
-    public static IEnumerable<ViewChild> Slots =>
-        Enumerable.Range(0, GroupSize).SelectMany(i => new ViewChild[]
+    static readonly IReadOnlyList<ViewChild> Slots =
+    [
+        .. Enumerable.Range(0, GroupSize).SelectMany(i => new ViewChild[]
         {
             new ViewChild<Image>($"{SliderPath}/levelGroup/Slot{i}"), new ViewChild<Image>($"{SliderPath}/levelGroup/Slot{i}/Mark"),
-        });
-
-    public override IReadOnlyList<ViewChild> Children =>
-    [
-        DynamicGroup, StageNum, StageNumText, LvSlider, LevelGroup, ChallengeBossBtn, ChallengeBossText, Mission, MissionCriteria,
-        MissionCollect, MissionInten, MissionIntenCriteria, MissionIntenCollect, Transition, TransitionAnim, .. Slots,
+        }),
     ];
 }

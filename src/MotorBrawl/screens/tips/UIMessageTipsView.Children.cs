@@ -32,18 +32,16 @@ public sealed partial class UIMessageTipsView
     public static readonly ViewChild<Image> FragmentCarImage = new("GetFragmentWeapon/RewarBG/CarRewarObj/ShowWeapon");
     public static readonly ViewChild<GroupFade> WeaponCarBuff = new("GetWeaponCarBuff");
 
-    /// <summary>The six windows with a confirm button, in the order of their listeners.</summary>
-    public static readonly string[] Confirmable = ["GetNormalTips", "GetCoinOrMat", "GetTwoTypeOfMoney", "GetFragment", "GetWeapon", "GetFragmentWeapon"];
+    public static readonly ViewChild<Button> NormalTipsOk = new(NormalTips.Path + "/Btn_OK");
+    public static readonly ViewChild<Button> CoinOrMatOk = new(CoinOrMat.Path + "/Btn_OK");
+    public static readonly ViewChild<Button> TwoTypeOfMoneyOk = new(TwoTypeOfMoney.Path + "/Btn_OK");
+    public static readonly ViewChild<Button> FragmentOk = new(Fragment.Path + "/Btn_OK");
+    public static readonly ViewChild<Button> UnlockCarOk = new(UnlockCar.Path + "/Btn_OK");
+    public static readonly ViewChild<Button> FragmentWeaponOk = new(FragmentWeapon.Path + "/Btn_OK");
 
-    static IEnumerable<ViewChild> Buttons => Confirmable.SelectMany(w => new ViewChild[]
-    {
-        new ViewChild<Button>(w + "/Btn_OK"), new ViewChild<Label>(w + "/Btn_OK/Text"),
-    });
+    /// <summary>The six windows' confirm buttons, in the order of their listeners.</summary>
+    public static readonly IReadOnlyList<ViewChild<Button>> Confirms = [NormalTipsOk, CoinOrMatOk, TwoTypeOfMoneyOk, FragmentOk, UnlockCarOk, FragmentWeaponOk];
 
-    public override IReadOnlyList<ViewChild> Children =>
-    [
-        RewardPanel, NormalTips, NormalTipsText, CoinOrMat, CoinOrMatPrice, CoinOrMatIcon, CoinOrMatText, TwoTypeOfMoney, TwoCoinImage,
-        TwoMatImage, TwoCoinCount, TwoMatCount, TwoText, Fragment, FragmentImage, FragmentGet, FragmentsText, FragmentsHint, UnlockCar,
-        FragmentWeapon, WeaponRewarObj, FragmentWeaponImage, CarRewarObj, FragmentCarImage, WeaponCarBuff, .. Buttons,
-    ];
+    /// <summary>The confirm buttons' captions, in the same order.</summary>
+    public static readonly IReadOnlyList<ViewChild<Label>> ConfirmTexts = [.. Confirms.Select(ok => new ViewChild<Label>(ok.Path + "/Text"))];
 }

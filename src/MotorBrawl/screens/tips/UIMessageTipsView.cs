@@ -44,8 +44,7 @@ public sealed partial class UIMessageTipsView : UIBase
         carRewarObj = this.Find(CarRewarObj);
         fragmentCarImage = this.Find(FragmentCarImage);
         weaponCarBuff = this.Find(WeaponCarBuff);
-        foreach (var window in Confirmable)
-            confirms.Add((this.Find(new ViewChild<Button>(window + "/Btn_OK")), this.Find(new ViewChild<Label>(window + "/Btn_OK/Text"))));
+        for (int i = 0; i < Confirms.Count; i++) confirms.Add((this.Find(Confirms[i]), this.Find(ConfirmTexts[i])));
     }
 
     protected override void OnFirstTick()

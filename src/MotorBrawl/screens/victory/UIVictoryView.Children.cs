@@ -49,12 +49,4 @@ public sealed partial class UIVictoryView
     public static readonly ViewChild<RectTransform> Purchase = new("VictoryPanel/Purchase");
     public static readonly ViewChild<Label> PurchaseMoney = new("VictoryPanel/Purchase/MoneyInterface/MoneyText");
     public static readonly ViewChild<Button> PurchaseShop = new("VictoryPanel/Purchase/Btn_Recharge");
-
-    public override IReadOnlyList<ViewChild> Children =>
-    [
-        StaticArea, Hint1, Hint2, AwardMoney, RewardCaption, MoneyIcon, Confetti, VideoButton, VideoIcon, VideoText, ContinueButton,
-        ContinueText, CarOffer, CarBuy, CarPrice, CarLife, CarDefense, CarWeight, CarSpeed, CarText, CarImage, CarPoints, WeaponOffer,
-        WeaponBuy, WeaponPrice, WeaponAttack, WeaponText, WeaponImage, BuffOffer, BuffBuy, BuffPrice, BuffValue, BuffValueIcon, BuffText,
-        BuffImage, Purchase, PurchaseMoney, PurchaseShop,
-    ];
 }

@@ -24,8 +24,6 @@ public sealed class UIWorldBossAwardView : UIBase
 
     public UIWorldBossAwardView() => LayerType = UILayer.Topbar;
 
-    public override IReadOnlyList<ViewChild> Children => [Window, ShowWeapon, Text, OkButton, OkText];
-
     protected override void OnCreate()
     {
         window = this.Find(Window);

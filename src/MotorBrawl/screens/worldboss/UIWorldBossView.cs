@@ -39,9 +39,6 @@ public sealed class UIWorldBossView : UIBase
 
     public UIWorldBossView() => LayerType = UILayer.Topbar;
 
-    public override IReadOnlyList<ViewChild> Children =>
-        [RealityBody, CloseButton, BeginButton, BeginText, RefreshButton, RefreshText, CoolDownText, DefeatText, ShowHP, Lifebar, NameLabel];
-
     protected override void OnCreate()
     {
         reality = this.Find(RealityBody);

@@ -30,9 +30,6 @@ public sealed class UIWorldFailView : UIBase
 
     public UIWorldFailView() => LayerType = UILayer.Topbar;
 
-    public override IReadOnlyList<ViewChild> Children =>
-        [Hint1, ShowHP, Lifebar, TipsText, RestartButton, RestartText, ContinueButton, ContinueLabel];
-
     protected override void OnCreate()
     {
         hint1 = this.Find(Hint1);

@@ -27,9 +27,6 @@ public sealed class UIWorldVictoryView : UIBase
 
     public UIWorldVictoryView() => LayerType = UILayer.Topbar;
 
-    public override IReadOnlyList<ViewChild> Children =>
-        [Hint1, AwardMoney, MoneyIcon, Reward, MoneyText, RechargeButton, ContinueButton, ContinueLabel];
-
     protected override void OnCreate()
     {
         hint1 = this.Find(Hint1);

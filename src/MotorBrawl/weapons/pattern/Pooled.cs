@@ -17,6 +17,12 @@ public sealed class Pooled : Component
     Vector3 homePosition, homeScale;
     Quaternion homeRotation;
 
+    // Its particle emitters and animation players, found once, so a copy shown again starts as a new one
+    // would; with players, the template's poses of the parts below the root, which they may move.
+    ParticleEmitter[] emitters = [];
+    AnimPlayer[] players = [];
+    (Transform Part, Vector3 Position, Quaternion Rotation, Vector3 Scale)[] parts = [];
+
     // The pool's own timer, and one kept for a component of the copy (it stops when that component does).
     Timer own, owners;
 
@@ -35,6 +41,40 @@ public sealed class Pooled : Component
         homePosition = Transform.LocalPosition;
         homeRotation = Transform.LocalRotation;
         homeScale = Transform.LocalScale;
+        emitters = [.. GetComponentsInChildren<ParticleEmitter>(includeInactive: true)];
+        players = [.. GetComponentsInChildren<AnimPlayer>(includeInactive: true)];
+        if (players.Length == 0) return;
+        var below = new List<(Transform, Vector3, Quaternion, Vector3)>();
+        Parts(Transform, below);
+        parts = [.. below];
+    }
+
+    static void Parts(Transform t, List<(Transform, Vector3, Quaternion, Vector3)> into)
+    {
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var c = t.GetChild(i);
+            into.Add((c, c.LocalPosition, c.LocalRotation, c.LocalScale));
+            Parts(c, into);
+        }
+    }
+
+    /// <summary>
+    /// Back to how a new copy starts, before the copy is shown again: emitters without the particles
+    /// left from the last showing (they burst anew, with their seed's draws, when enabled), animation
+    /// players at their entry state's start with the parameters they were made with, the parts they
+    /// move at the template's poses.
+    /// </summary>
+    public void Rewind()
+    {
+        foreach (var e in emitters) e.Stop(clear: true);
+        foreach (var p in players) p.Rewind();
+        foreach (var (part, position, rotation, scale) in parts)
+        {
+            part.LocalPosition = position;
+            part.LocalRotation = rotation;
+            part.LocalScale = scale;
+        }
     }
 
     /// <summary>Puts the copy back at the local pose it was made with.</summary>

@@ -4,14 +4,19 @@ using MotorBrawl.Framework;
 namespace MotorBrawl.Weapons;
 
 /// <summary>
-/// Projectiles and their hit effects are made every shot: their copies are kept, hidden, and handed
-/// out again instead of being built anew, so a firing frame does not allocate a fresh object tree.
+/// Projectiles and their hit effects, and the battle's other short effects, are made again and again:
+/// their copies are kept, hidden, and handed out again instead of being built anew, so a firing frame
+/// does not allocate a fresh object tree. A copy handed out again starts as a new one would
+/// (<see cref="Pooled.Rewind"/>).
 /// A copy taken from here comes back with <see cref="Retire(SceneObject?)"/> (or <see cref="Pooled.RetireAfter(float)"/>);
 /// an object that is not a pooled copy is simply destroyed there.
 /// </summary>
 public static class ShotPool
 {
     public const string RootName = "ShotPool";
+
+    /// <summary>Copies a template's free stack holds before it grows: more than a salvo of both racks puts away at once.</summary>
+    public const int FreeRoom = 32;
 
     static readonly Dictionary<(string Folder, string Name), Stack<SceneObject>> Free = new();
     static SceneObject? root;
@@ -26,13 +31,15 @@ public static class ShotPool
     public static SceneObject? Take(string folder, string name, Transform? parent)
     {
         if (parent != null && !Component.Alive(parent.SceneObject)) return null;
-        if (!Free.TryGetValue((folder, name), out var free)) Free[(folder, name)] = free = new Stack<SceneObject>();
+        if (!Free.TryGetValue((folder, name), out var free)) Free[(folder, name)] = free = new Stack<SceneObject>(FreeRoom);
         while (free.Count > 0)
         {
             var copy = free.Pop();
             if (!Component.Alive(copy)) continue;
             copy.Transform.SetParent(parent, false);
-            copy.GetComponent<Pooled>()!.RestorePose();
+            var tag = copy.GetComponent<Pooled>()!;
+            tag.RestorePose();
+            tag.Rewind();
             copy.SetActive(true);
             return copy;
         }

@@ -55,12 +55,14 @@ public abstract class BuffRearWeapon : RearWeapon
         Flag(animator, PlayFlag, true);
         WeaponStrike.Play(source);
         Buff(WeaponKit.Hub);
-        StartRoutine(AnimatorEnd());
+        KeptRoutine.Start(this, AnimatorEnd());
     }
 
-    public IEnumerator AnimatorEnd()
-    {
-        yield return LampWait;
-        Flag(animator, PlayFlag, false);
-    }
+    // The lamp timers run on kept bodies, so a buff makes no routine.
+    readonly List<LampOff> lamps = new();
+    Action? lampOut;
+
+    public IEnumerator AnimatorEnd() => KeptRoutine.Take(lamps).Then(LampWait, lampOut ??= LampOut);
+
+    void LampOut() => Flag(animator, PlayFlag, false);
 }

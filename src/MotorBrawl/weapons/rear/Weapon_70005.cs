@@ -126,8 +126,10 @@ public sealed class Weapon_70005 : RearWeapon
     void Mark(SceneObject victim)
     {
         if (effect == null) return;
-        var mark = Instantiate(effect, victim.Transform);
+        // Pooled: a strike every cooldown would otherwise build the mark anew each time.
+        var mark = ShotPool.Take(WeaponKit.EffectFolder, HitEffect, victim.Transform);
+        if (mark == null) return;
         mark.Transform.Rotation = Rotations.FromEuler(0f, isPlayer ? 0f : PlayerHitTurn, 0f);
-        Destroy(mark, isPlayer ? EnemyHitEffectSeconds : PlayerHitEffectSeconds);
+        ShotPool.Retire(mark, isPlayer ? EnemyHitEffectSeconds : PlayerHitEffectSeconds);
     }
 }

@@ -81,23 +81,28 @@ public sealed class Weapon_70006 : RearWeapon
         Flag(animator, PlayFlag, true);
         Flag(attackAnimator, PlayFlag, true);
         LaunchBullet();
-        StartRoutine(AnimatorEnd());
+        KeptRoutine.Start(this, AnimatorEnd());
     }
 
-    public void LaunchBullet() => StartRoutine(LaunchBulleInterval(WeaponKit.Draw(SalvoFrom, SalvoTo)));
+    // The salvos and lamp timers run on kept bodies, so a salvo makes nothing new.
+    readonly List<Salvo> salvos = new();
+    readonly List<LampOff> lamps = new();
+    Action? lampOut;
 
-    public IEnumerator LaunchBulleInterval(int number)
+    public void LaunchBullet() => KeptRoutine.Start(this, LaunchBulleInterval(WeaponKit.Draw(SalvoFrom, SalvoTo)));
+
+    /// <summary>The salvo: a missile every gap, <paramref name="number"/> of them, while the pool has copies.</summary>
+    public IEnumerator LaunchBulleInterval(int number) => KeptRoutine.Take(salvos).Of(this, number);
+
+    /// <summary>The missile set up as it drops in; false when the pool has no copy.</summary>
+    bool Launch()
     {
-        var gap = ShotGaps[number - SalvoFrom];
-        for (int i = 0; i < number; i++)
-        {
-            var copy = ShotPool.Take(WeaponKit.TemplateFolder, Missile, null);
-            if (copy == null) yield break;
-            copy.Transform.Position = new Vector3(WeaponKit.Draw(-DropSpan, DropSpan - 1), BattleStage.GroundY + DropHeight, 0f);
-            (copy.GetComponent<Bullet_70006>() ?? copy.AddComponent<Bullet_70006>()).Init(value, hitSource, AimPoint());
-            WeaponStrike.Restart(atkSource);
-            yield return gap;
-        }
+        var copy = ShotPool.Take(WeaponKit.TemplateFolder, Missile, null);
+        if (copy == null) return false;
+        copy.Transform.Position = new Vector3(WeaponKit.Draw(-DropSpan, DropSpan - 1), BattleStage.GroundY + DropHeight, 0f);
+        (copy.GetComponent<Bullet_70006>() ?? copy.AddComponent<Bullet_70006>()).Init(value, hitSource, AimPoint());
+        WeaponStrike.Restart(atkSource);
+        return true;
     }
 
     /// <summary>Around the rival while it lives, else around the fallback point.</summary>
@@ -112,10 +117,39 @@ public sealed class Weapon_70006 : RearWeapon
         return new Vector3(Rand.Range(tempPos.X - FallbackSpread, tempPos.X + FallbackSpread), tempPos.Y, 0f);
     }
 
-    public IEnumerator AnimatorEnd()
+    public IEnumerator AnimatorEnd() => KeptRoutine.Take(lamps).Then(LampWait, lampOut ??= LampsOut);
+
+    void LampsOut()
     {
-        yield return LampWait;
         Flag(animator, PlayFlag, false);
         Flag(attackAnimator, PlayFlag, false);
+    }
+
+    /// <summary>One salvo's body: launch, wait a gap, and again, until its missiles are out or the pool runs dry.</summary>
+    sealed class Salvo : KeptRoutine
+    {
+        Weapon_70006? rack;
+        int number, launched;
+
+        public Salvo Of(Weapon_70006 rack, int number)
+        {
+            this.rack = rack;
+            this.number = number;
+            launched = 0;
+            return this;
+        }
+
+        public override bool MoveNext()
+        {
+            if (launched >= number || !rack!.Launch())
+            {
+                launched = number;
+                Current = null;
+                return false;
+            }
+            launched++;
+            Current = ShotGaps[number - SalvoFrom];
+            return true;
+        }
     }
 }

@@ -13,10 +13,10 @@ public class EventWindowTests
         using var run = EventRun.Boot();
         run.Player.ChallengeTimeReset(seconds);
         var boss = run.Open(UIPanel.UIWorldBoss);
-        Assert.Equal(text, run.Label(boss + "Reality/Dynamic/CoolDown"));
-        Assert.True(run.Shown(boss + "Reality/Dynamic/Refresh_Btn"));
-        Assert.False(run.Shown(boss + "Reality/Dynamic/Begin_Btn"));
-        Assert.Equal("活动", run.Label(boss + "Reality/Static/Name"));
+        Assert.Equal(text, run.Label(boss + UIWorldBossView.CoolDownText.Path));
+        Assert.True(run.Shown(boss + UIWorldBossView.RefreshButton.Path));
+        Assert.False(run.Shown(boss + UIWorldBossView.BeginButton.Path));
+        Assert.Equal("活动", run.Label(boss + UIWorldBossView.NameLabel.Path));
     }
 
     [Fact]
@@ -29,9 +29,9 @@ public class EventWindowTests
         Assert.Equal(1, run.Player.GetWorldCd());
         run.Host.StepSeconds(1.1f);
         Assert.Equal(0, run.Player.GetWorldCd());
-        Assert.True(run.Shown(boss + "Reality/Dynamic/Begin_Btn"));
-        Assert.False(run.Shown(boss + "Reality/Dynamic/Refresh_Btn"));
-        Assert.False(run.Shown(boss + "Reality/Dynamic/CoolDown"));
+        Assert.True(run.Shown(boss + UIWorldBossView.BeginButton.Path));
+        Assert.False(run.Shown(boss + UIWorldBossView.RefreshButton.Path));
+        Assert.False(run.Shown(boss + UIWorldBossView.CoolDownText.Path));
     }
 
     [Fact]
@@ -40,15 +40,15 @@ public class EventWindowTests
         using var run = EventRun.Boot();
         var life = ItemManager.Initial().GetWorldBoss(GameIds.WorldBoss)!.life;
         var boss = run.Open(UIPanel.UIWorldBoss);
-        Assert.Equal("100.00%", run.Label(boss + "Reality/Dynamic/HP/ShowHP"));
-        Assert.Equal(1f, run.At<Image>(boss + "Reality/Dynamic/HP/Lifebar").FillAmount);
+        Assert.Equal("100.00%", run.Label(boss + UIWorldBossView.ShowHP.Path));
+        Assert.Equal(1f, run.At<Image>(boss + UIWorldBossView.Lifebar.Path).FillAmount);
 
         run.Player.SetWorldBossHP(life / 4);
         run.Reopen(UIPanel.UIWorldBoss);
-        Assert.Equal("25.00%", run.Label(boss + "Reality/Dynamic/HP/ShowHP"));
+        Assert.Equal("25.00%", run.Label(boss + UIWorldBossView.ShowHP.Path));
         run.Player.SetWorldBossDefeat();
         run.Reopen(UIPanel.UIWorldBoss);
-        Assert.Equal("100.00%", run.Label(boss + "Reality/Dynamic/HP/ShowHP"));
+        Assert.Equal("100.00%", run.Label(boss + UIWorldBossView.ShowHP.Path));
     }
 
     [Theory]
@@ -69,8 +69,8 @@ public class EventWindowTests
         using var run = EventRun.Boot();
         var boss = run.Open(UIPanel.UIWorldBoss);
         var builds = run.Count(MessageEnum.CreateWorldBoss);
-        run.Tap(boss + "Reality/Dynamic/Begin_Btn");
-        run.Tap(boss + "Reality/Dynamic/Begin_Btn");
+        run.Tap(boss + UIWorldBossView.BeginButton.Path);
+        run.Tap(boss + UIWorldBossView.BeginButton.Path);
         run.Host.StepSeconds(0.5f);
         Assert.Equal(1, builds());
         Assert.False(run.IsOpen(UIPanel.UIWorldBoss));
@@ -83,8 +83,8 @@ public class EventWindowTests
         run.Player.ChallengeTimeReset(300);
         var boss = run.Open(UIPanel.UIWorldBoss);
         var builds = run.Count(MessageEnum.CreateWorldBoss);
-        run.Tap(boss + "Reality/Dynamic/Refresh_Btn");
-        run.Tap(boss + "Reality/Dynamic/Refresh_Btn");
+        run.Tap(boss + UIWorldBossView.RefreshButton.Path);
+        run.Tap(boss + UIWorldBossView.RefreshButton.Path);
         run.WatchVideo();
         Assert.Equal(0, run.Player.GetWorldCd());
         Assert.Equal(1, builds());
@@ -98,11 +98,11 @@ public class EventWindowTests
         using var run = EventRun.Boot();
         run.Player.SetResidueTime(seconds);
         var window = run.Open(UIPanel.UIActivityError);
-        Assert.Equal(text, run.Label(window + "Reality/Dynamic/Explain/ActivityTime"));
-        Assert.Equal(ready, run.Shown(window + "Reality/Dynamic/Begin_Btn"));
-        Assert.Equal(!ready, run.Shown(window + "Reality/Dynamic/Refresh_Btn"));
-        Assert.StartsWith("挑战时间: ", run.Label(window + "Reality/Dynamic/Introduce"));
-        Assert.EndsWith("s", run.Label(window + "Reality/Dynamic/Introduce"));
+        Assert.Equal(text, run.Label(window + UIActivityErrorView.ActivityTime.Path));
+        Assert.Equal(ready, run.Shown(window + UIActivityErrorView.BeginButton.Path));
+        Assert.Equal(!ready, run.Shown(window + UIActivityErrorView.RefreshButton.Path));
+        Assert.StartsWith("挑战时间: ", run.Label(window + UIActivityErrorView.Introduce.Path));
+        Assert.EndsWith("s", run.Label(window + UIActivityErrorView.Introduce.Path));
     }
 
     [Fact]
@@ -112,8 +112,8 @@ public class EventWindowTests
         run.Player.SetResidueTime(0);
         var window = run.Open(UIPanel.UIActivityError);
         var starts = run.Count(MessageEnum.Activity);
-        run.Tap(window + "Reality/Dynamic/Begin_Btn");
-        run.Tap(window + "Reality/Dynamic/Begin_Btn");
+        run.Tap(window + UIActivityErrorView.BeginButton.Path);
+        run.Tap(window + UIActivityErrorView.BeginButton.Path);
         run.Host.StepSeconds(0.5f);
         Assert.Equal(1, starts());
     }
@@ -125,7 +125,7 @@ public class EventWindowTests
         run.Player.SetResidueTime(600);
         var window = run.Open(UIPanel.UIActivityError);
         var starts = run.Count(MessageEnum.Activity);
-        run.Tap(window + "Reality/Dynamic/Refresh_Btn");
+        run.Tap(window + UIActivityErrorView.RefreshButton.Path);
         run.WatchVideo();
         Assert.Equal(1, starts());
         Assert.Equal(0, run.Player.GetResidueTime());
@@ -143,22 +143,22 @@ public class EventWindowTests
         using var run = EventRun.Boot();
         var boss = ItemManager.Initial().GetWorldBoss(GameIds.WorldBoss)!;
         var award = run.Open(UIPanel.UIWorldBossAward);
-        Assert.Equal("获得", run.Label(award + "GetFragment/RewarBG/RewarObj/Text"));
-        Assert.Equal(Formats.Int(boss.rewardID), run.At<Image>(award + "GetFragment/RewarBG/RewarObj/ShowWeapon").Sprite?.Name);
+        Assert.Equal("获得", run.Label(award + UIWorldBossAwardView.Text.Path));
+        Assert.Equal(Formats.Int(boss.rewardID), run.At<Image>(award + UIWorldBossAwardView.ShowWeapon.Path).Sprite?.Name);
 
-        run.Tap(award + "GetFragment/Btn_OK");
+        run.Tap(award + UIWorldBossAwardView.OkButton.Path);
         run.Host.StepFrame();
         Assert.True(run.IsOpen(UIPanel.UIWorldVictory));
         Assert.Null(Objects.FindByName("UIWorldBossAward(Clone)"));
         var victory = EventRun.Topbar + "UIWorldVictory(Clone)/";
         Assert.Equal(UIWorldVictoryView.AwardLine(boss.award, EarningsPercent.Get()),
-            run.Label(victory + "VictoryPanel/Static/VictoryHint/Hint_2/AwardMoney"));
-        Assert.Equal("icon_coin_40", run.At<Image>(victory + "VictoryPanel/Static/VictoryHint/Hint_2/MoneyIcon").Sprite?.Name);
+            run.Label(victory + UIWorldVictoryView.AwardMoney.Path));
+        Assert.Equal("icon_coin_40", run.At<Image>(victory + UIWorldVictoryView.MoneyIcon.Path).Sprite?.Name);
 
         var battles = run.Player.GetMissionCount();
         var moveBack = run.Count(MessageEnum.UIStageMoveBack);
         var gate = run.Count(MessageEnum.gateOrStageChange);
-        run.Tap(victory + "VictoryPanel/Dynamic/ContinueBtn");
+        run.Tap(victory + UIWorldVictoryView.ContinueButton.Path);
         Assert.False(run.IsOpen(UIPanel.UIWorldVictory));
         Assert.True(run.IsOpen(UIPanel.UIHome));
         Assert.Equal(battles + 1, run.Player.GetMissionCount());
@@ -174,12 +174,12 @@ public class EventWindowTests
         run.Player.SetWorldBossHP(life / 2);
         run.Player.ChallengeTimeReset(300);
         var fail = run.Open(UIPanel.UIWorldFail);
-        Assert.Equal("50.00%", run.Label(fail + "FailPanel/Dynamic/FailHint/Hint_2/ShowHP"));
-        Assert.Contains(run.Label(fail + "Tips/Text"), UIWorldFailView.TipTexts);
-        Assert.Equal("再战", run.Label(fail + "FailPanel/Dynamic/First/RestartBtn/RestartText"));
+        Assert.Equal("50.00%", run.Label(fail + UIWorldFailView.ShowHP.Path));
+        Assert.Contains(run.Label(fail + UIWorldFailView.TipsText.Path), UIWorldFailView.TipTexts);
+        Assert.Equal("再战", run.Label(fail + UIWorldFailView.RestartText.Path));
 
         var gate = run.Count(MessageEnum.gateOrStageChange);
-        run.Tap(fail + "FailPanel/Dynamic/First/RestartBtn");
+        run.Tap(fail + UIWorldFailView.RestartButton.Path);
         run.WatchVideo();
         Assert.Equal(0, run.Player.GetWorldCd());
         Assert.False(run.IsOpen(UIPanel.UIWorldFail));

@@ -6,7 +6,6 @@ namespace MotorBrawl.Tests;
 public class GiftPackTests
 {
     const string Pack = EventRun.Topbar + "UILoginReward(Clone)/";
-    const string D = Pack + "Black_bg/Dynamic/";
 
     /// <summary>Steps the pack's schedule until the gift of that number is on offer.</summary>
     static Gift Offer(GameHarness run, int id)
@@ -27,16 +26,16 @@ public class GiftPackTests
         ItemManager.Initial().GetBuyCar(car)!.price = 3;
         run.Player.AddCarDebri(car, 1);
         run.Open(UIPanel.UILoginReward);
-        Assert.Equal("1/3", run.Label(D + "Btn_Purchase/AwardMoney"));
-        Assert.True(run.Shown(D + "CarShow"));
-        Assert.False(run.Shown(D + "WeaponShow"));
-        Assert.Equal(Formats.Int(ItemManager.Initial().GetCarAll(car)!.life), run.Label(D + "CarShow/Property/Hp_Text"));
+        Assert.Equal("1/3", run.Label(Pack + UILoginRewardView.AwardMoney.Path));
+        Assert.True(run.Shown(Pack + UILoginRewardView.CarShow.Path));
+        Assert.False(run.Shown(Pack + UILoginRewardView.WeaponShow.Path));
+        Assert.Equal(Formats.Int(ItemManager.Initial().GetCarAll(car)!.life), run.Label(Pack + UILoginRewardView.HpText.Path));
 
         var coinPopups = run.Count(MessageEnum.CoinOrMatTipMessage);
-        run.Tap(D + "Btn_Purchase");
+        run.Tap(Pack + UILoginRewardView.PurchaseButton.Path);
         run.WatchVideo();
         Assert.Equal(5000, run.Player.GetRealMoney(CurrencyType.Money));
-        Assert.Equal("2/3", run.Label(D + "Btn_Purchase/AwardMoney"));
+        Assert.Equal("2/3", run.Label(Pack + UILoginRewardView.AwardMoney.Path));
         Assert.Equal(1, coinPopups());
 
         var unlocks = run.Count(MessageEnum.FragmentWeaponTipMessage);
@@ -68,8 +67,8 @@ public class GiftPackTests
         Assert.True(run.Shown(ScreenRun.Display + UIDisPlayView.TwoLoginReward.Path), "the gift button is on offer");
         run.Open(UIPanel.UILoginReward);
 
-        run.Tap(D + "Btn_Purchase");
-        run.Tap(D + "Close_Btn");
+        run.Tap(Pack + UILoginRewardView.PurchaseButton.Path);
+        run.Tap(Pack + UILoginRewardView.CloseButton.Path);
         run.Host.StepSeconds(0.3f);
         Assert.Null(Objects.FindByName("UILoginReward(Clone)"));
         var unlocks = run.Count(MessageEnum.FragmentWeaponTipMessage);
@@ -103,10 +102,10 @@ public class GiftPackTests
                 { buffWeaponID = gift.goodsID, level = 0, buffUpgradeAttack = rear.buffUpgradeAttack });
         }
         run.Open(UIPanel.UILoginReward);
-        var value = run.Label(D + "WeaponShow/WeaponAttack/PropertyText");
+        var value = run.Label(Pack + UILoginRewardView.PropertyText.Path);
         Assert.Equal(percent, value.EndsWith('%'));
-        Assert.Equal(valueIcon, run.At<Image>(D + "WeaponShow/WeaponAttack/PropertyIcon").Sprite?.Name);
-        Assert.Equal(Formats.Int(gift.goodsID), run.At<Image>(D + "WeaponShow/WeaponIcon").Sprite?.Name);
+        Assert.Equal(valueIcon, run.At<Image>(Pack + UILoginRewardView.PropertyIcon.Path).Sprite?.Name);
+        Assert.Equal(Formats.Int(gift.goodsID), run.At<Image>(Pack + UILoginRewardView.WeaponIcon.Path).Sprite?.Name);
     }
 
     [Theory]
@@ -119,9 +118,9 @@ public class GiftPackTests
         gift.goodsEffect.upperBase = upper;
         gift.goodsEffect.theBottom = bottom;
         run.Open(UIPanel.UILoginReward);
-        Assert.Equal(uppers, run.At(D + "WeaponShow/UpperBase").Transform.ChildCount);
-        Assert.Equal(bottoms, run.At(D + "WeaponShow/TheBottom").Transform.ChildCount);
-        Assert.Equal(run.Label(D + "Headline/CountDown").Length, "00:00:00".Length);
+        Assert.Equal(uppers, run.At(Pack + UILoginRewardView.WeaponUpper.Path).Transform.ChildCount);
+        Assert.Equal(bottoms, run.At(Pack + UILoginRewardView.WeaponBottom.Path).Transform.ChildCount);
+        Assert.Equal(run.Label(Pack + UILoginRewardView.CountDown.Path).Length, "00:00:00".Length);
     }
 
     [Fact]

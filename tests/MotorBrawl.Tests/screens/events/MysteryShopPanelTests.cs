@@ -6,7 +6,7 @@ namespace MotorBrawl.Tests;
 public class MysteryShopPanelTests
 {
     const string Shop = EventRun.Topbar + "UIMysteryShop(Clone)/";
-    const string Card = Shop + "Black_bg/Dynamic/MysteryShopItem/PropsItem(Clone)/";
+    static readonly string Card = Shop + UIMysteryShopView.ItemParent.Path + "/PropsItem(Clone)/";
 
     /// <summary>Today's set is this one good, sold as given.</summary>
     static MysteryShopGoods OneGood(GameHarness run, int buyType)
@@ -38,8 +38,8 @@ public class MysteryShopPanelTests
         run.Player.AddMoney(price - 1, CurrencyType.Money);
         run.StandIn(UIPanel.UIShopping);
         OpenShop(run);
-        Assert.Equal(Formats.Int(price), run.Label(Card + "PropsWeapon/Btn_Purchase/Hint_2/AwardMoney"));
-        run.Tap(Card + "PropsWeapon/Btn_Purchase");
+        Assert.Equal(Formats.Int(price), run.Label(Card + PropsItem.AwardMoney.Path));
+        run.Tap(Card + PropsItem.PurchaseButton.Path);
         Assert.True(run.IsOpen(UIPanel.UIShopping));
         Assert.Equal(price - 1, run.Player.GetRealMoney(CurrencyType.Money));
         Assert.False(good.isBuy);
@@ -55,12 +55,12 @@ public class MysteryShopPanelTests
         run.Player.AddMoney(price, CurrencyType.Money);
         OpenShop(run);
 
-        run.Tap(Card + "PropsWeapon/Btn_Purchase");
+        run.Tap(Card + PropsItem.PurchaseButton.Path);
         Assert.Equal(0, run.Player.GetRealMoney(CurrencyType.Money));
         Assert.True(run.Player.GetWeaponShow(id)!.reveal);
         Assert.True(good.isBuy);
-        Assert.True(run.Shown(Card + "PropsWeapon/Obtained"));
-        Assert.Equal("已购买", run.Label(Card + "PropsWeapon/Obtained/AwardMoney"));
+        Assert.True(run.Shown(Card + PropsItem.Obtained.Path));
+        Assert.Equal("已购买", run.Label(Card + PropsItem.ObtainedText.Path));
 
         // A second press, even past the overlay, charges nothing.
         run.Player.AddMoney(price, CurrencyType.Money);
@@ -82,19 +82,19 @@ public class MysteryShopPanelTests
         ItemManager.Initial().GetSecretStoren(id)!.videoPrice = 3;
         run.Player.AddMoney(500, CurrencyType.Money);
         OpenShop(run);
-        var price = Card + "PropsWeapon/Btn_Purchase/Hint_2/AwardMoney";
+        var price = Card + PropsItem.AwardMoney.Path;
         Assert.Equal("0/3", run.Label(price));
 
-        run.Tap(Card + "PropsWeapon/Btn_Purchase");
+        run.Tap(Card + PropsItem.PurchaseButton.Path);
         run.WatchVideo();
         Assert.Equal("1/3", run.Label(price));
-        run.Tap(Card + "PropsWeapon/Btn_Purchase");
+        run.Tap(Card + PropsItem.PurchaseButton.Path);
         run.WatchVideo();
         Assert.Equal("2/3", run.Label(price));
 
         // Refreshed by video at 2 of 3: a new set, every count back to 0.
         var before = run.Player.GetGoods();
-        run.Tap(Shop + "Black_bg/Dynamic/MysteryShop/Refresh_Btn");
+        run.Tap(Shop + UIMysteryShopView.RefreshButton.Path);
         run.WatchVideo();
         Assert.Equal(0, run.Player.GetWeaponDebri(id));
         Assert.NotSame(before, run.Player.GetGoods());
@@ -108,11 +108,11 @@ public class MysteryShopPanelTests
         run.Host.StepFrame();
         for (int i = 0; i < 3; i++)
         {
-            run.Tap(Card + "PropsWeapon/Btn_Purchase");
+            run.Tap(Card + PropsItem.PurchaseButton.Path);
             run.WatchVideo();
         }
         Assert.True(run.Player.GetWeaponShow(id)!.reveal);
-        Assert.True(run.Shown(Card + "PropsWeapon/Obtained"));
+        Assert.True(run.Shown(Card + PropsItem.Obtained.Path));
         Assert.Equal(500, run.Player.GetRealMoney(CurrencyType.Money));
     }
 
@@ -122,11 +122,11 @@ public class MysteryShopPanelTests
         using var run = EventRun.Boot();
         OpenShop(run);
         run.Host.StepSeconds(1f);
-        Assert.StartsWith("刷新时间:", run.Label(Shop + "Black_bg/Dynamic/MysteryShop/Refresh/RefreshText"));
-        Assert.Equal("武器商店", run.Label(Shop + "Black_bg/Dynamic/MysteryShop/Text"));
+        Assert.StartsWith("刷新时间:", run.Label(Shop + UIMysteryShopView.RefreshText.Path));
+        Assert.Equal("武器商店", run.Label(Shop + UIMysteryShopView.TitleLabel.Path));
         var closed = run.Count(MessageEnum.CloseMysteryShop);
-        run.Tap(Shop + "Black_bg/Btn_Close");
-        run.Tap(Shop + "Black_bg/Btn_Close");
+        run.Tap(Shop + UIMysteryShopView.CloseButton.Path);
+        run.Tap(Shop + UIMysteryShopView.CloseButton.Path);
         run.Host.StepSeconds(0.5f);
         Assert.Equal(1, closed());
         Assert.Null(Objects.FindByName("UIMysteryShop(Clone)"));
@@ -135,7 +135,7 @@ public class MysteryShopPanelTests
     [Fact]
     public void AClockMovedForwardAndBackShowsTheSameCountdownInThisRunAndTheNext()
     {
-        const string Countdown = Shop + "Black_bg/Dynamic/MysteryShop/Refresh/RefreshText";
+        string Countdown = Shop + UIMysteryShopView.RefreshText.Path;
         var morning = GameHarness.DefaultLocal;
         using var run = EventRun.Boot();
         OpenShop(run);

@@ -5,9 +5,10 @@ namespace MotorBrawl.Tests;
 
 public class NoviceMissionTests
 {
-    const string C = EventRun.Topbar + "UINoobMission(Clone)/" + UINoobMissionTemplate.Content + "/";
+    const string Missions = EventRun.Topbar + "UINoobMission(Clone)/";
+    const string C = Missions + UINoobMissionTemplate.Content + "/";
 
-    static string Button(string row) => C + row + "/GetMat_Button";
+    static string Button(string row) => Missions + UINoobMissionView.ClaimButton(row).Path;
 
     static void OpenMissions(GameHarness run)
     {
@@ -91,12 +92,12 @@ public class NoviceMissionTests
         OpenMissions(run);
         Assert.True(run.At<Button>(Button(NoviceRows.Daily)).Interactable);
         Assert.False(run.At<Button>(Button(NoviceRows.DailyIntensify)).Interactable);
-        Assert.Equal("每日对战 <color=#9A1612>44/45</color>", run.Label(C + NoviceRows.DailyIntensify + "/detail_text"));
+        Assert.Equal("每日对战 <color=#9A1612>44/45</color>", run.Label(Missions + UINoobMissionView.RowLabel(NoviceRows.DailyIntensify, "detail_text").Path));
 
         Press(run, NoviceRows.Daily);
         run.Host.StepSeconds(1.1f);
         Assert.Equal(NoviceRewards.DailyCoins, run.Player.GetRealMoney(CurrencyType.Money));
-        Assert.Equal("明天再来", run.Label(C + NoviceRows.Daily + "/detail_text"));
+        Assert.Equal("明天再来", run.Label(Missions + UINoobMissionView.RowLabel(NoviceRows.Daily, "detail_text").Path));
         Assert.False(run.At<Button>(Button(NoviceRows.Daily)).Interactable);
         Assert.True(RowShown(run, NoviceRows.Daily));
     }
@@ -132,7 +133,7 @@ public class NoviceMissionTests
     {
         using var run = EventRun.Boot();
         OpenMissions(run);
-        var clock = C + NoviceRows.FrontWeapon + "/Timer_text";
+        var clock = Missions + UINoobMissionView.RowLabel(NoviceRows.FrontWeapon, "Timer_text").Path;
         var first = run.Label(clock);
         Assert.NotEqual("00:00:00", first);
         run.Host.StepSeconds(1f);
@@ -152,7 +153,7 @@ public class NoviceMissionTests
         using var run = EventRun.Boot();
         run.SetLocal(GameHarness.DefaultLocal.AddHours(18).AddSeconds(1));
         OpenMissions(run);
-        Assert.Equal("00:00:00", run.Label(C + NoviceRows.FrontWeapon + "/Timer_text"));
+        Assert.Equal("00:00:00", run.Label(Missions + UINoobMissionView.RowLabel(NoviceRows.FrontWeapon, "Timer_text").Path));
         var builds = run.Count(MessageEnum.CreatePlayer);
         Press(run, NoviceRows.FrontWeapon);
         Press(run, NoviceRows.FrontWeapon);
@@ -166,10 +167,10 @@ public class NoviceMissionTests
     {
         using var run = EventRun.Boot();
         OpenMissions(run);
-        Assert.Equal("任务", run.Label(EventRun.Topbar + "UINoobMission(Clone)/Dynamic/NoviceTask/Task_image/Text"));
+        Assert.Equal("任务", run.Label(Missions + UINoobMissionView.TitleLabel.Path));
         var closed = run.Count(MessageEnum.CloseNoobMissionView);
-        run.Tap(EventRun.Topbar + "UINoobMission(Clone)/Dynamic/Close_btn");
-        run.Tap(EventRun.Topbar + "UINoobMission(Clone)/Dynamic/Close_btn");
+        run.Tap(Missions + UINoobMissionView.CloseButton.Path);
+        run.Tap(Missions + UINoobMissionView.CloseButton.Path);
         run.Host.StepSeconds(0.5f);
         Assert.Equal(1, closed());
         Assert.Null(Objects.FindByName("UINoobMission(Clone)"));

@@ -6,10 +6,10 @@ namespace MotorBrawl.Tests;
 public class ShopTests
 {
     const string Shop = EventRun.Topbar + "UIShopping(Clone)/";
-    const string C = Shop + UIShoppingTemplate.Content + "/";
-    const string FreeCoins = C + "RandomAndStrengthen/Random Fold/Random_Btn";
-    const string FreeMat = C + "RandomAndStrengthen/Strengthen/Random_Btn";
-    const string Notice = SceneBoot.Canvas + "/Popup/UIMessageTips(Clone)/GetCoinOrMat";
+    static readonly string FreeCoins = Shop + UIShoppingView.CoinsButton.Path;
+    static readonly string FreeMat = Shop + UIShoppingView.MatButton.Path;
+    const string Tips = SceneBoot.Canvas + "/Popup/UIMessageTips(Clone)/";
+    static readonly string Notice = Tips + UIMessageTipsView.CoinOrMat.Path;
 
     static void OpenShop(GameHarness run)
     {
@@ -23,8 +23,8 @@ public class ShopTests
         using var run = EventRun.Boot();
         for (int i = 0; i < 4; i++) run.Player.ChangeCoinRollTimes();
         OpenShop(run);
-        Assert.Equal("免费", run.Label(C + "RandomAndStrengthen/Random Fold/Random_Btn/grid/RanGold_Text"));
-        Assert.Equal("1-10倍", run.Label(C + "RandomAndStrengthen/Random Fold/1-10Fold_text"));
+        Assert.Equal("免费", run.Label(Shop + UIShoppingView.CoinsText.Path));
+        Assert.Equal("1-10倍", run.Label(Shop + UIShoppingView.CoinsFold.Path));
 
         run.Tap(FreeCoins);
         run.WatchVideo();
@@ -63,7 +63,7 @@ public class ShopTests
         Assert.True(Objects.FindByPath(Notice)!.ActiveInHierarchy, "the coins' notice shows");
         Assert.Single(run.Log.Warnings, w => w.Contains("nothing paid"));
 
-        run.Tap(Notice + "/Btn_OK");
+        run.Tap(Tips + UIMessageTipsView.CoinOrMatOk.Path);
         run.Host.StepSeconds(0.5f);
         Assert.False(Objects.FindByPath(Notice)!.ActiveInHierarchy);
         run.Tap(FreeCoins);
@@ -98,7 +98,7 @@ public class ShopTests
         var store = new StandInStore { DefaultResult = "0" };
         using var run = EventRun.Boot(store);
         OpenShop(run);
-        foreach (var product in PaidProducts.All) run.Press(C + product.Path);
+        foreach (var product in PaidProducts.All) run.Press(Shop + UIShoppingView.PaidButton(product).Path);
         run.Host.StepFrames(3);
         Assert.Equal(PaidProducts.All.Select(p => ProductIds.Get(p.Setting)), store.Requests.Select(r => r.ProductId));
         Assert.Equal(PaidProducts.All.Count, store.Requests.Select(r => r.ProductId).Distinct().Count());
@@ -115,8 +115,8 @@ public class ShopTests
         var store = new StandInStore { DefaultResult = null };
         using var run = EventRun.Boot(store);
         OpenShop(run);
-        var pack = PaidProducts.All.First(p => p.Path == "ThreePay/Off/Off_Btn");
-        run.Press(C + pack.Path);
+        var pack = PaidProducts.All.First(p => p.Setting == ProductIds.ThirdCoins);
+        run.Press(Shop + UIShoppingView.PaidButton(pack).Path);
         store.Answer(0, "receipt-1");
         run.Host.StepFrames(3);
         Assert.Equal(pack.Coins, run.Player.GetRealMoney(CurrencyType.Money));
@@ -140,12 +140,12 @@ public class ShopTests
         var store = new StandInStore { DefaultResult = "1" };
         using var run = EventRun.Boot(store);
         OpenShop(run);
-        run.Press(C + "SixAndThree/Six/Six_Btn");
+        run.Press(Shop + UIShoppingView.PaidButton(PaidProducts.All.Single(p => p.Setting == ProductIds.SmallCoins)).Path);
         run.Host.StepFrames(3);
         Assert.Equal(20_000, run.Player.GetRealMoney(CurrencyType.Money));
         Assert.False(run.Player.GetAdv());
 
-        run.Press(C + PaidProducts.OneTimeOffer.Path);
+        run.Press(Shop + UIShoppingView.PaidButton(PaidProducts.OneTimeOffer).Path);
         run.Host.StepFrames(3);
         Assert.True(run.Player.GetShoppingData().OneTimeOfferPurchase);
         Assert.Equal(6_000, run.Player.GetRealMoney(CurrencyType.strongFossil));
@@ -158,8 +158,8 @@ public class ShopTests
         using var run = EventRun.Boot();
         OpenShop(run);
         var closed = run.Count(MessageEnum.CloseShopping);
-        run.Tap(Shop + "Dynamic/CloseBtn");
-        run.Tap(Shop + "Dynamic/CloseBtn");
+        run.Tap(Shop + UIShoppingView.CloseButton.Path);
+        run.Tap(Shop + UIShoppingView.CloseButton.Path);
         run.Host.StepSeconds(0.5f);
         Assert.Equal(1, closed());
         Assert.Null(Objects.FindByName("UIShopping(Clone)"));

@@ -5,7 +5,7 @@ namespace MotorBrawl.Tests;
 
 public class StageHintTests
 {
-    const string Bar = SceneBoot.Canvas + "/Permanent/UINewStage(Clone)/Dynamic/StagePanle/";
+    const string Bar = SceneBoot.Canvas + "/Permanent/UINewStage(Clone)/";
     const string Hint = EventRun.Topbar + "UIMovehint(Clone)/";
 
     [Theory]
@@ -18,19 +18,19 @@ public class StageHintTests
         run.Host.MakeCurrent();
         UIManager.Initial().UIOpenPanel(UIPanel.UINewStage);
         run.Host.StepFrame();
-        Assert.Equal(marker < 0, run.Shown(Bar + "Stage/BossBG"));
-        Assert.Equal(marker >= 0, run.Shown(Bar + "Stage/Blink"));
-        var marks = Enumerable.Range(1, UINewStageTemplate.Marks).Select(i => run.At<Image>(Bar + "Stage/ProgressList/Gate" + i)).ToList();
+        Assert.Equal(marker < 0, run.Shown(Bar + UINewStageView.BossBG.Path));
+        Assert.Equal(marker >= 0, run.Shown(Bar + UINewStageView.Blink.Path));
+        var marks = Enumerable.Range(1, UINewStageTemplate.Marks).Select(i => run.At<Image>(Bar + "Dynamic/StagePanle/Stage/ProgressList/Gate" + i)).ToList();
         Assert.Equal(green, marks.Count(m => m.Color == UINewStageView.Passed));
         if (marker >= 0)
         {
-            Assert.Equal(marks[marker].Transform.Position, run.At(Bar + "Stage/Blink").Transform.Position);
+            Assert.Equal(marks[marker].Transform.Position, run.At(Bar + UINewStageView.Blink.Path).Transform.Position);
             Assert.All(marks.Skip(marker + 1), m => Assert.Equal(Color.White, m.Color));
         }
         var boss = ConfigManager.Initial().ConfigCheck.checkPoin.Find(p => p.id == bossRow);
-        Assert.Equal("frame_jindu_" + Formats.Int(boss?.carID ?? 0), run.At<Image>(Bar + "Stage/BossIcon").Sprite?.Name);
-        Assert.Equal("对战 0/30", run.Label(Bar + "Mission/Criteria"));
-        Assert.False(run.Shown(Bar + "Mission/Collect_Btn"));
+        Assert.Equal("frame_jindu_" + Formats.Int(boss?.carID ?? 0), run.At<Image>(Bar + UINewStageView.BossIcon.Path).Sprite?.Name);
+        Assert.Equal("对战 0/30", run.Label(Bar + UINewStageView.Criteria.Path));
+        Assert.False(run.Shown(Bar + UINewStageView.CollectButton.Path));
     }
 
     [Fact]
@@ -39,8 +39,8 @@ public class StageHintTests
         using var run = EventRun.Boot();
         run.Player.GetGate().gateNumber = 5;
         run.Open(UIPanel.UIMovehint);
-        var finger = run.At<Image>(Hint + "Finger");
-        var hand = run.At<Image>(Hint + "Hand");
+        var finger = run.At<Image>(Hint + UIMovehintView.FingerImage.Path);
+        var hand = run.At<Image>(Hint + UIMovehintView.HandImage.Path);
         // The hand's track is drawn a little see-through.
         Assert.Equal((1f, 0.8f), (finger.Color.A, hand.Color.A));
         var start = finger.Transform.LocalPosition;
@@ -74,7 +74,7 @@ public class StageHintTests
     {
         using var run = EventRun.Boot();
         run.Player.GetGate().gateNumber = gate;
-        run.Tap(ScreenRun.Home + "Dynamic/StartGame");
+        run.Tap(ScreenRun.Home + UIHomeView.StartGameButton.Path);
         run.Host.StepFrame();
         Assert.Equal(opens, run.IsOpen(UIPanel.UIMovehint));
     }

@@ -26,33 +26,6 @@ public class GarageCardTests
     public void TheArenaLockTextNamesTheStageOfTheUnlock(int price, string text) => Assert.Equal(text, GarageCards.StageLockText(price));
 
     [Fact]
-    public void EveryCardTemplateHoldsTheChildrenItsCardLooksUp()
-    {
-        using var run = new GameHarness();
-        run.BootScene();
-        var templates = new List<(string Folder, string Name, IReadOnlyList<ViewChild> Children)>
-        {
-            (UIManager.PrefabFolder, UIRefitView.WeaponTemplate, WeaponItem.Children),
-            (UIManager.PrefabFolder, UIRefitView.StrengthenTemplate, StrengthenItem.Children),
-            (UIManager.PrefabFolder, ArenaWeaponItemTemplate.Name, ArenaWeaponItem.Children),
-        };
-        for (int id = CarItemTemplates.FirstCar; id <= CarItemTemplates.LastCar; id++)
-            templates.Add((UIRefitView.CarFolder, UIRefitView.CarTemplate + id, CarItem.Children));
-        foreach (var (folder, name, children) in templates)
-        {
-            var template = run.Host.Resources.Load<SceneObject>(folder, name);
-            Assert.True(template != null, $"no template {folder}/{name}");
-            foreach (var child in children)
-            {
-                var found = template!.Transform.Find(child.Path);
-                Assert.True(found != null, $"{name}: no child \"{child.Path}\"");
-                Assert.True(found!.SceneObject.GetComponent(child.Component) != null, $"{name}: \"{child.Path}\" has no {child.Component.Name}");
-            }
-            if (name == ArenaWeaponItemTemplate.Name) Assert.NotNull(template!.GetComponent<ArenaWeaponItem>());
-        }
-    }
-
-    [Fact]
     public void ARearSpecialWeaponTakesTheRearMountFromARearWeapon()
     {
         using var run = GarageRun.Open(r =>
@@ -62,20 +35,20 @@ public class GarageCardTests
             r.Player.SetWeaponShow(70004);
             r.Player.CarEquipWeapon(r.Player.GetSelectCar(), 2, 70001);
         });
-        var rear = run.Weapons("WeaponContentRear");
+        var rear = run.Weapons(GarageDesk.WeaponContentRear);
         var plain = rear.First(w => w.WeaponId == 70001);
         var special = rear.First(w => w.WeaponId == 70004);
-        Assert.True(plain.Transform.Find("WeaponBtn/Select")!.SceneObject.ActiveSelf);
-        run.Tap(GarageRun.General + "Btn/Rear/RearDown");
+        Assert.True(plain.Transform.Find(WeaponItem.SelectMark.Path)!.SceneObject.ActiveSelf);
+        run.Tap(GarageRun.Refit + GarageDesk.RearDown.Path);
         run.Host.StepSeconds(0.3f);
-        run.TapOn(special, "WeaponBtn/Btn_Select");
+        run.TapOn(special, WeaponItem.BtnSelect);
 
         var car = run.Player.GetCarAll(run.Player.GetSelectCar())!;
         Assert.Equal([70004], car.weapons.Where(w => w.weaponType == 2).Select(w => w.weaponId));
         Assert.DoesNotContain(car.weapons, w => w.weaponType == 3);
-        Assert.True(special.Transform.Find("WeaponBtn/Select")!.SceneObject.ActiveSelf);
-        Assert.False(plain.Transform.Find("WeaponBtn/Select")!.SceneObject.ActiveSelf);
-        Assert.True(plain.Transform.Find("WeaponBtn/Btn_Select")!.SceneObject.ActiveSelf);
+        Assert.True(special.Transform.Find(WeaponItem.SelectMark.Path)!.SceneObject.ActiveSelf);
+        Assert.False(plain.Transform.Find(WeaponItem.SelectMark.Path)!.SceneObject.ActiveSelf);
+        Assert.True(plain.Transform.Find(WeaponItem.BtnSelect.Path)!.SceneObject.ActiveSelf);
         Assert.Single(ItemManager.Initial().EquippedCards, c => c.GetWeaponType() >= 2);
     }
 
@@ -89,12 +62,12 @@ public class GarageCardTests
             r.Player.SetSelectCar(10006);
             r.Player.AddWeapon(60003, 1);
         });
-        run.Tap(GarageRun.General + "Btn/Roof/RoofDown");
+        run.Tap(GarageRun.Refit + GarageDesk.RoofDown.Path);
         run.Host.StepSeconds(0.3f);
-        var card = run.Weapons("WeaponContentRoof").First(w => w.WeaponId == 60003);
-        run.TapOn(card, "WeaponBtn/Btn_Select");
+        var card = run.Weapons(GarageDesk.WeaponContentRoof).First(w => w.WeaponId == 60003);
+        run.TapOn(card, WeaponItem.BtnSelect);
 
-        var notice = run.At(GarageRun.Refit + "WeaponJoint");
+        var notice = run.At(GarageRun.Refit + WeaponItem.WeaponJoint.Path);
         Assert.True(notice.ActiveSelf);
         Assert.Equal(GarageCards.NoMountText, notice.Transform.Find("Text")!.SceneObject.GetComponent<Label>()!.Text);
         Assert.DoesNotContain(run.Player.GetCarAll(10006)!.weapons, w => w.weaponId == 60003);
@@ -120,8 +93,8 @@ public class GarageCardTests
         Assert.True(run.Player.GetWeaponShow(60004)!.reveal);
         Assert.NotNull(run.Player.GetSpecificHoldWeapon(60004));
         var card = run.Cars().First(c => c.GetCarId() == 10010);
-        Assert.False(card.Transform.Find("Btn/Btn_Buy")!.SceneObject.ActiveSelf);
-        Assert.True(card.Transform.Find("Btn/Btn_Select")!.SceneObject.ActiveSelf);
+        Assert.False(card.Transform.Find(CarCard.BtnBuy.Path)!.SceneObject.ActiveSelf);
+        Assert.True(card.Transform.Find(CarCard.BtnSelect.Path)!.SceneObject.ActiveSelf);
     }
 
     [Fact]
@@ -133,14 +106,14 @@ public class GarageCardTests
             r.Player.SetWeaponShow(60005);
             r.Player.AddWeaponDebri(60005, 5);
         });
-        run.Tap(GarageRun.General + "Btn/Roof/RoofDown");
+        run.Tap(GarageRun.Refit + GarageDesk.RoofDown.Path);
         run.Host.StepSeconds(0.3f);
-        var card = run.Weapons("WeaponContentRoof").First(w => w.WeaponId == 60005);
-        run.TapOn(card, "WeaponBtn/Btn_Buy");
+        var card = run.Weapons(GarageDesk.WeaponContentRoof).First(w => w.WeaponId == 60005);
+        run.TapOn(card, WeaponItem.BtnBuy);
         run.Host.StepSeconds(0.5f);
         Assert.NotNull(run.Player.GetSpecificHoldWeapon(60005));
         Assert.Equal(0, run.Player.GetPlayerWeaponDebri(60005));
-        Assert.True(card.Transform.Find("WeaponBtn/Btn_Select")!.SceneObject.ActiveSelf);
+        Assert.True(card.Transform.Find(WeaponItem.BtnSelect.Path)!.SceneObject.ActiveSelf);
     }
 
     [Fact]
@@ -167,12 +140,12 @@ public class GarageCardTests
         Assert.DoesNotContain("00000", step.Gain);
         int last = ConfigManager.Initial().ConfigUpgrade.buffWeaponUpgrade.Where(u => u.buffWeaponID == 70001).Max(u => u.level);
         while (run.Player.GetWeaponReinforce(70001) < last) run.Player.SetWeaponReinforce(70001);
-        run.Tap(GarageRun.General + "Btn/Rear/RearDown");
-        run.Tap(GarageRun.General + "Btn/Equip/Btn_Strengthen");
-        var card = run.At(GarageRun.Lists + "StrengthenContent").GetComponentsInChildren<StrengthenItem>().Single(c => c.WeaponId == 70001);
-        Assert.True(card.Transform.Find("Btn/StrengMAX")!.SceneObject.ActiveSelf);
-        Assert.False(card.Transform.Find("Btn/Btn_Streng")!.SceneObject.ActiveSelf);
-        Assert.False(card.Transform.Find("AttackUp")!.SceneObject.ActiveSelf);
+        run.Tap(GarageRun.Refit + GarageDesk.RearDown.Path);
+        run.Tap(GarageRun.Refit + GarageDesk.BtnStrengthen.Path);
+        var card = run.At(GarageRun.Refit + GarageDesk.StrengthenContent.Path).GetComponentsInChildren<StrengthenItem>().Single(c => c.WeaponId == 70001);
+        Assert.True(card.Transform.Find(StrengthenItem.StrengMax.Path)!.SceneObject.ActiveSelf);
+        Assert.False(card.Transform.Find(StrengthenItem.BtnStreng.Path)!.SceneObject.ActiveSelf);
+        Assert.False(card.Transform.Find(StrengthenItem.AttackUp.Path)!.SceneObject.ActiveSelf);
     }
 
     /// <summary>Strengthening with one material short opens the shop and leaves the level.</summary>
@@ -186,9 +159,9 @@ public class GarageCardTests
         });
         var price = ItemManager.Initial().GetWeaponUpgrade(50001, 2)!.expenditure;
         run.Player.AddMoney(price - 1, CurrencyType.strongFossil);
-        run.Tap(GarageRun.General + "Btn/Equip/Btn_Strengthen");
-        var card = run.At(GarageRun.Lists + "StrengthenContent").GetComponentsInChildren<StrengthenItem>().First(c => c.WeaponId == 50001);
-        run.TapOn(card, "Btn/Btn_Streng");
+        run.Tap(GarageRun.Refit + GarageDesk.BtnStrengthen.Path);
+        var card = run.At(GarageRun.Refit + GarageDesk.StrengthenContent.Path).GetComponentsInChildren<StrengthenItem>().First(c => c.WeaponId == 50001);
+        run.TapOn(card, StrengthenItem.BtnStreng);
         Assert.True(run.IsOpen(UIPanel.UIShopping));
         Assert.Equal(1, run.Player.GetWeaponReinforce(50001));
         Assert.Equal(price - 1, run.Player.GetRealMoney(CurrencyType.strongFossil));

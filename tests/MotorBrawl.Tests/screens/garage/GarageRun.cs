@@ -6,8 +6,6 @@ namespace MotorBrawl.Tests;
 public static class GarageRun
 {
     public const string Refit = SceneBoot.Canvas + "/Permanent/UIRefit(Clone)/";
-    public const string General = Refit + "Reality/RefitPanel/General/";
-    public const string Lists = Refit + "Reality/RefitPanel/WeaponDepotPanel/WeaponDepot/WeaponViewport/";
 
     public static GameHarness Open(Action<GameHarness>? before = null)
     {
@@ -19,27 +17,27 @@ public static class GarageRun
 
     public static void OpenGarage(this GameHarness run)
     {
-        run.Tap(ScreenRun.Home + "Refit/Btn_Refit");
+        run.Tap(ScreenRun.Home + UIHomeView.BtnRefit.Path);
         run.Host.StepSeconds(0.5f);
     }
 
     /// <summary>Taps a child of one card: copies share their names, so a path would find the first card.</summary>
-    public static void TapOn(this GameHarness run, Component card, string child)
+    public static void TapOn(this GameHarness run, Component card, ViewChild child)
     {
         run.Host.MakeCurrent();
-        var target = card.Transform.Find(child) ?? throw new InvalidOperationException($"no {child} on {card.SceneObject.Path}");
+        var target = card.Transform.Find(child.Path) ?? throw new InvalidOperationException($"no {child.Path} on {card.SceneObject.Path}");
         var rect = target.SceneObject.GetComponent<RectTransform>()!;
         run.Host.Tap(Canvas.Of(target.SceneObject)!.WorldToScreen(rect.GetWorldCorners().Center));
     }
 
     public static UIRefitView View(this GameHarness run) => run.At<UIRefitView>(Refit.TrimEnd('/'));
 
-    public static CarouselView Carousel(this GameHarness run) => run.At<CarouselView>(Refit + "CarShowPanel");
+    public static CarouselView Carousel(this GameHarness run) => run.At<CarouselView>(Refit + GarageDesk.CarShowPanel.Path);
 
     public static List<CarItem> Cars(this GameHarness run) =>
         run.Carousel().cards.Select(c => c.GetComponent<CarItem>()!).ToList();
 
     /// <summary>The weapon cards of one list, in their order.</summary>
-    public static List<WeaponItem> Weapons(this GameHarness run, string list) =>
-        run.At(Lists + list).GetComponentsInChildren<WeaponItem>(true);
+    public static List<WeaponItem> Weapons(this GameHarness run, ViewChild<RectTransform> list) =>
+        run.At(Refit + list.Path).GetComponentsInChildren<WeaponItem>(true);
 }

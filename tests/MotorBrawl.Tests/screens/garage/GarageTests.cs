@@ -5,8 +5,6 @@ namespace MotorBrawl.Tests;
 
 public class GarageTests
 {
-    const string Stats = GarageRun.General + "PropertyPanel/";
-
     [Theory]
     [InlineData(10001)]
     [InlineData(10003)]
@@ -21,10 +19,10 @@ public class GarageTests
         var view = run.View();
         Assert.Equal(Content.Front, view.CurrentTab);
         Assert.True(view.IsEquipMode);
-        Assert.True(run.Shown(GarageRun.General + "Btn/Equip/Btn_Strengthen"));
-        Assert.False(run.Shown(GarageRun.General + "Btn/Equip/Btn_Refit"));
-        Assert.True(run.Shown(GarageRun.General + "Btn/Front/FrontUp"));
-        Assert.False(run.Shown(GarageRun.General + "Btn/Front/FrontDown"));
+        Assert.True(run.Shown(GarageRun.Refit + GarageDesk.BtnStrengthen.Path));
+        Assert.False(run.Shown(GarageRun.Refit + GarageDesk.BtnRefit.Path));
+        Assert.True(run.Shown(GarageRun.Refit + GarageDesk.FrontUp.Path));
+        Assert.False(run.Shown(GarageRun.Refit + GarageDesk.FrontDown.Path));
         var centred = run.Carousel().CurCenterItem!.GetComponent<CarItem>()!;
         Assert.Equal(selected, centred.GetCarId());
         Assert.Equal(0f, centred.Transform.LocalPosition.X, 1);
@@ -34,10 +32,10 @@ public class GarageTests
         // One card per revealed car, and the first held front weapon listed.
         int revealed = run.Player.GetShow().carShow.Count(c => c.reveal);
         Assert.Equal(revealed, run.Cars().Count);
-        Assert.Contains(run.Weapons("WeaponContentFront"), w => w.WeaponId == 50001);
+        Assert.Contains(run.Weapons(GarageDesk.WeaponContentFront), w => w.WeaponId == 50001);
         var car = ItemManager.Initial().GetCarAll(run.Player.GetSelectCar())!;
-        Assert.Equal(Formats.Int(car.life), run.Label(Stats + "Life/LifeValue"));
-        Assert.Equal(Formats.Int(car.speed), run.Label(Stats + "Speed/SpeedValue"));
+        Assert.Equal(Formats.Int(car.life), run.Label(GarageRun.Refit + GarageDesk.LifeValue.Path));
+        Assert.Equal(Formats.Int(car.speed), run.Label(GarageRun.Refit + GarageDesk.SpeedValue.Path));
     }
 
     /// <summary>The statistics are the car's figures times the property level's percent, with the fraction dropped.</summary>
@@ -53,7 +51,7 @@ public class GarageTests
             int level = PropertyManager.Initial().GetPropertyLevel((int)PropertyType.Life);
             model.upgrade.property.First(p => p.propertyType == 1 && p.level == level).upgradeValue = percent;
         });
-        Assert.Equal(shown, run.Label(Stats + "Life/LifeValue"));
+        Assert.Equal(shown, run.Label(GarageRun.Refit + GarageDesk.LifeValue.Path));
     }
 
     [Fact]
@@ -63,7 +61,7 @@ public class GarageTests
         var carousel = run.Carousel();
         var before = carousel.CurCenterItem;
         run.Host.MakeCurrent();
-        var from = run.Host.ScreenPointOf(GarageRun.Refit + "CarShowPanel");
+        var from = run.Host.ScreenPointOf(GarageRun.Refit + GarageDesk.CarShowPanel.Path);
         // A drag of one card's width to the left brings the next car to the middle.
         float pixels = UIRefitTemplate.CellWidth / Canvas.Of(carousel.SceneObject)!.ReferencePerScreenPixel;
         run.Host.Drag(from, from - new System.Numerics.Vector2(pixels, 0f), 10);
@@ -73,7 +71,7 @@ public class GarageTests
         Assert.Same(carousel.cards[carousel.cards.IndexOf(before!) + 1], carousel.CurCenterItem);
         Assert.Equal(0f, after.Transform.LocalPosition.X, 0);
         var car = ItemManager.Initial().GetCarAll(after.GetCarId())!;
-        Assert.Equal(Formats.Int(car.speed), run.Label(Stats + "Speed/SpeedValue"));
+        Assert.Equal(Formats.Int(car.speed), run.Label(GarageRun.Refit + GarageDesk.SpeedValue.Path));
     }
 
     [Fact]
@@ -82,12 +80,12 @@ public class GarageTests
         using var run = GarageRun.Open();
         var carousel = run.Carousel();
         int start = carousel.cards.IndexOf(carousel.CurCenterItem!);
-        run.Tap(GarageRun.Refit + "CarShowPanel/Arrows/Btn_Right");
+        run.Tap(GarageRun.Refit + GarageDesk.ArrowRight.Path);
         run.Host.StepSeconds(0.3f);
         Assert.Equal(start + 1, carousel.cards.IndexOf(carousel.CurCenterItem!));
         var next = ItemManager.Initial().GetCarAll(run.Cars()[start + 1].GetCarId())!;
-        Assert.Equal(Formats.Int(next.speed), run.Label(Stats + "Speed/SpeedValue"));
-        run.Tap(GarageRun.Refit + "CarShowPanel/Arrows/Btn_Left");
+        Assert.Equal(Formats.Int(next.speed), run.Label(GarageRun.Refit + GarageDesk.SpeedValue.Path));
+        run.Tap(GarageRun.Refit + GarageDesk.ArrowLeft.Path);
         run.Host.StepSeconds(0.3f);
         Assert.Equal(start, carousel.cards.IndexOf(carousel.CurCenterItem!));
     }
@@ -105,11 +103,11 @@ public class GarageTests
             int i = run.Cars().FindIndex(c => c.GetCarId() == 10002);
             run.Carousel().SetHorizontalTargetItemIndex(i, true);
             run.Host.StepSeconds(0.3f);
-            run.TapOn(run.Cars()[i], "Btn/Btn_Select");
+            run.TapOn(run.Cars()[i], CarCard.BtnSelect);
             Assert.Equal(10002, run.Player.GetSelectCar());
         }
-        run.Tap(GarageRun.General + "Btn/Btn_Close");
-        run.Tap(GarageRun.General + "Btn/Btn_Close");
+        run.Tap(GarageRun.Refit + GarageDesk.BtnClose.Path);
+        run.Tap(GarageRun.Refit + GarageDesk.BtnClose.Path);
         run.Host.StepSeconds(0.5f);
         var first = selectAnother ? MessageEnum.SelectCreatePlayer : MessageEnum.CreatePlayer;
         Assert.Equal([first, MessageEnum.CloseRefit, MessageEnum.UIStageMoveBack, MessageEnum.AddMoneySwitch, MessageEnum.GetOnRef], sent);
@@ -121,17 +119,17 @@ public class GarageTests
     public void TheTabsAndModesSwapTheLists()
     {
         using var run = GarageRun.Open(r => r.Player.AddWeapon(70004, 3));
-        run.Tap(GarageRun.General + "Btn/Rear/RearDown");
+        run.Tap(GarageRun.Refit + GarageDesk.RearDown.Path);
         run.Host.StepSeconds(0.3f);
         Assert.Equal(Content.Rear, run.View().CurrentTab);
-        Assert.Equal(0f, run.At(GarageRun.Lists + "WeaponContentRear").Transform.LocalPosition.X, 1);
-        Assert.True(run.At(GarageRun.Lists + "WeaponContentFront").Transform.LocalPosition.X < -900f);
-        run.Tap(GarageRun.General + "Btn/Equip/Btn_Strengthen");
+        Assert.Equal(0f, run.At(GarageRun.Refit + GarageDesk.WeaponContentRear.Path).Transform.LocalPosition.X, 1);
+        Assert.True(run.At(GarageRun.Refit + GarageDesk.WeaponContentFront.Path).Transform.LocalPosition.X < -900f);
+        run.Tap(GarageRun.Refit + GarageDesk.BtnStrengthen.Path);
         Assert.False(run.View().IsEquipMode);
-        Assert.True(run.Shown(GarageRun.Lists + "StrengthenContent"));
-        Assert.False(run.Shown(GarageRun.Lists + "WeaponContentRear"));
+        Assert.True(run.Shown(GarageRun.Refit + GarageDesk.StrengthenContent.Path));
+        Assert.False(run.Shown(GarageRun.Refit + GarageDesk.WeaponContentRear.Path));
         // The special rear weapon is strengthened under the rear tab.
-        var cards = run.At(GarageRun.Lists + "StrengthenContent").GetComponentsInChildren<StrengthenItem>();
+        var cards = run.At(GarageRun.Refit + GarageDesk.StrengthenContent.Path).GetComponentsInChildren<StrengthenItem>();
         Assert.Contains(cards, c => c.WeaponId == 70004);
     }
 
@@ -144,7 +142,7 @@ public class GarageTests
         using var run = GarageRun.Open();
         run.Player.GetRollTimes().rollMat = watched;
         var tips = run.Count(MessageEnum.NormalTipMessage);
-        run.Tap(GarageRun.General + "StrongFossil/AddStrongFossil");
+        run.Tap(GarageRun.Refit + GarageDesk.AddStrongFossil.Path);
         run.Host.StepSeconds(0.5f);
         int got = run.Player.GetRealMoney(CurrencyType.strongFossil);
         Assert.Equal(pays ? 0 : 1, tips());
@@ -156,6 +154,6 @@ public class GarageTests
         }
         Assert.InRange(got, 100, 500);
         Assert.Equal(0, got % 100);
-        Assert.Equal(Formats.Int(got), run.Label(GarageRun.General + "StrongFossil/StrongFossilShow/StrongFossilNumber"));
+        Assert.Equal(Formats.Int(got), run.Label(GarageRun.Refit + GarageDesk.StrongFossilNumber.Path));
     }
 }

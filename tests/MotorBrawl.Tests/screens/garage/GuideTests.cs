@@ -45,7 +45,7 @@ public class GuideTests
 
         // A press outside the hole reaches nothing below.
         var starts = run.Count(MessageEnum.ChangePos);
-        run.Tap(ScreenRun.Home + "Dynamic/StartGame");
+        run.Tap(ScreenRun.Home + UIHomeView.StartGameButton.Path);
         Assert.Equal(0, starts());
         Assert.Equal(GuideTargets.HomeGarage, mask.CurrentPath);
 

@@ -7,7 +7,7 @@ namespace MotorBrawl.Tests;
 /// <summary>The no-mount notice of a weapon card draws above the lists: it moves to its garage's root, in both garages.</summary>
 public sealed class NoMountNoticeTests
 {
-    const string ArenaGarage = Lobby + "ArenaRefit";
+    static readonly string ArenaGarage = Lobby + UIArenaView.ArenaRefit.Path;
 
     // 10006 has no roof mount; 60003 is a roof weapon.
     static (GameHarness Run, string Root) Open(bool arena)
@@ -23,7 +23,7 @@ public sealed class NoMountNoticeTests
         }
         run.FillSlots(10006, 0);
         run.OpenLobby();
-        run.Tap(Lobby + UIArenaView.OneCarPath);
+        run.Tap(Lobby + UIArenaView.OneCarBtn.Path);
         run.Host.StepSeconds(0.5f);
         return (run, ArenaGarage);
     }

@@ -59,7 +59,7 @@ public sealed class RearWeaponTests
         Assert.DoesNotContain("AddHP", first);
         stage.StepSeconds(8f * 3f);
         var later = stage.Hub.Calls.Skip(16).Select(c => c.Split(' ')[0]).Distinct().Order().ToList();
-        Assert.Equal(["AddHP", "AttackUp", "DefenseUp"], later);
+        Assert.Equal(["AddHP", StrengthenItem.AttackUp.Path, "DefenseUp"], later);
         Assert.All(stage.Hub.Calls, c => Assert.Contains(" True 5 ", c));
         Assert.NotNull(Objects.FindByName(Weapon_10008.Burst + "(Clone)"));
     }

@@ -21,10 +21,4 @@ public abstract partial class CarCard
     public static readonly ViewChild<Image> RearPoint = new("MountPoint/Rear/RearPoint");
     public static readonly ViewChild<RectTransform> Circles = new("Pos/Circles");
     public static readonly ViewChild<RectTransform> CirclesPar = new("Pos/CirclesPar");
-
-    public static IReadOnlyList<ViewChild> Children =>
-    [
-        BtnBuy, BuyPrice, BuyIcon, BtnSelect, SelectLabel, CurrentlySelected, CarInfoHint, FrontPanel, RoofPanel, RearPanel,
-        FrontPoint, RoofPoint, RearPoint, Circles, CirclesPar,
-    ];
 }

@@ -18,7 +18,4 @@ public sealed partial class StrengthenItem
     public static readonly ViewChild<Image> StrengIcon = new("Btn/Btn_Streng/StrengIcon");
     public static readonly ViewChild<Label> StrengPrice = new("Btn/Btn_Streng/StrengPrice");
     public static readonly ViewChild<Button> InfoObj = new("Info_Obj");
-
-    public static IReadOnlyList<ViewChild> Children =>
-        [Attack, AttackText, WeaponIcon, AttackUp, UpVaule, UpText, WeaponInfoHint, StrengMax, BtnStreng, StrengIcon, StrengPrice, InfoObj];
 }

@@ -21,10 +21,4 @@ public partial class WeaponItem
     public static readonly ViewChild<Button> InfoObj = new("Info_Obj");
     public static readonly ViewChild<GroupFade> WeaponJoint = new("WeaponJoint");
     public static readonly ViewChild<Label> WeaponJointText = new("WeaponJoint/Text");
-
-    public static IReadOnlyList<ViewChild> Children =>
-    [
-        Attack, AttackText, WeaponIcon, LevelValue, BtnBuy, BuyIcon, BuyPrice, BtnSelect, SelectLabel, SelectMark, BtnUnlock,
-        UnlockPrice, InfoObj, WeaponJoint, WeaponJointText,
-    ];
 }

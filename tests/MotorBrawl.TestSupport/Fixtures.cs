@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace MotorBrawl.Engine.Tests.Data;
+namespace MotorBrawl.TestSupport;
 
 /// <summary>Tiny valid PNG and WAV files made in code.</summary>
 public static class Fixtures

@@ -1,7 +1,7 @@
 using System.Numerics;
 using MotorBrawl.Engine;
 
-namespace MotorBrawl.Engine.Tests.PhysicsBridge;
+namespace MotorBrawl.TestSupport;
 
 /// <summary>
 /// The physics test scene, built from code templates: flat ground, two walls, and a two-wheel car

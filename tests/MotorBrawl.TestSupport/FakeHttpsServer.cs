@@ -7,7 +7,7 @@ using System.Security.Cryptography.X509Certificates;
 using System.Text;
 using MotorBrawl.Engine;
 
-namespace MotorBrawl.Tests;
+namespace MotorBrawl.TestSupport;
 
 /// <summary>
 /// An HTTPS server on 127.0.0.1 with a self-signed certificate of its own, answering each GET from a

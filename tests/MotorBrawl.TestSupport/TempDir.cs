@@ -1,4 +1,4 @@
-namespace MotorBrawl.Engine.Tests;
+namespace MotorBrawl.TestSupport;
 
 /// <summary>A scratch folder removed after the test.</summary>
 public sealed class TempDir : IDisposable

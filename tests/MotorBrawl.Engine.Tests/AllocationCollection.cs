@@ -1,0 +1,14 @@
+using Xunit;
+
+namespace MotorBrawl.Engine.Tests;
+
+/// <summary>
+/// Tests that count the bytes a stretch of frames allocates run alone, after the parallel ones: a
+/// collection set off by another test's garbage in the middle of a count can add the unused rest of
+/// this thread's allocation buffer to it (a few kilobytes no frame made, seen on a loaded machine).
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class AllocationCollection
+{
+    public const string Name = "Allocation counts";
+}
