@@ -24,6 +24,11 @@ public sealed class SoakBenchmark : IBenchmark
     const int StageBattles = 1000;
     const int ArenaMatches = 100;
     const int SettleFrames = 120;
+    // The boot reads its tables through the runtime's shared byte pool, which keeps the buffers it lent
+    // (0.4 MiB) until a full collection finds them unused for 30 s: a fall in the middle of the stage
+    // passes that is none of the game's. The warm-up lasts until the pool has let them go.
+    static readonly TimeSpan PoolHold = TimeSpan.FromSeconds(31);
+    static readonly TimeSpan PoolPoll = TimeSpan.FromSeconds(0.5);
     // A won match's star flies into the lobby's ladder and a promotion plays: about four seconds.
     const int LobbySettleFrames = 60 * 5;
     const double MemoryTolerance = 0.05;
@@ -131,6 +136,10 @@ public sealed class SoakBenchmark : IBenchmark
         var stageMemory = new Memory(new List<long>(), gates);
         int won = 0, lost = 0, undecided = 0;
         var wall = Stopwatch.StartNew();
+        // A full collection marks the boot's pooled buffers as unused from now.
+        ManagedBytes();
+        var poolClock = Stopwatch.StartNew();
+        var waited = TimeSpan.Zero;
         int stageBattles = ShortRun(ShortRunVariable) ?? StageBattles;
         int arenaMatches = stageBattles < StageBattles ? ShortRun(ShortArenaVariable) ?? 0 : ArenaMatches;
         (int Fought, int Home) lastHome = default;
@@ -142,6 +151,7 @@ public sealed class SoakBenchmark : IBenchmark
             var counts = Count(host);
             var home = lastHome = (gate, road.GateNumber);
             // The first pass over the gates warms up; every later homecoming must come as the first after it on that gate did.
+            if (i == gates - 1) waited = WaitOutThePool(poolClock);
             if (i >= gates)
             {
                 if (!firstVisit.TryGetValue(home, out var was)) firstVisit[home] = counts;
@@ -149,7 +159,7 @@ public sealed class SoakBenchmark : IBenchmark
                 stageMemory.Samples.Add(ManagedBytes());
             }
         }
-        var stageWall = wall.Elapsed;
+        var stageWall = wall.Elapsed - waited;
 
         int arenaWon = 0, arenaLost = 0, arenaUndecided = 0;
         // The first round of the tiers builds what the lobby keeps (its garage, the pool's arena shots, each tier's cars);
@@ -185,7 +195,7 @@ public sealed class SoakBenchmark : IBenchmark
         bool flat = stageMemory.Flat && arenaMemory.Flat;
         bool decided = undecided == 0 && arenaUndecided == 0;
         output.WriteLine($"stage battles: {stageBattles} over {gates} gates in {stageWall.TotalSeconds:0.0} s: won {won}, lost {lost}, not decided {undecided}");
-        output.WriteLine($"arena matches: {arenaMatches}: won {arenaWon}, lost {arenaLost}, not decided {arenaUndecided}; whole soak {wall.Elapsed.TotalSeconds:0.0} s");
+        output.WriteLine($"arena matches: {arenaMatches}: won {arenaWon}, lost {arenaLost}, not decided {arenaUndecided}; whole soak {wall.Elapsed.TotalSeconds:0.0} s, {waited.TotalSeconds:0.0} s of it waiting for the shared pool to let the boot's buffers go");
         output.WriteLine($"{Verdict(noErrors)} 0 logged errors or exceptions: {log.ErrorCount} errors, {log.WarningCount} warnings, {log.Lines} lines in all (apart: the won last gate's notice {log.Notices} times)");
         foreach (var e in log.Errors) output.WriteLine("  " + FirstLine(e));
         output.WriteLine($"{Verdict(nothingLeft)} no scene object, routine or handler left behind after a result: more objects at {left.Objects} homecomings, routines at {left.Routines}, handlers at {left.Handlers}");
@@ -246,6 +256,19 @@ public sealed class SoakBenchmark : IBenchmark
             lobby += l;
         }
         return (all, t.SceneObject.Name == Lobby ? all : lobby);
+    }
+
+    /// <summary>Collects until the pool's hold has passed since the boot; the time it waited.</summary>
+    static TimeSpan WaitOutThePool(Stopwatch sinceBoot)
+    {
+        var waiting = Stopwatch.StartNew();
+        while (sinceBoot.Elapsed < PoolHold)
+        {
+            Thread.Sleep(PoolPoll);
+            ManagedBytes();
+        }
+        ManagedBytes();
+        return waiting.Elapsed;
     }
 
     static long ManagedBytes()
