@@ -13,8 +13,8 @@ namespace MotorBrawl.Bench;
 /// the arena lobby, which the lobby's close leaves at the end. After each result it counts the scene objects (the shot pool and the
 /// arena lobby apart), running routines and message handlers, and the managed memory after a full collection.
 /// Its targets: nothing logged as an error (a failing hook is logged as one); nothing left behind after a
-/// result (each gate comes home to the same counts on every later visit, each arena match after a first
-/// round of the tiers back to the lobby as the first of them did, and home after the lobby as before the arena); managed memory after warm-up
+/// result (home comes to the same counts every time a gate's battle leaves it on the same gate, each arena match after a first
+/// round of the tiers back to the lobby as the first later match at its tier did, and home after the lobby as before the arena); managed memory after warm-up
 /// flat: each later pass over the gates (or round of the tiers) within 5 % of the first pass's mean. A run in which a fight was not decided proves nothing and fails.
 /// </summary>
 public sealed class SoakBenchmark : IBenchmark
@@ -24,6 +24,11 @@ public sealed class SoakBenchmark : IBenchmark
     const int StageBattles = 1000;
     const int ArenaMatches = 100;
     const int SettleFrames = 120;
+    // The boot reads its tables through the runtime's shared byte pool, which keeps the buffers it lent
+    // (0.4 MiB) until a full collection finds them unused for 30 s: a fall in the middle of the stage
+    // passes that is none of the game's. The warm-up lasts until the pool has let them go.
+    static readonly TimeSpan PoolHold = TimeSpan.FromSeconds(31);
+    static readonly TimeSpan PoolPoll = TimeSpan.FromSeconds(0.5);
     // A won match's star flies into the lobby's ladder and a promotion plays: about four seconds.
     const int LobbySettleFrames = 60 * 5;
     const double MemoryTolerance = 0.05;
@@ -123,36 +128,47 @@ public sealed class SoakBenchmark : IBenchmark
         var gatePar = Enumerable.Range(1, gates).Select(g => ParPlayer.AtGate(road.Tables, g)).ToArray();
         var tierPar = Enumerable.Range(0, tiers).Select(t => ParPlayer.AtGate(road.Tables, ArenaTiers.GateOf(t), cars: 2)).ToArray();
 
-        var firstVisit = new Dictionary<int, Counts>();
+        // Home builds the gate a result leaves the player on (the next after a win, the same after a loss),
+        // its rival and road, around the car the battle's loadout put the player in: homecomings are
+        // compared by the gate fought and the gate they show.
+        var firstVisit = new Dictionary<(int Fought, int Home), Counts>();
         var left = new Leftovers();
         var stageMemory = new Memory(new List<long>(), gates);
         int won = 0, lost = 0, undecided = 0;
         var wall = Stopwatch.StartNew();
+        // A full collection marks the boot's pooled buffers as unused from now.
+        ManagedBytes();
+        var poolClock = Stopwatch.StartNew();
+        var waited = TimeSpan.Zero;
         int stageBattles = ShortRun(ShortRunVariable) ?? StageBattles;
         int arenaMatches = stageBattles < StageBattles ? ShortRun(ShortArenaVariable) ?? 0 : ArenaMatches;
-        int lastGate = 0;
+        (int Fought, int Home) lastHome = default;
         for (int i = 0; i < stageBattles; i++)
         {
-            int gate = lastGate = i % gates + 1;
+            int gate = i % gates + 1;
             Tally(road.Stage(gatePar[gate - 1], Driver.Charge).Won, ref won, ref lost, ref undecided);
             host.StepFrames(SettleFrames);
             var counts = Count(host);
-            // The first pass over the gates warms up; every later visit must come home as the second did.
+            var home = lastHome = (gate, road.GateNumber);
+            // The first pass over the gates warms up; every later homecoming must come as the first after it on that gate did.
+            if (i == gates - 1) waited = WaitOutThePool(poolClock);
             if (i >= gates)
             {
-                if (!firstVisit.TryGetValue(gate, out var was)) firstVisit[gate] = counts;
-                else left.Compare($"gate {gate} (battle {i + 1})", was, counts);
+                if (!firstVisit.TryGetValue(home, out var was)) firstVisit[home] = counts;
+                else left.Compare($"home on gate {home.Home} after gate {gate} (battle {i + 1})", was, counts);
                 stageMemory.Samples.Add(ManagedBytes());
             }
         }
-        var stageWall = wall.Elapsed;
+        var stageWall = wall.Elapsed - waited;
 
         int arenaWon = 0, arenaLost = 0, arenaUndecided = 0;
         // The first round of the tiers builds what the lobby keeps (its garage, the pool's arena shots, each tier's cars);
         // a memory pass is a round of the tiers, as a stage pass is one over the gates.
         int arenaWarmUp = tiers;
         var arenaMemory = new Memory(new List<long>(), tiers);
-        Counts? lobbyHome = null, afterLobby = null;
+        // The lobby shows the tier's two cars: each tier comes back to its own counts.
+        var lobbyHome = new Dictionary<int, Counts>();
+        Counts? afterLobby = null;
         for (int i = 0; i < arenaMatches; i++)
         {
             int tier = i % tiers;
@@ -160,8 +176,8 @@ public sealed class SoakBenchmark : IBenchmark
             host.StepFrames(LobbySettleFrames);
             var counts = Count(host);
             if (i < arenaWarmUp) continue;
-            if (lobbyHome is { } a) left.Compare($"arena match {i + 1}", a, counts);
-            else lobbyHome = counts;
+            if (lobbyHome.TryGetValue(tier, out var a)) left.Compare($"arena match {i + 1} (tier {tier + 1})", a, counts);
+            else lobbyHome[tier] = counts;
             arenaMemory.Samples.Add(ManagedBytes());
         }
         if (arenaMatches > 0)
@@ -170,7 +186,8 @@ public sealed class SoakBenchmark : IBenchmark
             road.LeaveLobby();
             host.StepFrames(SettleFrames);
             afterLobby = Count(host);
-            if (firstVisit.TryGetValue(lastGate, out var home)) left.Compare("home after the arena lobby", home, afterLobby.Value);
+            lastHome = lastHome with { Home = road.GateNumber };
+            if (firstVisit.TryGetValue(lastHome, out var home)) left.Compare("home after the arena lobby", home, afterLobby.Value);
         }
 
         bool noErrors = log.ErrorCount == 0;
@@ -178,13 +195,13 @@ public sealed class SoakBenchmark : IBenchmark
         bool flat = stageMemory.Flat && arenaMemory.Flat;
         bool decided = undecided == 0 && arenaUndecided == 0;
         output.WriteLine($"stage battles: {stageBattles} over {gates} gates in {stageWall.TotalSeconds:0.0} s: won {won}, lost {lost}, not decided {undecided}");
-        output.WriteLine($"arena matches: {arenaMatches}: won {arenaWon}, lost {arenaLost}, not decided {arenaUndecided}; whole soak {wall.Elapsed.TotalSeconds:0.0} s");
+        output.WriteLine($"arena matches: {arenaMatches}: won {arenaWon}, lost {arenaLost}, not decided {arenaUndecided}; whole soak {wall.Elapsed.TotalSeconds:0.0} s, {waited.TotalSeconds:0.0} s of it waiting for the shared pool to let the boot's buffers go");
         output.WriteLine($"{Verdict(noErrors)} 0 logged errors or exceptions: {log.ErrorCount} errors, {log.WarningCount} warnings, {log.Lines} lines in all (apart: the won last gate's notice {log.Notices} times)");
         foreach (var e in log.Errors) output.WriteLine("  " + FirstLine(e));
         output.WriteLine($"{Verdict(nothingLeft)} no scene object, routine or handler left behind after a result: more objects at {left.Objects} homecomings, routines at {left.Routines}, handlers at {left.Handlers}");
         foreach (var g in left.First) output.WriteLine("  " + g);
-        if (firstVisit.TryGetValue(lastGate, out var gateHome)) output.WriteLine($"  home after gate {lastGate}: {gateHome}");
-        if (lobbyHome is { } lobby) output.WriteLine($"  back in the arena lobby, which the results open: {lobby}");
+        if (firstVisit.TryGetValue(lastHome, out var gateHome)) output.WriteLine($"  home on gate {lastHome.Home} after gate {lastHome.Fought}: {gateHome}");
+        if (lobbyHome.TryGetValue(0, out var lobby)) output.WriteLine($"  back in the arena lobby, which the results open, at the first tier: {lobby}");
         if (afterLobby is { } after) output.WriteLine($"  home after leaving the lobby: {after}");
         output.WriteLine($"{Verdict(flat)} managed memory flat within 5 % after warm-up: stage battles {stageMemory}; arena matches {arenaMemory}");
         if (!decided) output.WriteLine("NOT VALID: a fight was not decided, so the run proves nothing");
@@ -239,6 +256,19 @@ public sealed class SoakBenchmark : IBenchmark
             lobby += l;
         }
         return (all, t.SceneObject.Name == Lobby ? all : lobby);
+    }
+
+    /// <summary>Collects until the pool's hold has passed since the boot; the time it waited.</summary>
+    static TimeSpan WaitOutThePool(Stopwatch sinceBoot)
+    {
+        var waiting = Stopwatch.StartNew();
+        while (sinceBoot.Elapsed < PoolHold)
+        {
+            Thread.Sleep(PoolPoll);
+            ManagedBytes();
+        }
+        ManagedBytes();
+        return waiting.Elapsed;
     }
 
     static long ManagedBytes()

@@ -4,8 +4,8 @@ namespace MotorBrawl.Engine;
 
 /// <summary>
 /// One solid contact as the receiving component sees it. Reports are refilled: the stay report is
-/// the same object every step of a contact, and a contact's reports are used again for a later one
-/// once it has ended. Keep what you need of a report, not the report itself.
+/// the same object every step of a contact, and a contact's reports are emptied once it has ended and
+/// used again for a later one. Keep what you need of a report, not the report itself.
 /// </summary>
 public sealed class Collision
 {
@@ -38,6 +38,13 @@ public sealed class Collision
 
     // Made with the report, so its first contact with one or two points makes nothing mid-fight.
     readonly Vector2[] one = new Vector2[1], two = new Vector2[2];
+
+    /// <summary>Empties a report whose pair ended, so it holds no collider while it waits.</summary>
+    internal void Release()
+    {
+        Collider = OtherCollider = null!;
+        Points = Array.Empty<Vector2>();
+    }
 
     /// <summary>Fills the report for this step; the points go into arrays of its own.</summary>
     internal void Refill(Collider collider, Collider other, Vector2 relativeVelocity, int pointCount, Vector2 p0, Vector2 p1)

@@ -59,6 +59,17 @@ internal sealed class ContactPair
     }
 
     /// <summary>
+    /// Lets go of the colliders it last followed, reports and all: a pair waiting to be used again
+    /// would otherwise keep a destroyed car, its weapons and its effects alive.
+    /// </summary>
+    public void Release()
+    {
+        A = B = null!;
+        BodyObjectA = BodyObjectB = null;
+        foreach (var report in reports) report.Release();
+    }
+
+    /// <summary>
     /// One side's report for a phase (begin 0, stay 1, end 2), refilled with this step's velocity and
     /// points (none at an end).
     /// </summary>

@@ -28,7 +28,8 @@ internal sealed class ContactTracker
     readonly List<ContactPair> all = new(StockedPairs);
     readonly List<ContactPair> touching = new(StockedPairs);
     readonly List<ContactPair> ended = new(StockedPairs);
-    // Pairs that ended wait a step (their end was delivered) before they are used again.
+    // Pairs that ended wait a step (their end was delivered) before they are used again, and let go
+    // of their colliders as they join the free ones.
     readonly List<ContactPair> retired = new(StockedPairs);
     readonly List<ContactPair> free = new(StockedPairs);
     int step;
@@ -48,7 +49,11 @@ internal sealed class ContactTracker
         step++;
         touching.Clear();
         ended.Clear();
-        free.AddRange(retired);
+        foreach (var pair in retired)
+        {
+            pair.Release();
+            free.Add(pair);
+        }
         retired.Clear();
         // Walk the list itself: its enumerator is boxed on every step.
         var head = world.ContactList;

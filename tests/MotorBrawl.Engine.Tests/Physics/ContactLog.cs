@@ -1,3 +1,4 @@
+using System.Numerics;
 using MotorBrawl.Engine;
 
 namespace MotorBrawl.Engine.Tests.PhysicsBridge;
@@ -8,6 +9,8 @@ public sealed class ContactLog : Component
     public readonly List<(long Step, string Hook, SceneObject Other)> Entries = new();
     public Action<ContactLog, string, SceneObject>? OnHook;
     public Collision? FirstCollision;
+    /// <summary>What the first report said as it came: the report itself is emptied once its contact has ended.</summary>
+    public (SceneObject Other, Vector2[] Points, Vector2 RelativeVelocity)? FirstContact;
 
     void Note(string hook, SceneObject other)
     {
@@ -23,6 +26,7 @@ public sealed class ContactLog : Component
     protected internal override void OnContactBegin(Collision contact)
     {
         FirstCollision ??= contact;
+        FirstContact ??= (contact.Other, contact.Points.ToArray(), contact.RelativeVelocity);
         Note("ContactBegin", contact.Other);
     }
 

@@ -47,7 +47,7 @@ public class ContactTests
         AssertBeginStayEnd(boxLog, ground, "Contact");
         AssertBeginStayEnd(groundLog, box, "Contact");
         Assert.Equal(boxLog.Entries.Select(e => (e.Step, e.Hook)), groundLog.Entries.Select(e => (e.Step, e.Hook)));
-        var landing = boxLog.FirstCollision!;
+        var landing = boxLog.FirstContact!.Value;
         Assert.Same(ground, landing.Other);
         Assert.NotEmpty(landing.Points);
         Assert.All(landing.Points, p => Assert.InRange(p.Y, -0.05f, 0.05f));
@@ -92,6 +92,31 @@ public class ContactTests
         int groundHeard = groundLog.Entries.Count;
         t.Frames(10);
         Assert.Equal(groundHeard, groundLog.Entries.Count);
+    }
+
+    /// <summary>
+    /// A crate rests on a shelf that is destroyed, and falls: the contact's pair waits to be used again,
+    /// and the report the crate kept of its landing no longer holds the shelf, nor the crate itself, so
+    /// a pooled contact keeps nothing destroyed alive.
+    /// </summary>
+    [Fact]
+    public void EndedContactsReportLetsGoOfItsCollidersWhileItsPairWaits()
+    {
+        using var t = PhysicsHost.Create();
+        var shelf = PhysicsHost.Box("Shelf", new Vector2(0f, 2f), new Vector2(2f, 0.2f));
+        var crate = PhysicsHost.Box("Crate", new Vector2(0f, 2.6f), Vector2.One, mass: 1f);
+        var log = crate.AddComponent<ContactLog>();
+        t.Frames(60);
+        var landing = log.FirstCollision!;
+        Assert.Same(shelf, landing.Other);
+
+        Objects.Destroy(shelf);
+        t.Frames(3);
+        Assert.Equal("ContactEnd", log.Entries[^1].Hook);
+        Assert.Equal(0, t.World().TouchingPairCount);
+        Assert.Null((object?)landing.OtherCollider);
+        Assert.Null((object?)landing.Collider);
+        Assert.Empty(landing.Points);
     }
 
     [Fact]

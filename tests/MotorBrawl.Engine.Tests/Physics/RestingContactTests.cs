@@ -27,13 +27,14 @@ public class RestingContactTests
     {
         public int Stays, Begins, Ends;
         public string? Last;
-        public Collision? LastBegin;
+        // Read as the report comes: a report is emptied once its contact has ended.
+        public string? LastBeginTag;
         protected internal override void OnTriggerBegin(Collider other) => Begins++;
         protected internal override void OnTriggerEnd(Collider other) => Ends++;
         protected internal override void OnContactBegin(Collision contact)
         {
             Begins++;
-            LastBegin = contact;
+            LastBeginTag = contact.Other.Tag;
         }
 
         protected internal override void OnContactEnd(Collision contact) => Ends++;
@@ -107,7 +108,7 @@ public class RestingContactTests
 
         Assert.Equal(begins + 10, feeler.Begins);
         Assert.Equal(ends + 10, feeler.Ends);
-        if (!trigger) Assert.Equal("Ground", feeler.LastBegin!.Other.Tag);
+        if (!trigger) Assert.Equal("Ground", feeler.LastBeginTag);
     }
 
     /// <summary>A sensor dipped into the road again and again, then made solid: the touches it left behind are used again for solid contacts, whose first reports make no garbage.</summary>
@@ -142,7 +143,7 @@ public class RestingContactTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
         Assert.Equal(begins + 10, feeler.Begins);
-        Assert.Equal("Ground", feeler.LastBegin!.Other.Tag);
+        Assert.Equal("Ground", feeler.LastBeginTag);
     }
 
     [Fact]

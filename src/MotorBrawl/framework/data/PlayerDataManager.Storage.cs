@@ -27,17 +27,8 @@ public sealed partial class PlayerDataManager
     const int FirstActivityWait = 200;
 
     /// <summary>Loads or creates the configuration-line flag; runs before the configuration is read.</summary>
-    public void InitModifiedLine()
-    {
-        var stored = SavedText.Read<ModifiedLine>(ModifiedLineKey);
-        if (stored != null)
-        {
-            modifiedData = stored;
-            return;
-        }
-        modifiedData = new ModifiedLine();
-        SavedText.Write(ModifiedLineKey, modifiedData);
-    }
+    public void InitModifiedLine() =>
+        LoadOrMake<ModifiedLine>(ModifiedLineKey, null, s => modifiedData = s, () => modifiedData = new ModifiedLine(), () => modifiedData);
 
     /// <summary>Loads or creates every other key; runs after the configuration and its lookups.</summary>
     public void Init() => PlayerStorage();
@@ -118,79 +109,35 @@ public sealed partial class PlayerDataManager
             if (weapons.Contains(weapon.id)) weapon.reveal = true;
     }
 
-    void LoadTimeData()
-    {
-        var stored = SavedText.Read<TimeData>(TimeDataKey, Sanitise);
-        if (stored == null)
-        {
-            TimeDataInit();
-            SavedText.Write(TimeDataKey, time);
-            return;
-        }
-        time = stored;
-    }
+    void LoadTimeData() => LoadOrMake<TimeData>(TimeDataKey, Sanitise, s => time = s, TimeDataInit, () => time);
 
-    void LoadTestToAdjust()
+    void LoadTestToAdjust() => LoadOrMake<TextJust>(TestToSdjustKey, null, s => testToSdjust = s, TestToAdjustInit, () => testToSdjust);
+
+    void LoadInterest() => LoadOrMake<Interest>(InterestKey, Sanitise, s => interestData = s, InterestFile, () => interestData);
+
+    void LoadDailyQuest() => LoadOrMake<DailyQuestMission>(DailyQuestMissionKey, null, s => mission = s, DailyQuestReset, () => mission);
+
+    void LoadMysteryShop() =>
+        LoadOrMake<MysteryShop>(MysteryShopKey, Sanitise, s => { mysteryShop = s; MysteryShopRefresh(); }, MysteryShopInit, () => mysteryShop);
+
+    void LoadPackData() =>
+        LoadOrMake<PackData>(DataPackKey, Sanitise, s => { packData = s; PackRefresh(); },
+            () => { Settings.SetString(PackDataKey, ""); PackDataInit(); }, () => packData!);
+
+    /// <summary>
+    /// Puts the record stored under the key in place; with none stored, makes the new one and saves it at
+    /// once, so the next start reads what this one made.
+    /// </summary>
+    static void LoadOrMake<T>(string key, Action<T, LoadMends>? sanitise, Action<T> use, Action make, Func<T> made) where T : class
     {
-        var stored = SavedText.Read<TextJust>(TestToSdjustKey);
+        var stored = SavedText.Read(key, sanitise);
         if (stored != null)
         {
-            testToSdjust = stored;
+            use(stored);
             return;
         }
-        TestToAdjustInit();
-        SavedText.Write(TestToSdjustKey, testToSdjust);
-    }
-
-    void LoadInterest()
-    {
-        var stored = SavedText.Read<Interest>(InterestKey, Sanitise);
-        if (stored == null)
-        {
-            InterestFile();
-            SavedText.Write(InterestKey, interestData);
-            return;
-        }
-        interestData = stored;
-    }
-
-    void LoadDailyQuest()
-    {
-        var stored = SavedText.Read<DailyQuestMission>(DailyQuestMissionKey);
-        if (stored != null)
-        {
-            mission = stored;
-            return;
-        }
-        DailyQuestReset();
-        SavedText.Write(DailyQuestMissionKey, mission);
-    }
-
-    void LoadMysteryShop()
-    {
-        var stored = SavedText.Read<MysteryShop>(MysteryShopKey, Sanitise);
-        if (stored == null)
-        {
-            MysteryShopInit();
-            SavedText.Write(MysteryShopKey, mysteryShop);
-            return;
-        }
-        mysteryShop = stored;
-        MysteryShopRefresh();
-    }
-
-    void LoadPackData()
-    {
-        var stored = SavedText.Read<PackData>(DataPackKey, Sanitise);
-        if (stored == null)
-        {
-            Settings.SetString(PackDataKey, "");
-            PackDataInit();
-            SavedText.Write(DataPackKey, packData!);
-            return;
-        }
-        packData = stored;
-        PackRefresh();
+        make();
+        SavedText.Write(key, made());
     }
 
     void NewPlayer()
