@@ -213,15 +213,21 @@ public class MessageBusTests
         using var run = new GameHarness();
         var bus = run.Bus;
         const MessageEnum id = MessageEnum.PropertyChange;
-        // Many listeners, as a battle's hub has; one joins and leaves again and again, as a buff icon does.
+        // Many listeners, as a battle's hub has; one joins and leaves again and again, as a buff icon does,
+        // and one joins during the send, as a panel the message opens does.
         var listeners = Enumerable.Range(0, 40).Select(_ => new Action(() => { })).ToArray();
         foreach (var listener in listeners) bus.Logon(id, listener);
-        int heard = 0;
+        int heard = 0, heardLate = 0;
         Action icon = () => heard++;
+        Action late = () => heardLate++;
+        Action opener = () => bus.Logon(id, late);
         void Churn()
         {
             bus.Logon(id, icon);
+            bus.Logon(id, opener);
             bus.Send(id);
+            bus.Remove(id, opener);
+            bus.Remove(id, late);
             bus.Remove(id, icon);
             bus.Remove(id, listeners[7]);
             bus.Logon(id, listeners[7]);
@@ -232,7 +238,7 @@ public class MessageBusTests
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 100; i++) Churn();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(100 + 1, heard);
+        Assert.Equal((100 + 1, 0), (heard, heardLate));
         Assert.Equal(40, bus.HandlerCount);
     }
 

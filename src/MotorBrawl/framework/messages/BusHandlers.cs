@@ -2,9 +2,9 @@ namespace MotorBrawl.Framework;
 
 /// <summary>
 /// One message id's handlers in the order they joined, kept in one array that grows and is changed in
-/// place. A send walks the array as it stands; a change while a send walks it first moves the list to a
-/// copy, so the running send goes on with the handlers it began with and allocation stays with the
-/// rare change made from inside a send.
+/// place. A send walks the array up to the count it found; a removal while a send walks it first moves
+/// the list to a copy, so the running send goes on with the handlers it began with and allocation stays
+/// with the rare removal made from inside a send.
 /// </summary>
 sealed class BusHandlers
 {
@@ -72,9 +72,11 @@ sealed class BusHandlers
         return true;
     }
 
+    // A running send stops at the count it took, so an addition past it can go in place; on the
+    // same array the count only grows while a send walks it, a cut moving the list first.
     void Insert(Action handler)
     {
-        if (count == items.Length || walking > 0) MoveTo(Math.Max(FirstCapacity, count == items.Length ? count * 2 : items.Length));
+        if (count == items.Length) MoveTo(Math.Max(FirstCapacity, count * 2));
         items[count++] = handler;
     }
 
