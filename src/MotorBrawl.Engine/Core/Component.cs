@@ -47,6 +47,7 @@ public abstract class Component
         {
             if (enabled == value) return;
             enabled = value;
+            if (SceneObject?.Transform.Rect != null) RectTransform.LayoutChanged();
             Scene?.SyncComponent(this);
         }
     }

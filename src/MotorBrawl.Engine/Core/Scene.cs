@@ -269,6 +269,7 @@ public sealed class Scene
 
     internal void Destroy(Component c)
     {
+        if (c.SceneObject.Transform.Rect != null) RectTransform.LayoutChanged();
         c.Destroyed = true;
         c.StopOwned(false, false);
         destroyQueue.Add(c);
@@ -278,6 +279,7 @@ public sealed class Scene
 
     internal static void MarkDestroyed(SceneObject o)
     {
+        if (o.Transform.Rect != null) RectTransform.LayoutChanged();
         o.Destroyed = true;
         foreach (var c in o.components)
         {

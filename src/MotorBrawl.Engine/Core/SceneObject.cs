@@ -65,6 +65,7 @@ public sealed class SceneObject
     {
         if (activeSelf == value || Destroyed) return;
         activeSelf = value;
+        if (Transform.Rect != null) RectTransform.LayoutChanged();
         Scene?.SyncTree(this);
     }
 
@@ -97,6 +98,7 @@ public sealed class SceneObject
         components.Add(component);
         hooksHeard |= component.Hooks;
         component.OnAttached();
+        if (Transform.Rect != null) RectTransform.LayoutChanged();
         Scene?.ComponentAdded(component);
         return component;
     }

@@ -171,7 +171,7 @@ public sealed class Canvas : Component
         for (int i = 0; i < t.ChildCount; i++) SyncTree(t.GetChild(i), size, pivot);
     }
 
-    // The whole tree is walked twice a frame: a plain type test, not the shared generic lookup.
+    // The whole tree is walked whenever a rectangle was moved from outside: a plain type test, not the shared generic lookup.
     static RectTransform? RectOf(SceneObject o)
     {
         var components = o.components;

@@ -16,12 +16,21 @@ public abstract class LayoutGroup : Component
     bool applied;
     internal int depth;
 
-    public float Spacing { get; set; }
-    public float PaddingLeft { get; set; }
-    public float PaddingRight { get; set; }
-    public float PaddingTop { get; set; }
-    public float PaddingBottom { get; set; }
-    public Alignment ChildAlignment { get; set; } = Alignment.UpperLeft;
+    float spacing, paddingLeft, paddingRight, paddingTop, paddingBottom;
+    Alignment childAlignment = Alignment.UpperLeft;
+
+    public float Spacing { get => spacing; set => Set(ref spacing, value); }
+    public float PaddingLeft { get => paddingLeft; set => Set(ref paddingLeft, value); }
+    public float PaddingRight { get => paddingRight; set => Set(ref paddingRight, value); }
+    public float PaddingTop { get => paddingTop; set => Set(ref paddingTop, value); }
+    public float PaddingBottom { get => paddingBottom; set => Set(ref paddingBottom, value); }
+    public Alignment ChildAlignment { get => childAlignment; set => Set(ref childAlignment, value); }
+
+    static void Set<T>(ref T setting, T value)
+    {
+        setting = value;
+        RectTransform.LayoutChanged();
+    }
 
     /// <summary>True for a column (top to bottom), false for a row (left to right).</summary>
     protected abstract bool IsColumn { get; }

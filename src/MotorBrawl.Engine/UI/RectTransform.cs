@@ -28,27 +28,27 @@ public sealed class RectTransform : Component
     public Vector2 AnchorMin
     {
         get => anchorMin;
-        set { SyncChain(); anchorMin = value; Changed(); }
+        set { SyncChain(); anchorMin = value; Reshaped(); }
     }
 
     public Vector2 AnchorMax
     {
         get => anchorMax;
-        set { SyncChain(); anchorMax = value; Changed(); }
+        set { SyncChain(); anchorMax = value; Reshaped(); }
     }
 
     /// <summary>The point the element turns and scales about, as a fraction of its own size.</summary>
     public Vector2 Pivot
     {
         get => pivot;
-        set { SyncChain(); pivot = value; Changed(); }
+        set { SyncChain(); pivot = value; Reshaped(); }
     }
 
     /// <summary>Size beyond the distance between the anchors (the whole size when the anchors meet).</summary>
     public Vector2 SizeDelta
     {
         get => sizeDelta;
-        set { SyncChain(); sizeDelta = value; Changed(); }
+        set { SyncChain(); sizeDelta = value; Reshaped(); }
     }
 
     /// <summary>The pivot's offset from the anchor point, in the parent's units.</summary>
@@ -86,7 +86,7 @@ public sealed class RectTransform : Component
         anchorMin = anchorMax = point;
         pivot = point;
         sizeDelta = size;
-        Changed();
+        Reshaped();
         return this;
     }
 
@@ -101,7 +101,7 @@ public sealed class RectTransform : Component
         anchorMax = Vector2.One;
         sizeDelta = new Vector2(-(left + right), -(bottom + top));
         anchoredPosition = new Vector2(left - (left + right) * pivot.X, bottom - (bottom + top) * pivot.Y);
-        Changed();
+        Reshaped();
         return this;
     }
 
@@ -218,6 +218,18 @@ public sealed class RectTransform : Component
 
     internal static int Epoch => epoch;
 
+    /// <summary>
+    /// Counts every change a layout group reads that the walk's count does not: a rectangle's anchors,
+    /// pivot or size, a group's settings, a fit, which children are laid out and in what order (shown,
+    /// hidden, reordered, destroyed, a component added or switched on a UI object). While neither count
+    /// moves after a layout pass that found nothing to do, the next pass would find nothing either.
+    /// </summary>
+    [ThreadStatic] static int layoutChanges;
+
+    internal static int LayoutChanges => layoutChanges;
+
+    internal static void LayoutChanged() => layoutChanges++;
+
     internal static void Moved()
     {
         if (writing == 0) epoch++;
@@ -238,6 +250,13 @@ public sealed class RectTransform : Component
     }
 
     protected internal override void OnTeardown() => Moved();
+
+    /// <summary>After a change of the anchors, the pivot or the size: a layout may read them.</summary>
+    void Reshaped()
+    {
+        LayoutChanged();
+        Changed();
+    }
 
     /// <summary>After a change of this rectangle: write the transform and move the children with it.</summary>
     void Changed()

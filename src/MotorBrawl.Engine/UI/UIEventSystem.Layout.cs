@@ -8,25 +8,39 @@ public sealed partial class UIEventSystem
     internal void AddLayout(LayoutGroup g)
     {
         if (!layouts.Contains(g)) layouts.Add(g);
+        // It may have changed while it was off, when the passes did not look at it.
+        RectTransform.LayoutChanged();
     }
 
     internal void RemoveLayout(LayoutGroup g) => layouts.Remove(g);
 
     /// <summary>
     /// Syncs every canvas's rectangles, then lays out the groups that changed, deepest first so that
-    /// a fitted inner group has its size before the group around it places it.
+    /// a fitted inner group has its size before the group around it places it. Runs before pointer
+    /// events and again before drawing; when nothing it reads has changed since a pass that changed
+    /// nothing (most frames between the two), it is skipped.
     /// </summary>
     public void UpdateLayout()
     {
+        if (quiet && RectTransform.Epoch == syncedEpoch && RectTransform.LayoutChanges == quietChanges) return;
         if (RectTransform.Epoch != syncedEpoch) SyncCanvases();
         // A group destroyed with its panel gets no disable call: it leaves the list here.
         layouts.RemoveAll(g => !Objects.Alive(g));
-        if (layouts.Count == 0) return;
-        SortByDepth();
         bool any = false;
-        for (int i = 0; i < layouts.Count; i++) any |= layouts[i].ApplyIfChanged();
-        if (any) SyncCanvases();
+        if (layouts.Count > 0)
+        {
+            SortByDepth();
+            for (int i = 0; i < layouts.Count; i++) any |= layouts[i].ApplyIfChanged();
+            if (any) SyncCanvases();
+        }
+        // A pass that laid something out is followed by a whole one: its own writes may show a group changed.
+        quiet = !any;
+        quietChanges = RectTransform.LayoutChanges;
     }
+
+    // Whether the last pass laid nothing out, and the layout change count it ended at.
+    bool quiet;
+    int quietChanges;
 
     // The rectangles' change count when the canvases were last walked; the walk's own writes are in it.
     int syncedEpoch = -1;

@@ -82,6 +82,167 @@ public class MessageBusTests
     }
 
     [Fact]
+    public void ASendGoesOnWithTheListAsItStoodWhenItBeganWhateverItsHandlersChange()
+    {
+        using var run = new GameHarness();
+        var bus = run.Bus;
+        const MessageEnum id = MessageEnum.EnemyDie;
+        int depth = 0;
+        // Drops handlers before and after itself and the later of two equal ones, adds two, and sends
+        // again: the inner send already sees the changes, the outer one still walks what it took.
+        Action? churn = null;
+        churn = () =>
+        {
+            calls.Add($"churn{depth}");
+            if (depth++ > 0) return;
+            bus.Remove(id, A);
+            bus.Remove(id, C);
+            bus.Remove(id, B);
+            bus.Logon(id, C);
+            bus.Logon(id, A);
+            bus.Send(id);
+            bus.Remove(id, churn!);
+        };
+        bus.Logon(id, A);
+        bus.Logon(id, B);
+        bus.Logon(id, churn);
+        bus.Logon(id, B);
+        bus.Logon(id, C);
+
+        bus.Send(id);
+        Assert.Equal(["A", "B", "churn0", "B", "churn1", "C", "A", "B", "C"], calls);
+
+        calls.Clear();
+        bus.Send(id);
+        Assert.Equal(["B", "C", "A"], calls);
+        Assert.Equal(3, bus.HandlerCount);
+
+        // Out of a send, changes apply in place as before.
+        bus.Remove(id, C);
+        bus.Logon(id, C);
+        calls.Clear();
+        bus.Send(id);
+        Assert.Equal(["B", "A", "C"], calls);
+    }
+
+    [Fact]
+    public void ASendEndedByAFailureLeavesTheChangesItMadeForTheNextSend()
+    {
+        using var run = new GameHarness();
+        var bus = run.Bus;
+        const MessageEnum id = MessageEnum.PlayerDie;
+        Action? once = null;
+        once = () =>
+        {
+            bus.Remove(id, once!);
+            bus.Remove(id, A);
+            bus.Logon(id, B);
+            throw new InvalidOperationException("once");
+        };
+        bus.Logon(id, A);
+        bus.Logon(id, once);
+        bus.Logon(id, C);
+
+        bus.Send(id);
+        Assert.Equal(["A"], calls);
+        bus.Logon(id, A);
+        bus.Remove(id, C);
+        calls.Clear();
+        bus.Send(id);
+        Assert.Equal(["B", "A"], calls);
+    }
+
+    [Fact]
+    public void AnIdEmptiedDuringItsOwnSendFinishesThatSendAndThenHasNobody()
+    {
+        using var run = new GameHarness();
+        var bus = run.Bus;
+        const MessageEnum id = MessageEnum.FadeEnd;
+        Action? leave = null;
+        leave = () =>
+        {
+            calls.Add("leave");
+            bus.Remove(id, leave!);
+            bus.Remove(id, A);
+            Assert.False(bus.HasKey(id));
+        };
+        bus.Logon(id, leave);
+        bus.Logon(id, A);
+
+        bus.Send(id);
+        Assert.Equal(["leave", "A"], calls);
+        Assert.Equal(0, bus.HandlerCount);
+        calls.Clear();
+        bus.Send(id);
+        Assert.Empty(calls);
+        bus.Logon(id, B);
+        bus.Send(id);
+        Assert.Equal(["B"], calls);
+    }
+
+    [Fact]
+    public void ACombinedHandlerJoinsAsItsPartsAndLeavesAsARunOfThem()
+    {
+        using var run = new GameHarness();
+        var bus = run.Bus;
+        const MessageEnum id = MessageEnum.MoneyChange;
+        Action ab = A;
+        ab += B;
+        bus.Logon(id, ab);
+        bus.Logon(id, C);
+        bus.Logon(id, ab);
+        Assert.Equal(5, bus.HandlerCount);
+
+        // A run of parts leaves from the back; parts that are not a run in the list leave nothing.
+        Action ca = C;
+        ca += B;
+        bus.Remove(id, ca);
+        bus.Remove(id, ab);
+        bus.Send(id);
+        Assert.Equal(["A", "B", "C"], calls);
+
+        bus.Remove(id, A);
+        calls.Clear();
+        bus.Send(id);
+        Assert.Equal(["B", "C"], calls);
+    }
+
+    [Fact]
+    public void JoiningLeavingAndSendingAllocateNothingOnceAnIdsListHasGrown()
+    {
+        using var run = new GameHarness();
+        var bus = run.Bus;
+        const MessageEnum id = MessageEnum.PropertyChange;
+        // Many listeners, as a battle's hub has; one joins and leaves again and again, as a buff icon does,
+        // and one joins during the send, as a panel the message opens does.
+        var listeners = Enumerable.Range(0, 40).Select(_ => new Action(() => { })).ToArray();
+        foreach (var listener in listeners) bus.Logon(id, listener);
+        int heard = 0, heardLate = 0;
+        Action icon = () => heard++;
+        Action late = () => heardLate++;
+        Action opener = () => bus.Logon(id, late);
+        void Churn()
+        {
+            bus.Logon(id, icon);
+            bus.Logon(id, opener);
+            bus.Send(id);
+            bus.Remove(id, opener);
+            bus.Remove(id, late);
+            bus.Remove(id, icon);
+            bus.Remove(id, listeners[7]);
+            bus.Logon(id, listeners[7]);
+        }
+        Churn();
+        bus.Remove(MessageEnum.FadeEnd, icon);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) Churn();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((100 + 1, 0), (heard, heardLate));
+        Assert.Equal(40, bus.HandlerCount);
+    }
+
+    [Fact]
     public void ASendFromAHandlerIsDeliveredWholeBeforeTheOuterOneGoesOn()
     {
         using var run = new GameHarness();

@@ -8,24 +8,23 @@ namespace MotorBrawl.Framework;
 /// </summary>
 public sealed class MessageManage : Singleton<MessageManage>
 {
-    // A multicast delegate per id: equal handlers may appear more than once, removal takes the
-    // last equal one, and a send walks the delegate it took, so changes during a send apply next time.
-    readonly Dictionary<MessageEnum, Action> messageDic = new();
+    // A kept list per id, so joining and leaving allocate nothing once it has grown. Equal handlers may
+    // appear more than once and removal takes the last equal run; a send walks the list it took, so
+    // changes during a send apply next time.
+    readonly Dictionary<MessageEnum, BusHandlers> messageDic = new();
 
     /// <summary>Joins the bus: <paramref name="date"/> is called on every send of <paramref name="key"/>.</summary>
     public void Logon(MessageEnum key, Action date)
     {
         ArgumentNullException.ThrowIfNull(date);
-        messageDic[key] = messageDic.TryGetValue(key, out var list) ? list + date : date;
+        if (!messageDic.TryGetValue(key, out var list)) messageDic[key] = list = new BusHandlers();
+        list.Add(date);
     }
 
     /// <summary>Leaves the bus: the handler given to <see cref="Logon"/> is no longer called.</summary>
     public void Remove(MessageEnum key, Action date)
     {
-        if (date == null || !messageDic.TryGetValue(key, out var list)) return;
-        var rest = list - date;
-        if (rest == null) messageDic.Remove(key);
-        else messageDic[key] = rest;
+        if (date != null && messageDic.TryGetValue(key, out var list)) list.Remove(date);
     }
 
     /// <summary>
@@ -34,10 +33,10 @@ public sealed class MessageManage : Singleton<MessageManage>
     /// </summary>
     public void Send(MessageEnum key)
     {
-        if (!messageDic.TryGetValue(key, out var list)) return;
+        if (!messageDic.TryGetValue(key, out var list) || list.Count == 0) return;
         try
         {
-            list();
+            list.Send();
         }
         catch (Exception e)
         {
@@ -47,8 +46,8 @@ public sealed class MessageManage : Singleton<MessageManage>
 
     public void Clear() => messageDic.Clear();
 
-    /// <summary>Whether <paramref name="key"/> has any handler (an emptied id leaves the table).</summary>
-    internal bool HasKey(MessageEnum key) => messageDic.ContainsKey(key);
+    /// <summary>Whether <paramref name="key"/> has any handler.</summary>
+    internal bool HasKey(MessageEnum key) => messageDic.TryGetValue(key, out var list) && list.Count > 0;
 
     /// <summary>How many handlers are logged on over all ids, for the soak's leak count.</summary>
     internal int HandlerCount
@@ -56,7 +55,7 @@ public sealed class MessageManage : Singleton<MessageManage>
         get
         {
             int n = 0;
-            foreach (var list in messageDic.Values) n += list.GetInvocationList().Length;
+            foreach (var list in messageDic.Values) n += list.Count;
             return n;
         }
     }
