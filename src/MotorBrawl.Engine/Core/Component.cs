@@ -39,6 +39,16 @@ public abstract class Component
     internal bool Destroyed { get; set; }
     internal HookMask Hooks { get; private set; }
 
+    /// <summary>
+    /// For a kept component taken again while its object is hidden: it ticks from now on as one just
+    /// added would (at the back of the tick order, with a first tick of its own), so reuse changes no order.
+    /// </summary>
+    protected void TickAsNew()
+    {
+        if (Live) throw new InvalidOperationException($"{GetType().Name} on {Name} is shown: only a hidden component ticks anew");
+        Scene?.Rejoin(this);
+    }
+
     /// <summary>Disabled components get no ticks; their routines stop.</summary>
     public bool Enabled
     {

@@ -200,6 +200,21 @@ public sealed class Scene
     }
 
     /// <summary>
+    /// A kept component taken again for a new use, while its object is hidden: from now on it ticks as a
+    /// component added now would, behind every other and after a first tick of its own once shown.
+    /// </summary>
+    internal void Rejoin(Component c)
+    {
+        var hooks = c.Hooks;
+        if ((hooks & HookMask.Frame) != 0) frameTicks.MoveToBack(c);
+        if ((hooks & HookMask.LateFrame) != 0) lateTicks.MoveToBack(c);
+        if ((hooks & HookMask.Physics) != 0) physicsTicks.MoveToBack(c);
+        if ((hooks & HookMask.AppPause) != 0) pauseListeners.MoveToBack(c);
+        tickListsDirty = true;
+        c.FirstTickDone = false;
+    }
+
+    /// <summary>
     /// Brings the hooks of a tree in line with its active flags: creation, enable, disable. The flags
     /// of the whole tree are set first, so every hook sees the tree as it now is.
     /// </summary>

@@ -7,5 +7,13 @@ internal sealed class TickList
 
     public void Add(Component c) => Items.Add(c);
 
+    /// <summary>Moves the component to the back, as if it joined now; its old place is left empty for the sweep.</summary>
+    public void MoveToBack(Component c)
+    {
+        for (int i = 0; i < Items.Count; i++)
+            if (ReferenceEquals(Items[i], c)) Items[i] = null;
+        Items.Add(c);
+    }
+
     public void Compact() => Items.RemoveAll(static c => c == null || c.Destroyed);
 }

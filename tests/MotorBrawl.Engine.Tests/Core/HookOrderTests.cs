@@ -259,4 +259,32 @@ public class HookOrderTests
         t.Host.AppPause(false);
         Assert.Equal(["a:Pause", "a:Resume"], journal);
     }
+
+    sealed class Kept : Recorder
+    {
+        public void Renew() => TickAsNew();
+    }
+
+    [Fact]
+    public void AKeptComponentTakenAgainTicksAsOneAddedNow_BehindTheRest_AfterAFirstTickOfItsOwn()
+    {
+        using var t = new TestHost();
+        var journal = new List<string>();
+        var kept = new Kept { Journal = journal, Label = "a" };
+        var first = new SceneObject("A");
+        first.AddComponent(kept);
+        Add(new SceneObject("B"), journal, "b");
+        t.Frames(1);
+        Assert.Throws<InvalidOperationException>(kept.Renew);
+
+        first.SetActive(false);
+        kept.Renew();
+        first.SetActive(true);
+        journal.Clear();
+        t.Frames(2);
+        Assert.Equal(["a:FirstTick", "b:Physics", "a:Physics", "b:Frame", "a:Frame", "b:Late", "a:Late",
+            "b:Physics", "a:Physics", "b:Frame", "a:Frame", "b:Late", "a:Late"], journal);
+        t.Host.AppPause(true);
+        Assert.Equal(["b:Pause", "a:Pause"], journal.TakeLast(2));
+    }
 }

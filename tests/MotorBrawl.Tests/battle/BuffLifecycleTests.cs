@@ -63,6 +63,27 @@ public sealed class BuffLifecycleTests : IDisposable
     }
 
     [Fact]
+    public void AnEndedBuffsIconIsShownAgainForTheNextBuff_AsANewOneAtTheEndOfItsBar()
+    {
+        hub.AgainstFalling(5, 30, 1f, false, 50009);
+        hub.AttackUp(false, 20, new BuffAttributes { id = Wound, duration = 3 });
+        var ended = Icons(false)[0];
+        run.Host.StepSeconds(1.1f);
+        Assert.Single(Icons(false));
+        hub.DefenseUp(false, 15, new BuffAttributes { id = Wound, duration = 1 });
+        var icons = Icons(false);
+        Assert.Equal(2, icons.Count);
+        Assert.Same(ended, icons[1]);
+        Assert.Equal(0, ended.GetWeaponId());
+        // It is no longer the debuff it was: that debuff again gets an icon of its own.
+        hub.AgainstFalling(5, 30, 1f, false, 50009);
+        Assert.Equal(3, Icons(false).Count);
+        Assert.Single(hub.enemyBuff);
+        int frames = run.StepUntil(() => screen.enemyDefenseUp == 0, "the icon shown again runs out");
+        Assert.InRange(frames, 60, 61);
+    }
+
+    [Fact]
     public void DefenceDownAndSevereWoundAreTrackedTheSameWay()
     {
         hub.LessArmor(6, 20, 2f, true, 50004);

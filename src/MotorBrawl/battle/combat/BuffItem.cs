@@ -22,14 +22,37 @@ public sealed class BuffItem : Component
     /// <summary>True for a timed icon; a permanent one is false.</summary>
     public bool isPerpetual = true;
 
+    /// <summary>Where the icon goes when its buff ends, to be shown again; without one it is destroyed.</summary>
+    internal IconShelf? shelf;
+
     bool ended;
     readonly Subscriptions subscriptions = new();
+    Action? endGame;
 
     // Subscribed as soon as the icon exists, so an icon made in the deciding frame still hears the end.
     protected override void OnCreate()
     {
         image = GetComponent<Image>();
-        subscriptions.On(MessageEnum.EndGame, EndGame);
+        subscriptions.On(MessageEnum.EndGame, endGame ??= EndGame);
+    }
+
+    /// <summary>
+    /// A kept icon, still hidden, taken for a new buff: as a new one it has no buff yet, ticks behind
+    /// everything and hears the end after every handler already there.
+    /// </summary>
+    internal void Renew()
+    {
+        TickAsNew();
+        callBack = null;
+        isPlayer = false;
+        value = 0f;
+        duration = 0f;
+        buffId = 0;
+        weaponId = 0;
+        isPerpetual = true;
+        ended = false;
+        subscriptions.RemoveAll();
+        subscriptions.On(MessageEnum.EndGame, endGame ??= EndGame);
     }
 
     protected override void OnTeardown() => subscriptions.RemoveAll();
@@ -82,14 +105,15 @@ public sealed class BuffItem : Component
         if (duration <= 0f) EndGame();
     }
 
-    /// <summary>The icon's end, at its expiry or the fight's: undo (timed only), leave the hub's list, go.</summary>
+    /// <summary>The icon's end, at its expiry or the fight's: undo (timed only), leave the hub's list, go (to its shelf, if it has one).</summary>
     public void EndGame()
     {
         if (ended) return;
         ended = true;
         if (isPerpetual) callBack?.Invoke(isPlayer, value);
         CombatHub.Current.DeleBuffItem(this, isPlayer);
-        Destroy(SceneObject);
+        if (shelf != null) shelf.Put(this);
+        else Destroy(SceneObject);
     }
 
     void SetIcon(string? icon)

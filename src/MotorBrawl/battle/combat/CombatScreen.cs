@@ -37,6 +37,7 @@ public abstract class CombatScreen : UIBase
     public Label? countDown;
     public Transform? playerBar;
     public Transform? enemyBar;
+    IconShelf? icons;
 
     /// <summary>The side's trailing fill is still falling toward its bar.</summary>
     public bool isPlayer;
@@ -96,13 +97,13 @@ public abstract class CombatScreen : UIBase
         if (!isPlayer) isEnemy = true;
     }
 
-    public SceneObject? AttackUp(bool isPlayer, float value) { Side(isPlayer).attackUp += value; return NewIcon(isPlayer); }
-    public SceneObject? DefenseUp(bool isPlayer, float value) { Side(isPlayer).defenseUp += value; return NewIcon(isPlayer); }
-    public SceneObject? SevereWound(bool isPlayer, float value) { Side(isPlayer).severeWound += value; return NewIcon(isPlayer); }
+    public BuffItem? AttackUp(bool isPlayer, float value) { Side(isPlayer).attackUp += value; return BuffIcon(isPlayer); }
+    public BuffItem? DefenseUp(bool isPlayer, float value) { Side(isPlayer).defenseUp += value; return BuffIcon(isPlayer); }
+    public BuffItem? SevereWound(bool isPlayer, float value) { Side(isPlayer).severeWound += value; return BuffIcon(isPlayer); }
     /// <summary>Sets the side's thorns ("Throns") against contact hits, with its icon.</summary>
-    public SceneObject? MeleeThrons(bool isPlayer, float value) { Side(isPlayer).meleeThrons = value; return NewIcon(isPlayer); }
+    public BuffItem? MeleeThrons(bool isPlayer, float value) { Side(isPlayer).meleeThrons = value; return BuffIcon(isPlayer); }
     /// <summary>Sets the side's thorns ("Throns") against shots, with its icon.</summary>
-    public SceneObject? RemoteThrons(bool isPlayer, float value) { Side(isPlayer).remoteThrons = value; return NewIcon(isPlayer); }
+    public BuffItem? RemoteThrons(bool isPlayer, float value) { Side(isPlayer).remoteThrons = value; return BuffIcon(isPlayer); }
     public void DamageReduction(bool isPlayer, float value) => Side(isPlayer).dr = value;
     /// <summary>Takes back a timed attack change that has run out ("CasttoTime").</summary>
     public void AttackUpCasttoTime(bool isPlayer, float value) => Side(isPlayer).attackUp -= value;
@@ -184,6 +185,10 @@ public abstract class CombatScreen : UIBase
     /// fight clears the modifiers they change.</remarks>
     protected SceneObject? NewIcon(bool isPlayer) =>
         SceneObject.ActiveInHierarchy ? SideBar.NewIcon(isPlayer ? playerBar : enemyBar) : null;
+
+    /// <summary>A buff's icon in the side's buff bar, one kept from an ended buff if there is one; null as for <see cref="NewIcon"/>.</summary>
+    BuffItem? BuffIcon(bool isPlayer) =>
+        SceneObject.ActiveInHierarchy ? (icons ??= new IconShelf(Transform)).Take(isPlayer ? playerBar : enemyBar) : null;
 
     void Landed(bool onPlayer, HitOutcome hit)
     {

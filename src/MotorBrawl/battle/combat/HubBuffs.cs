@@ -48,11 +48,11 @@ public static class HubBuffs
     /// The delegates are kept by the hub, so a buff makes none.
     /// </summary>
     public static void Timed(BuffAttributes attributes, bool isPlayer, float value, SceneObject? car,
-        Func<CombatScreen?> screen, Func<CombatScreen, bool, float, SceneObject?> apply, Action<bool, float> undo)
+        Func<CombatScreen?> screen, Func<CombatScreen, bool, float, BuffItem?> apply, Action<bool, float> undo)
     {
         var buff = Record(attributes.id);
         ShowEffect(buff, car);
-        Apply(screen, apply, isPlayer, value)?.AddComponent<BuffItem>().Init(isPlayer, value, buff?.buffIcon, attributes.duration, undo);
+        Apply(screen, apply, isPlayer, value)?.Init(isPlayer, value, buff?.buffIcon, attributes.duration, undo);
     }
 
     /// <summary>
@@ -60,7 +60,7 @@ public static class HubBuffs
     /// <paramref name="apply"/> changes the modifier by <paramref name="v"/> and gives the icon, which joins the side's list.
     /// </summary>
     public static void Tracked(List<BuffItem> list, int id, float v, bool isPlayer, float duration, int weaponId,
-        Func<CombatScreen?> screen, Func<CombatScreen, bool, float, SceneObject?> apply, Action<bool, float> undo)
+        Func<CombatScreen?> screen, Func<CombatScreen, bool, float, BuffItem?> apply, Action<bool, float> undo)
     {
         var buff = Record(id);
         var inForce = Tracked(list, id, weaponId);
@@ -69,19 +69,19 @@ public static class HubBuffs
             inForce.SetDuration(v, duration);
             return;
         }
-        var icon = Apply(screen, apply, isPlayer, v)?.AddComponent<BuffItem>();
+        var icon = Apply(screen, apply, isPlayer, v);
         if (icon == null) return;
         icon.Init(isPlayer, v, buff?.buffIcon, duration, undo, weaponId, id);
         list.Add(icon);
     }
 
-    static SceneObject? Apply(Func<CombatScreen?> screen, Func<CombatScreen, bool, float, SceneObject?> apply, bool isPlayer, float value)
+    static BuffItem? Apply(Func<CombatScreen?> screen, Func<CombatScreen, bool, float, BuffItem?> apply, bool isPlayer, float value)
     {
         var shown = screen();
         return shown == null ? null : apply(shown, isPlayer, value);
     }
 
     /// <summary>A permanent icon showing the buff's picture (thorns).</summary>
-    public static void Perpetual(SceneObject? icon, int buffId) =>
-        icon?.AddComponent<BuffItem>().PerpetualBuffInit(Record(buffId)?.buffIcon);
+    public static void Perpetual(BuffItem? icon, int buffId) =>
+        icon?.PerpetualBuffInit(Record(buffId)?.buffIcon);
 }

@@ -8,8 +8,9 @@ namespace MotorBrawl.Framework;
 /// </summary>
 public sealed class ResourcesManager : SingletonAutioMono<ResourcesManager>
 {
-    // Keys compare exactly, letter case included: a folder spelled two ways makes two entries.
-    readonly Dictionary<string, object> resDic = new(StringComparer.Ordinal);
+    // Keys compare exactly, letter case included: a folder spelled two ways makes two entries. Folder and
+    // name stay apart in the key, so "ab"+"c" and "a"+"bc" differ, and a look-up builds no joined string.
+    readonly Dictionary<(string Folder, string Name), object> resDic = new();
 
     /// <summary>
     /// The resource under <paramref name="path"/>/<paramref name="resName"/> as T, or null. A resource
@@ -17,8 +18,7 @@ public sealed class ResourcesManager : SingletonAutioMono<ResourcesManager>
     /// </summary>
     public T? LoadRes<T>(string path, string resName) where T : class
     {
-        // Folder and name are joined with the separator, so "ab"+"c" and "a"+"bc" stay apart.
-        var key = path + "/" + resName;
+        var key = (path, resName);
         if (!resDic.TryGetValue(key, out var res))
         {
             res = Resources.Load<T>(path, resName);
