@@ -9,16 +9,15 @@ namespace MotorBrawl.Engine.Desktop;
 /// </summary>
 internal sealed class OpenALMixer : IAudioMixer, IDisposable
 {
-    sealed class Voice
-    {
-        public required SoundEffectInstance Instance;
-        // A sound picked up part way has an effect of its own, freed with the voice.
-        public SoundEffect? OwnEffect;
-    }
+    /// <summary>A playing voice: its instance and the effect it plays, the voice's own when it was picked up part way (freed with it).</summary>
+    readonly record struct Voice(SoundEffectInstance Instance, SoundEffect Effect, bool Own);
 
     readonly ILog log;
     readonly ClipBuffers clips;
     readonly Dictionary<AudioSource, Voice> voices = new();
+    // Stopped instances of each clip, played again by the next source that plays it: a gun that
+    // fires every half second makes no new instance each shot. At most as many as ever sounded at once.
+    readonly Dictionary<SoundEffect, Stack<SoundEffectInstance>> idle = new();
     bool failed;
 
     OpenALMixer(ILog log)
@@ -50,7 +49,7 @@ internal sealed class OpenALMixer : IAudioMixer, IDisposable
     {
         Release(source);
         if (failed) return;
-        Guard(() =>
+        try
         {
             SoundEffect? own = null;
             int startFrame = (int)(offset * clip.SampleRate);
@@ -58,51 +57,68 @@ internal sealed class OpenALMixer : IAudioMixer, IDisposable
             if (!loop && startFrame > 0) own = clips.Tail(clip, startFrame);
             var effect = own ?? (loop || startFrame <= 0 ? clips.Get(clip) : null);
             if (effect == null) return;
-            var instance = effect.CreateInstance();
+            var instance = own == null && idle.TryGetValue(effect, out var kept) && kept.TryPop(out var again) ? again : effect.CreateInstance();
             instance.IsLooped = loop;
             instance.Volume = volume;
             instance.Play();
-            voices[source] = new Voice { Instance = instance, OwnEffect = own };
-        });
+            voices[source] = new Voice(instance, effect, own != null);
+        }
+        catch (Exception e) when (IsDeviceFailure(e))
+        {
+            Fail(e);
+        }
     }
 
     public void Stop(AudioSource source, bool finished) => Release(source);
 
     public void SetVolume(AudioSource source, float volume)
     {
-        if (voices.TryGetValue(source, out var v)) Guard(() => v.Instance.Volume = volume);
+        if (failed || !voices.TryGetValue(source, out var v)) return;
+        try { v.Instance.Volume = volume; }
+        catch (Exception e) when (IsDeviceFailure(e)) { Fail(e); }
     }
 
     public void SetLoop(AudioSource source, bool loop)
     {
-        if (voices.TryGetValue(source, out var v)) Guard(() => v.Instance.IsLooped = loop);
+        if (failed || !voices.TryGetValue(source, out var v)) return;
+        try { v.Instance.IsLooped = loop; }
+        catch (Exception e) when (IsDeviceFailure(e)) { Fail(e); }
     }
 
+    /// <summary>Stops the source's voice; an instance of a shared clip waits to be played again, one of its own effect is freed with it.</summary>
     void Release(AudioSource source)
     {
-        if (!voices.Remove(source, out var v)) return;
-        Guard(() =>
+        if (!voices.Remove(source, out var v) || failed) return;
+        try
         {
             v.Instance.Stop();
-            v.Instance.Dispose();
-            v.OwnEffect?.Dispose();
-        });
-    }
-
-    void Guard(Action action)
-    {
-        if (failed) return;
-        try { action(); }
+            if (v.Own)
+            {
+                v.Instance.Dispose();
+                v.Effect.Dispose();
+                return;
+            }
+            if (!idle.TryGetValue(v.Effect, out var kept)) idle[v.Effect] = kept = new Stack<SoundEffectInstance>();
+            kept.Push(v.Instance);
+        }
         catch (Exception e) when (IsDeviceFailure(e))
         {
-            failed = true;
-            log.Write(LogLevel.Warning, $"the audio device failed ({e.GetBaseException().Message}); the game goes on without sound");
+            Fail(e);
         }
+    }
+
+    void Fail(Exception e)
+    {
+        failed = true;
+        log.Write(LogLevel.Warning, $"the audio device failed ({e.GetBaseException().Message}); the game goes on without sound");
     }
 
     public void Dispose()
     {
         foreach (var source in voices.Keys.ToArray()) Release(source);
+        foreach (var kept in idle.Values)
+            foreach (var instance in kept) instance.Dispose();
+        idle.Clear();
         clips.Dispose();
     }
 }
