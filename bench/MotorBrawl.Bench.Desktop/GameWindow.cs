@@ -1,6 +1,7 @@
 using MotorBrawl.Bench;
 using MotorBrawl.Engine;
 using MotorBrawl.Engine.Desktop;
+using MotorBrawl.TestSupport;
 
 namespace MotorBrawl.Bench.Desktop;
 
@@ -16,7 +17,7 @@ public sealed class GameWindow : IDisposable
 
     public GameWindow()
     {
-        var content = BenchContent.Root();
+        var content = RepositoryContent.Root;
         Host = Host.CreateHeadless(new HostOptions { ContentRoot = content, Settings = new MemorySettingsStore(), Vibration = new NoVibration() });
         var options = new DesktopOptions
         {

@@ -1,4 +1,5 @@
 using MotorBrawl.Engine;
+using MotorBrawl.TestSupport;
 
 namespace MotorBrawl.Bench;
 
@@ -20,7 +21,7 @@ public sealed class BattleSceneBenchmark : IBenchmark
 
     public bool Run(TextWriter output)
     {
-        var content = BenchContent.Root();
+        var content = RepositoryContent.Root;
         using var host = Host.CreateHeadless(new HostOptions { ContentRoot = content, Settings = new MemorySettingsStore() });
         GameBoot.BuildScene(host);
         host.StepFrames(3);

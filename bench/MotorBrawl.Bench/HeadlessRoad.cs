@@ -1,6 +1,7 @@
 using MotorBrawl.ContentGen.Balance;
 using MotorBrawl.ContentGen.Tables;
 using MotorBrawl.Engine;
+using MotorBrawl.TestSupport;
 
 namespace MotorBrawl.Bench;
 
@@ -47,7 +48,7 @@ public sealed class HeadlessRoad : IDisposable
         StaticReset.ResetAll();
         host = Host.CreateHeadless(new HostOptions
         {
-            ContentRoot = BenchContent.Root(), Log = Log, Settings = new MemorySettingsStore(), Random = new SystemRandomSource(seed),
+            ContentRoot = RepositoryContent.Root, Log = Log, Settings = new MemorySettingsStore(), Random = new SystemRandomSource(seed),
             Vibration = new NoVibration(), AdWrapper = StandInAdWrapper.Desktop(),
         });
         host.Scene.System<AudioSystem>().Mixer = new SilentMixer();

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using MotorBrawl.Engine;
+using MotorBrawl.TestSupport;
 
 namespace MotorBrawl.Bench;
 
@@ -37,7 +38,7 @@ public sealed class HeavyFightBenchmark : IBenchmark
     static (HeavyFight.Figures Figures, bool FoughtThrough) Fight(HeavyFight.Row row)
     {
         StaticReset.ResetAll();
-        using var host = Host.CreateHeadless(new HostOptions { ContentRoot = BenchContent.Root(), Settings = new MemorySettingsStore(), Vibration = new NoVibration() });
+        using var host = Host.CreateHeadless(new HostOptions { ContentRoot = RepositoryContent.Root, Settings = new MemorySettingsStore(), Vibration = new NoVibration() });
         // The silent mixer, as a device without sound: the headless one notes every sound for the tests.
         host.Scene.System<AudioSystem>().Mixer = new SilentMixer();
         GameBoot.BuildScene(host);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using MotorBrawl.Engine;
+using MotorBrawl.TestSupport;
 
 namespace MotorBrawl.Bench;
 
@@ -33,7 +34,7 @@ public sealed class StageBattleBenchmark : IBenchmark
 
     public string Name => "battle";
 
-    static string ContentRoot() => BenchContent.Root();
+    static string ContentRoot() => RepositoryContent.Root;
 
     /// <summary>Boots, starts the first gate's fight and steps through the opening zoom; the screen whose clock now runs.</summary>
     internal static (Host Host, UICombatView Screen) StartFight(string content)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using MotorBrawl.Engine;
+using MotorBrawl.TestSupport;
 
 namespace MotorBrawl.Bench;
 
@@ -33,7 +34,7 @@ public sealed class WeaponFireBenchmark : IBenchmark
 
     static (Measure.Result R, int Gen0) Fight(int fireEvery)
     {
-        var (host, screen) = StageBattleBenchmark.StartFight(BenchContent.Root());
+        var (host, screen) = StageBattleBenchmark.StartFight(RepositoryContent.Root);
         using var _ = host;
         screen.gameTime = FightSeconds;
 
