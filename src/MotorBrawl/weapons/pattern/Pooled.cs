@@ -60,6 +60,12 @@ public sealed class Pooled : Component
     }
 
     /// <summary>
+    /// For a copy made ahead and shown for the first time, while still hidden: the tag ticks behind the
+    /// copy's other parts, as the tag of a copy made now does, being added after them.
+    /// </summary>
+    internal void TickBehindCopy() => TickAsNew();
+
+    /// <summary>
     /// Back to how a new copy starts, before the copy is shown again: emitters without the particles
     /// left from the last showing (they burst anew, with their seed's draws, when enabled), animation
     /// players at their entry state's start with the parameters they were made with, the parts they
