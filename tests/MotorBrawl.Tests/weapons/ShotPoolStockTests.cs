@@ -51,4 +51,23 @@ public sealed class ShotPoolStockTests
         Assert.False(stocked.ActiveInHierarchy);
         Assert.Same(stocked, ShotPool.Take(folder, name, car));
     }
+
+    [Fact]
+    public void AShotsPartOnAStockedCopyIsTheSpareMadeWhenTheFirstCopyGotOne_AndItStartsThereAndThen()
+    {
+        using var run = BattleStand.Boot();
+        var first = ShotPool.Take(WeaponKit.TemplateFolder, Weapon_70006.Missile, null)!;
+        var firstPart = ShotPool.Part<Bullet_70006>(first);
+        var stocked = ShotPool.Take(WeaponKit.TemplateFolder, Weapon_70006.Missile, null)!;
+        var spare = stocked.GetComponent<Pooled>()!.spare;
+        Assert.IsType<Bullet_70006>(spare);
+        Assert.Null(stocked.GetComponent<Bullet_70006>());
+
+        var part = ShotPool.Part<Bullet_70006>(stocked);
+        Assert.Same(spare, part);
+        Assert.NotSame(firstPart, part);
+        Assert.True(part.IsActiveAndEnabled);
+        Assert.Null(stocked.GetComponent<Pooled>()!.spare);
+        Assert.Same(part, ShotPool.Part<Bullet_70006>(stocked));
+    }
 }

@@ -61,15 +61,16 @@ public static class ShotPool
         if (Stock.TryGetValue((folder, name), out var stock) && stock.Count > 0) return FirstShowing(stock.Pop(), parent);
         var made = WeaponKit.Copy(folder, name, parent);
         if (made == null) return null;
-        made.AddComponent<Pooled>().Keep(free);
+        var pooled = made.AddComponent<Pooled>();
+        pooled.Keep(free);
         copies++;
-        if (first) MakeStock(folder, name, free);
+        if (first) pooled.stock = MakeStock(folder, name, free);
         Root().EnsureChildRoom(copies);
         return made;
     }
 
     /// <summary>The rest of a template's <see cref="StockRoom"/>, built ahead, hidden and out of the scene until first taken.</summary>
-    static void MakeStock(string folder, string name, Stack<SceneObject> free)
+    static Stack<SceneObject> MakeStock(string folder, string name, Stack<SceneObject> free)
     {
         var template = WeaponKit.Template(folder, name)!;
         var stock = Stock[(folder, name)] = new Stack<SceneObject>(StockRoom);
@@ -77,10 +78,37 @@ public static class ShotPool
         {
             var copy = Objects.Prepare(template);
             copy.SetActive(false);
-            copy.AddComponent<Pooled>().Keep(free);
+            var tag = copy.AddComponent<Pooled>();
+            tag.Keep(free);
+            tag.stock = stock;
+            // Room for the part its shot adds on first use.
+            copy.EnsureComponentRoom(1);
             stock.Push(copy);
         }
         copies += StockRoom - 1;
+        return stock;
+    }
+
+    /// <summary>
+    /// The pooled copy's <typeparamref name="T"/>, added now when it has none yet, as a shot adds its part
+    /// on a copy's first use. The first time a template's copy gets one, every copy of its stock is given
+    /// a spare, so a copy first used mid-fight takes its spare and makes nothing.
+    /// </summary>
+    public static T Part<T>(SceneObject copy) where T : Component, new()
+    {
+        var part = copy.GetComponent<T>();
+        if (part != null) return part;
+        var tag = copy.GetComponent<Pooled>();
+        if (tag?.spare is T spare)
+        {
+            tag.spare = null;
+            return (T)copy.AddComponent(spare);
+        }
+        part = copy.AddComponent<T>();
+        if (tag?.stock is { } stock)
+            foreach (var ahead in stock)
+                ahead.GetComponent<Pooled>()!.spare ??= new T();
+        return part;
     }
 
     /// <summary>

@@ -103,7 +103,7 @@ public static class WeaponKit
         var copy = ShotPool.Take(TemplateFolder, BulletName(weaponId), muzzle);
         if (copy == null) return null;
         copy.Transform.SetParent(Above(weapon, levelsUp), true);
-        return copy.GetComponent<T>() ?? copy.AddComponent<T>();
+        return ShotPool.Part<T>(copy);
     }
 
     /// <summary>"Bullet_" and the weapon's id, made once per weapon, so a shot builds no name.</summary>
