@@ -9,9 +9,9 @@ namespace MotorBrawl.Bench;
 /// the fight is started as the home screen starts it, and its clock is set to 60 s, run to the end
 /// with both cars armed as the gate arms them and made to last the whole clock. Beside it, in the
 /// same run, the battle's own bodies, colliders and joints alone (<see cref="BarePhysics"/>) are
-/// stepped for the same 60 s: the battle is timed against its bare physics, round by round, since
-/// the machine is shared. Then ten minutes of steady frames, each one's bytes counted, and the gen-0
-/// collections they cause.
+/// stepped for the same 60 s, their wheels driven frame by frame as the battle drove them: the
+/// battle is timed against its bare physics, round by round, since the machine is shared. Then ten
+/// minutes of steady frames, each one's bytes counted, and the gen-0 collections they cause.
 /// </summary>
 public sealed class StageBattleBenchmark : IBenchmark
 {
@@ -59,9 +59,10 @@ public sealed class StageBattleBenchmark : IBenchmark
     }
 
     /// <summary>
-    /// One round: the battle fought to its decision, ten seconds at a time; before each stretch its
-    /// physics as it then stands is copied bare and stepped for the same ten seconds, so the bare
-    /// world follows the fight's states (apart, then pressed together). Both wall times, and the frames fought.
+    /// One round: the battle fought to its decision, ten seconds at a time. Before each stretch its
+    /// physics as it then stands is copied bare; after the battle's stretch the copy steps as many
+    /// frames, its wheels driven as the battle drove them, so the bare world follows the fight's
+    /// states (apart, then pressed together). Both wall times, and the frames fought.
     /// </summary>
     static (double Battle, double Bare, int Frames, int Bodies) Round(string content)
     {
@@ -71,25 +72,32 @@ public sealed class StageBattleBenchmark : IBenchmark
         var clock = new Stopwatch();
         while (screen.isGame && frames < FightFrames * 2)
         {
-            using (var bare = BarePhysics.Copy(host))
+            var (bare, drive) = BarePhysics.Copy(host, StretchFrames);
+            using (bare)
             {
+                int stretch = 0;
                 clock.Restart();
-                bare.StepFrames(StretchFrames);
+                for (; stretch < StretchFrames && screen.isGame; stretch++)
+                {
+                    host.StepFrame();
+                    drive.Record();
+                }
+                battleSeconds += clock.Elapsed.TotalSeconds;
+                frames += stretch;
+                // Each bare step runs on the motors the battle's step did: set after the frame before.
+                clock.Restart();
+                for (int i = 0; i < stretch; i++)
+                {
+                    if (i > 0) drive.Play(i - 1);
+                    bare.StepFrame();
+                }
                 bareSeconds += clock.Elapsed.TotalSeconds;
                 bodies = Math.Max(bodies, bare.Scene.System<PhysicsWorld>().BodyCount);
             }
             host.MakeCurrent();
-            clock.Restart();
-            for (int i = 0; i < StretchFrames && screen.isGame; i++)
-            {
-                host.StepFrame();
-                frames++;
-            }
-            battleSeconds += clock.Elapsed.TotalSeconds;
         }
         host.Dispose();
-        // The bare world steps whole stretches; its time is scaled to the frames the battle fought.
-        return (battleSeconds, bareSeconds * frames / (Math.Ceiling(frames / (double)StretchFrames) * StretchFrames), frames, bodies);
+        return (battleSeconds, bareSeconds, frames, bodies);
     }
 
     static double Median(IEnumerable<double> xs)
@@ -108,7 +116,7 @@ public sealed class StageBattleBenchmark : IBenchmark
         int frames = rounds[0].Frames;
         double speed = frames / 60.0 / battle, bareSpeed = frames / 60.0 / bare;
         output.WriteLine($"stage battle, {frames} frames to the decision ({frames / 60.0:0.0} s of game time): wall {battle:0.000} s ({speed:0}x real time), median of {Rounds}");
-        output.WriteLine($"its bare physics ({rounds[0].Bodies} bodies, no game code; copied every {StretchFrames / 60} s of the fight), {frames} steps: wall {bare:0.000} s ({bareSpeed:0}x real time); battle / bare {ratio:0.00} (median of the rounds' own ratios)");
+        output.WriteLine($"its bare physics ({rounds[0].Bodies} bodies, no game code; copied every {StretchFrames / 60} s of the fight, its wheels driven as the battle's), {frames} steps: wall {bare:0.000} s ({bareSpeed:0}x real time); battle / bare {ratio:0.00} (median of the rounds' own ratios)");
 
         // Eleven minutes of one fight: the first makes what the fight keeps (contact pairs, first hit
         // effects, the vibrator's patterns), the next ten are its steady frames, each one counted.
