@@ -27,6 +27,7 @@ public sealed class StageBattleBenchmark : IBenchmark
     const int WarmupRuns = 6;
     const int Rounds = 5;
     const int StretchFrames = 600;
+    const int TurnFrames = 60;
     const float WarmSeconds = 60f;
     const double TargetOverBare = 1.5;
     const double TargetRealTime = 500;
@@ -60,9 +61,10 @@ public sealed class StageBattleBenchmark : IBenchmark
 
     /// <summary>
     /// One round: the battle fought to its decision, ten seconds at a time. Before each stretch its
-    /// physics as it then stands is copied bare; after the battle's stretch the copy steps as many
-    /// frames, its wheels driven as the battle drove them, so the bare world follows the fight's
-    /// states (apart, then pressed together). Both wall times, and the frames fought.
+    /// physics as it then stands is copied bare, and the copy steps the frames the battle fought, its
+    /// wheels driven as the battle drove them, so the bare world follows the fight's states (apart,
+    /// then pressed together). The two take turns a second at a time, so a busy spell of the machine
+    /// falls on both alike. Both wall times, and the frames fought.
     /// </summary>
     static (double Battle, double Bare, int Frames, int Bodies) Round(string content)
     {
@@ -75,23 +77,27 @@ public sealed class StageBattleBenchmark : IBenchmark
             var (bare, drive) = BarePhysics.Copy(host, StretchFrames);
             using (bare)
             {
-                int stretch = 0;
-                clock.Restart();
-                for (; stretch < StretchFrames && screen.isGame; stretch++)
+                int fought = 0;
+                while (fought < StretchFrames && screen.isGame)
                 {
-                    host.StepFrame();
-                    drive.Record();
+                    int from = fought;
+                    clock.Restart();
+                    for (; fought < from + TurnFrames && screen.isGame; fought++)
+                    {
+                        host.StepFrame();
+                        drive.Record();
+                    }
+                    battleSeconds += clock.Elapsed.TotalSeconds;
+                    // Each bare step runs on the motors the battle's step did: set after the frame before.
+                    clock.Restart();
+                    for (int i = from; i < fought; i++)
+                    {
+                        if (i > 0) drive.Play(i - 1);
+                        bare.StepFrame();
+                    }
+                    bareSeconds += clock.Elapsed.TotalSeconds;
                 }
-                battleSeconds += clock.Elapsed.TotalSeconds;
-                frames += stretch;
-                // Each bare step runs on the motors the battle's step did: set after the frame before.
-                clock.Restart();
-                for (int i = 0; i < stretch; i++)
-                {
-                    if (i > 0) drive.Play(i - 1);
-                    bare.StepFrame();
-                }
-                bareSeconds += clock.Elapsed.TotalSeconds;
+                frames += fought;
                 bodies = Math.Max(bodies, bare.Scene.System<PhysicsWorld>().BodyCount);
             }
             host.MakeCurrent();
@@ -112,11 +118,12 @@ public sealed class StageBattleBenchmark : IBenchmark
         for (int i = 0; i < WarmupRuns; i++) Round(content);
         var rounds = Enumerable.Range(0, Rounds).Select(_ => Round(content)).ToList();
         double battle = Median(rounds.Select(r => r.Battle)), bare = Median(rounds.Select(r => r.Bare));
-        double ratio = Median(rounds.Select(r => r.Battle / r.Bare));
+        var ratios = rounds.Select(r => r.Battle / r.Bare).ToList();
+        double ratio = Median(ratios);
         int frames = rounds[0].Frames;
         double speed = frames / 60.0 / battle, bareSpeed = frames / 60.0 / bare;
         output.WriteLine($"stage battle, {frames} frames to the decision ({frames / 60.0:0.0} s of game time): wall {battle:0.000} s ({speed:0}x real time), median of {Rounds}");
-        output.WriteLine($"its bare physics ({rounds[0].Bodies} bodies, no game code; copied every {StretchFrames / 60} s of the fight, its wheels driven as the battle's), {frames} steps: wall {bare:0.000} s ({bareSpeed:0}x real time); battle / bare {ratio:0.00} (median of the rounds' own ratios)");
+        output.WriteLine($"its bare physics ({rounds[0].Bodies} bodies, no game code; copied every {StretchFrames / 60} s of the fight, its wheels driven as the battle's), {frames} steps: wall {bare:0.000} s ({bareSpeed:0}x real time); battle / bare {ratio:0.00} (median of the rounds' own ratios, {ratios.Min():0.00} to {ratios.Max():0.00})");
 
         // Eleven minutes of one fight: the first makes what the fight keeps (contact pairs, first hit
         // effects, the vibrator's patterns), the next ten are its steady frames, each one counted.
