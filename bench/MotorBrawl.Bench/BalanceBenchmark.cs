@@ -110,7 +110,7 @@ public sealed class BalanceBenchmark : IBenchmark
                 output.WriteLine($"  {buff} buff worth {w,6:0.0}/s in the model ({w / ContentGen.Design.Arsenal.RearFigure:0.00} of the rear figure){(ok ? "" : "  <- beyond 15 %")}");
             }
             met &= worth;
-            output.WriteLine(worth ? $"target met (every judged weapon within 15 % of its rarity's figure; {rarity.Count(r => !r.Judged)} not judged)" : $"TARGET MISSED ({rarity.Count(r => !r.Met)} weapons beyond 15 % of their rarity's figure)");
+            output.WriteLine(worth ? $"target met (every judged weapon within 15 % of its rarity's figure; {rarity.Count(r => !r.Judged)} not judged, {rarity.Count(r => r.JudgedTogether)} by both sides together)" : $"TARGET MISSED ({rarity.Count(r => !r.Met)} weapons beyond 15 % of their rarity's figure)");
         }
         if (parts.Contains("road")) met &= RunRoad(output, refights);
         return met;

@@ -6,13 +6,14 @@ namespace MotorBrawl.Bench;
 /// A battle's physics and nothing else: a new headless scene holding a copy of every live rigid
 /// body, collider and joint of the battle, on copies of their objects (place, turn, scale, layer,
 /// tag, parents), with the battle's gravity and layer matrix, velocities and motors as they stand.
-/// No game component comes along, so stepping it costs what the physics alone costs.
+/// No game component comes along, so stepping it costs what the physics alone costs. Its wheels
+/// are driven as the battle's are (<see cref="WheelDrive"/>), for as many frames as asked.
 /// </summary>
 public static class BarePhysics
 {
     const int Layers = 32;
 
-    public static Host Copy(Host battle)
+    public static (Host Host, WheelDrive Drive) Copy(Host battle, int frames)
     {
         var from = battle.Scene.System<PhysicsWorld>();
         var bare = Host.CreateHeadless();
@@ -23,14 +24,16 @@ public static class BarePhysics
             for (int b = a; b < Layers; b++) to.SetLayerCollision(a, b, from.GetLayerCollision(a, b));
         var copies = new Dictionary<SceneObject, SceneObject>();
         var bodies = new Dictionary<RigidBody, RigidBody>();
+        var wheels = new List<(WheelJoint, WheelJoint)>();
         var parts = new List<Component>();
         foreach (var root in battle.Scene.Roots) Collect(root.Transform, parts);
         // Bodies first, so joints can name their connected copies.
         foreach (var c in parts.OfType<RigidBody>()) bodies[c] = CopyBody(c, ObjectOf(c.SceneObject, copies));
         foreach (var c in parts.OfType<Collider>()) CopyCollider(c, ObjectOf(c.SceneObject, copies));
-        foreach (var c in parts.OfType<PhysicsJoint>()) CopyJoint(c, ObjectOf(c.SceneObject, copies), bodies);
+        foreach (var c in parts.OfType<PhysicsJoint>())
+            if (CopyJoint(c, ObjectOf(c.SceneObject, copies), bodies) is WheelJoint wheel) wheels.Add(((WheelJoint)c, wheel));
         battle.MakeCurrent();
-        return bare;
+        return (bare, new WheelDrive(wheels, frames));
     }
 
     static void Collect(Transform t, List<Component> into)
@@ -84,7 +87,7 @@ public static class BarePhysics
         c.Offset = s.Offset;
     }
 
-    static void CopyJoint(PhysicsJoint s, SceneObject o, Dictionary<RigidBody, RigidBody> bodies)
+    static PhysicsJoint CopyJoint(PhysicsJoint s, SceneObject o, Dictionary<RigidBody, RigidBody> bodies)
     {
         PhysicsJoint j = s switch
         {
@@ -101,6 +104,7 @@ public static class BarePhysics
         j.Anchor = s.Anchor;
         j.AutoConfigureConnectedAnchor = s.AutoConfigureConnectedAnchor;
         if (!s.AutoConfigureConnectedAnchor) j.ConnectedAnchor = s.ConnectedAnchor;
+        return j;
     }
 
     static T With<T>(this T c, Action<T> set)

@@ -12,6 +12,8 @@ namespace MotorBrawl.Bench;
 /// <see cref="Tolerance"/> on both sides. A weapon whose shove throws the rival clear
 /// (<see cref="WeaponProfile.ThrowsClear"/>) is measured and shown but not judged: its push sends a
 /// player's victim away and an enemy's victim back into it, so its two sides part whatever its figure.
+/// A weapon whose shots strike either car (<see cref="WeaponProfile.StrikesBoth"/>) is judged by the mean
+/// of its two sides: where the cars stand sets their split, its figure only their level.
 /// </summary>
 public sealed class RarityProbe
 {
@@ -23,6 +25,7 @@ public sealed class RarityProbe
     public int Weapon { get; }
     public int Figure { get; }
     public bool Judged { get; }
+    public bool JudgedTogether { get; }
     public readonly List<RealOutcome> AsPlayer = new(), AsRival = new();
     readonly StageHolding mine, facing;
     readonly IReadOnlyList<(int Mount, int Id, int Level)> sparringRival, rivalAlone;
@@ -33,7 +36,9 @@ public sealed class RarityProbe
     {
         Weapon = weapon;
         Figure = Arsenal.Figure(Arsenal.Weapon(weapon));
-        Judged = !WeaponProfiles.For(weapon).ThrowsClear;
+        var profile = WeaponProfiles.For(weapon);
+        Judged = !profile.ThrowsClear;
+        JudgedTogether = profile.StrikesBoth;
         int gate = row.id, level = Curves.ExpectedWeaponLevel(gate), property = Curves.ExpectedPropertyLevel(gate);
         int car = ParPlayer.PlainCarAt(t, gate);
         int mount = t.WeaponShow(weapon)!.weaponType;
@@ -71,8 +76,15 @@ public sealed class RarityProbe
 
     bool Within(float perSecond) => Math.Abs(perSecond / Figure - 1) <= Tolerance;
 
-    public bool Met => !Judged || Within(PlayerPerSecond) && Within(RivalPerSecond);
+    public float BothPerSecond => (PlayerPerSecond + RivalPerSecond) / 2;
+
+    public bool Met => !Judged || (JudgedTogether ? Within(BothPerSecond) : Within(PlayerPerSecond) && Within(RivalPerSecond));
 
     public override string ToString() =>
-        $"{Weapon} worth {Figure}/s: as the player's {PlayerPerSecond,6:0.0}/s ({PlayerPerSecond / Figure:0.00}), as the rival's {RivalPerSecond,6:0.0}/s ({RivalPerSecond / Figure:0.00}){(!Judged ? "  (not judged: its shove throws the rival clear)" : Met ? "" : "  <- beyond 15 %")}";
+        $"{Weapon} worth {Figure}/s: as the player's {PlayerPerSecond,6:0.0}/s ({PlayerPerSecond / Figure:0.00}), as the rival's {RivalPerSecond,6:0.0}/s ({RivalPerSecond / Figure:0.00}){Verdict}";
+
+    string Verdict =>
+        !Judged ? "  (not judged: its shove throws the rival clear)"
+        : (JudgedTogether ? $"  (judged by both sides' mean {BothPerSecond:0.0}/s ({BothPerSecond / Figure:0.00}): its shots strike either car)" : "")
+          + (Met ? "" : "  <- beyond 15 %");
 }

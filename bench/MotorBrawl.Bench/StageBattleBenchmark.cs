@@ -9,9 +9,9 @@ namespace MotorBrawl.Bench;
 /// the fight is started as the home screen starts it, and its clock is set to 60 s, run to the end
 /// with both cars armed as the gate arms them and made to last the whole clock. Beside it, in the
 /// same run, the battle's own bodies, colliders and joints alone (<see cref="BarePhysics"/>) are
-/// stepped for the same 60 s: the battle is timed against its bare physics, round by round, since
-/// the machine is shared. Then ten minutes of steady frames, each one's bytes counted, and the gen-0
-/// collections they cause.
+/// stepped for the same 60 s, their wheels driven frame by frame as the battle drove them: the
+/// battle is timed against its bare physics, round by round, since the machine is shared. Then ten
+/// minutes of steady frames, each one's bytes counted, and the gen-0 collections they cause.
 /// </summary>
 public sealed class StageBattleBenchmark : IBenchmark
 {
@@ -27,6 +27,7 @@ public sealed class StageBattleBenchmark : IBenchmark
     const int WarmupRuns = 6;
     const int Rounds = 5;
     const int StretchFrames = 600;
+    const int TurnFrames = 60;
     const float WarmSeconds = 60f;
     const double TargetOverBare = 1.5;
     const double TargetRealTime = 500;
@@ -59,9 +60,11 @@ public sealed class StageBattleBenchmark : IBenchmark
     }
 
     /// <summary>
-    /// One round: the battle fought to its decision, ten seconds at a time; before each stretch its
-    /// physics as it then stands is copied bare and stepped for the same ten seconds, so the bare
-    /// world follows the fight's states (apart, then pressed together). Both wall times, and the frames fought.
+    /// One round: the battle fought to its decision, ten seconds at a time. Before each stretch its
+    /// physics as it then stands is copied bare, and the copy steps the frames the battle fought, its
+    /// wheels driven as the battle drove them, so the bare world follows the fight's states (apart,
+    /// then pressed together). The two take turns a second at a time, so a busy spell of the machine
+    /// falls on both alike. Both wall times, and the frames fought.
     /// </summary>
     static (double Battle, double Bare, int Frames, int Bodies) Round(string content)
     {
@@ -71,25 +74,36 @@ public sealed class StageBattleBenchmark : IBenchmark
         var clock = new Stopwatch();
         while (screen.isGame && frames < FightFrames * 2)
         {
-            using (var bare = BarePhysics.Copy(host))
+            var (bare, drive) = BarePhysics.Copy(host, StretchFrames);
+            using (bare)
             {
-                clock.Restart();
-                bare.StepFrames(StretchFrames);
-                bareSeconds += clock.Elapsed.TotalSeconds;
+                int fought = 0;
+                while (fought < StretchFrames && screen.isGame)
+                {
+                    int from = fought;
+                    clock.Restart();
+                    for (; fought < from + TurnFrames && screen.isGame; fought++)
+                    {
+                        host.StepFrame();
+                        drive.Record();
+                    }
+                    battleSeconds += clock.Elapsed.TotalSeconds;
+                    // Each bare step runs on the motors the battle's step did: set after the frame before.
+                    clock.Restart();
+                    for (int i = from; i < fought; i++)
+                    {
+                        if (i > 0) drive.Play(i - 1);
+                        bare.StepFrame();
+                    }
+                    bareSeconds += clock.Elapsed.TotalSeconds;
+                }
+                frames += fought;
                 bodies = Math.Max(bodies, bare.Scene.System<PhysicsWorld>().BodyCount);
             }
             host.MakeCurrent();
-            clock.Restart();
-            for (int i = 0; i < StretchFrames && screen.isGame; i++)
-            {
-                host.StepFrame();
-                frames++;
-            }
-            battleSeconds += clock.Elapsed.TotalSeconds;
         }
         host.Dispose();
-        // The bare world steps whole stretches; its time is scaled to the frames the battle fought.
-        return (battleSeconds, bareSeconds * frames / (Math.Ceiling(frames / (double)StretchFrames) * StretchFrames), frames, bodies);
+        return (battleSeconds, bareSeconds, frames, bodies);
     }
 
     static double Median(IEnumerable<double> xs)
@@ -104,11 +118,12 @@ public sealed class StageBattleBenchmark : IBenchmark
         for (int i = 0; i < WarmupRuns; i++) Round(content);
         var rounds = Enumerable.Range(0, Rounds).Select(_ => Round(content)).ToList();
         double battle = Median(rounds.Select(r => r.Battle)), bare = Median(rounds.Select(r => r.Bare));
-        double ratio = Median(rounds.Select(r => r.Battle / r.Bare));
+        var ratios = rounds.Select(r => r.Battle / r.Bare).ToList();
+        double ratio = Median(ratios);
         int frames = rounds[0].Frames;
         double speed = frames / 60.0 / battle, bareSpeed = frames / 60.0 / bare;
         output.WriteLine($"stage battle, {frames} frames to the decision ({frames / 60.0:0.0} s of game time): wall {battle:0.000} s ({speed:0}x real time), median of {Rounds}");
-        output.WriteLine($"its bare physics ({rounds[0].Bodies} bodies, no game code; copied every {StretchFrames / 60} s of the fight), {frames} steps: wall {bare:0.000} s ({bareSpeed:0}x real time); battle / bare {ratio:0.00} (median of the rounds' own ratios)");
+        output.WriteLine($"its bare physics ({rounds[0].Bodies} bodies, no game code; copied every {StretchFrames / 60} s of the fight, its wheels driven as the battle's), {frames} steps: wall {bare:0.000} s ({bareSpeed:0}x real time); battle / bare {ratio:0.00} (median of the rounds' own ratios, {ratios.Min():0.00} to {ratios.Max():0.00})");
 
         // Eleven minutes of one fight: the first makes what the fight keeps (contact pairs, first hit
         // effects, the vibrator's patterns), the next ten are its steady frames, each one counted.

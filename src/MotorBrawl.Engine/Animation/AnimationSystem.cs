@@ -68,7 +68,9 @@ public sealed class AnimationSystem : SceneSystem
         {
             var t = tweens[i];
             if (!t.IsRunning || t.Sequence != null) continue;
-            tweens[kept++] = t;
+            // Most frames end no tween: nothing moves, and the list is not written over itself.
+            if (kept != i) tweens[kept] = t;
+            kept++;
         }
         if (kept < tweens.Count) tweens.RemoveRange(kept, tweens.Count - kept);
     }

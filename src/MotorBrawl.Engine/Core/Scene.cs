@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace MotorBrawl.Engine;
 
 /// <summary>
@@ -14,6 +16,8 @@ public sealed class Scene
     // Two kept lists swapped each round of a flush, so teardown hooks may queue more while a batch runs.
     List<object> destroyQueue = new(), destroyBatch = new();
     readonly List<SceneSystem> systems = new();
+    // The systems by their types' slots, for the look-ups.
+    SceneSystem?[] systemSlots = [];
     readonly Host host;
 
     internal Scene(Host host)
@@ -30,19 +34,37 @@ public sealed class Scene
     /// <summary>The system of type T, added on first use.</summary>
     public T System<T>() where T : SceneSystem, new()
     {
-        foreach (var s in systems)
-            if (s is T t) return t;
+        if (FindSystem<T>() is { } found) return found;
         var added = new T { Scene = this };
         systems.Add(added);
+        Remember(SystemSlot<T>.Index, added);
         return added;
     }
 
     public T? FindSystem<T>() where T : SceneSystem
     {
+        // Game code looks systems up many times a frame; a type test per system each time added up.
+        // Systems are never removed and only ever appended, so the first match found stays the answer.
+        int slot = SystemSlot<T>.Index;
+        if (slot < systemSlots.Length && systemSlots[slot] is { } known) return Unsafe.As<T>(known);
         foreach (var s in systems)
-            if (s is T t) return t;
+            if (s is T t)
+            {
+                Remember(slot, t);
+                return t;
+            }
         return null;
     }
+
+    void Remember(int slot, SceneSystem system)
+    {
+        if (slot >= systemSlots.Length) Array.Resize(ref systemSlots, slot + 1);
+        systemSlots[slot] = system;
+    }
+
+    static int systemSlotCount;
+
+    internal static int NextSystemSlot() => Interlocked.Increment(ref systemSlotCount) - 1;
 
     // ---- frame loop ----
 

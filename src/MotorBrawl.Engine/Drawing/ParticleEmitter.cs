@@ -135,8 +135,12 @@ public sealed class ParticleEmitter : WorldDrawable
 
     void Emit(int count)
     {
+        // Most frames of a steady rate emit nothing: the emitter's world place, which a moving car
+        // makes a matrix product each frame, is read only when something is emitted.
+        count = Math.Min(count, particles.Length - alive);
+        if (count <= 0) return;
         var origin = WorldSpace ? Transform.Position : Vector3.Zero;
-        for (int i = 0; i < count && alive < particles.Length; i++)
+        for (int i = 0; i < count; i++)
         {
             float angle = (Direction + (Next() - 0.5f) * Spread) * Mathf.Deg2Rad;
             var dir = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f);

@@ -64,6 +64,29 @@ public class TweenTests
     }
 
     [Fact]
+    public void TweensEndingOutOfTheirOrderLeaveTheOthersRunningToTheirEnds()
+    {
+        using var t = new TestHost();
+        var gauges = Enumerable.Range(0, 4).Select(_ => MakeGauge().Gauge).ToArray();
+        // Made in this order, they end second, first, fourth and third.
+        float[] seconds = [0.5f, 0.25f, 1.5f, 1f];
+        for (int i = 0; i < gauges.Length; i++) gauges[i].To(i + 1f, seconds[i]);
+        var system = t.Scene.System<AnimationSystem>();
+        var running = new List<int>();
+        for (int frame = 0; frame < 100; frame++)
+        {
+            t.Frames(1);
+            running.Add(system.RunningTweenCount);
+            for (int i = 0; i < gauges.Length; i++)
+                if (frame + 1 < seconds[i] * 60f) Assert.True(gauges[i].Value < i + 1f, $"tween {i} ended early");
+        }
+        Assert.Equal([1f, 2f, 3f, 4f], gauges.Select(g => g.Value));
+        Assert.Equal([4, 3, 2, 1, 0], running.Distinct());
+        // Each ends on the frame its time runs out, the frames counted from the first.
+        Assert.Equal([15, 30, 60, 90], new[] { 3, 2, 1, 0 }.Select(n => running.IndexOf(n) + 1));
+    }
+
+    [Fact]
     public void LoopingTweenStopsSilentlyWhenItsTargetIsDestroyed()
     {
         using var t = new TestHost();

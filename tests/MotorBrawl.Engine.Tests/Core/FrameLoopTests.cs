@@ -78,6 +78,38 @@ public class FrameLoopTests
         Assert.Equal(["begin", "physics", "world", "frame", "routine", "animate", "late", "end"], sys.Journal);
     }
 
+    class Steering : SceneSystem;
+    sealed class RoadSteering : Steering;
+
+    [Fact]
+    public void EachSceneHasItsOwnSystems_AddedOnFirstUse_AndFoundByTheirBaseTypes()
+    {
+        using var a = new TestHost();
+        using var b = new TestHost();
+        Assert.Null(a.Scene.FindSystem<PhaseSystem>());
+        var phases = a.Scene.System<PhaseSystem>();
+        Assert.Same(phases, a.Scene.System<PhaseSystem>());
+        Assert.Same(phases, a.Scene.FindSystem<PhaseSystem>());
+        // Another scene never sees the first one's systems.
+        Assert.Null(b.Scene.FindSystem<PhaseSystem>());
+        var other = b.Scene.System<PhaseSystem>();
+        Assert.NotSame(phases, other);
+        Assert.Same(phases, a.Scene.FindSystem<PhaseSystem>());
+        Assert.Same(other, b.Scene.FindSystem<PhaseSystem>());
+
+        // A look-up by a base type finds the first system of it, even one added under a derived type.
+        Assert.Null(a.Scene.FindSystem<Steering>());
+        var road = a.Scene.System<RoadSteering>();
+        Assert.Same(road, a.Scene.FindSystem<Steering>());
+        Assert.Same(road, a.Scene.System<Steering>());
+        var plain = b.Scene.System<Steering>();
+        var derived = b.Scene.System<RoadSteering>();
+        Assert.IsNotType<RoadSteering>(plain);
+        Assert.Same(plain, b.Scene.System<Steering>());
+        Assert.Same(derived, b.Scene.FindSystem<RoadSteering>());
+        Assert.Equal(a.Scene.Systems.Count + 1, b.Scene.Systems.Count);
+    }
+
     [Fact]
     public void AThrowingSystemIsLoggedAndTheFrameGoesOn()
     {

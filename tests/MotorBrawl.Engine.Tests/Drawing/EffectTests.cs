@@ -37,6 +37,34 @@ public class EffectTests
     }
 
     [Fact]
+    public void ASteadyRateEmitsItsShareFromWhereTheMovingEmitterStands_UpToItsCap()
+    {
+        using var t = new TestHost();
+        var car = new SceneObject("Car");
+        var o = car.AddChild("Exhaust");
+        o.SetActive(false);
+        o.Transform.LocalPosition = new Vector3(0.5f, 0f, 0f);
+        var p = o.AddComponent<ParticleEmitter>();
+        (p.Burst, p.Rate, p.Looping, p.Duration, p.MaxParticles) = (0, 40f, true, 100f, 8);
+        p.LifetimeMin = p.LifetimeMax = 50f;
+        o.SetActive(true);
+        var emittedAt = new List<int>();
+        for (int frame = 1; frame <= 30; frame++)
+        {
+            car.Transform.LocalPosition = new Vector3(frame, 0f, 0f);
+            int before = p.AliveCount;
+            t.Frames(1);
+            // 40 a second is two in three frames; a new particle starts where the emitter is this frame.
+            if (p.AliveCount == before) continue;
+            Assert.Equal(before + 1, p.AliveCount);
+            Assert.Equal(new Vector3(frame + 0.5f, 0f, 0f), p.Particles[p.AliveCount - 1].Position);
+            emittedAt.Add(frame);
+        }
+        Assert.Equal([2, 3, 5, 6, 8, 9, 11, 12], emittedAt);
+        Assert.Equal(8, p.AliveCount);
+    }
+
+    [Fact]
     public void FlipbookShowsItsFramesOnTheSprite()
     {
         using var t = new TestHost();

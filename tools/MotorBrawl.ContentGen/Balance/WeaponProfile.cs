@@ -73,6 +73,13 @@ public sealed record WeaponProfile(HitForm Form, Injury Injury, float Rate)
     /// </summary>
     public bool ThrowsClear { get; init; }
 
+    /// <summary>
+    /// Whether its shots fall about the rival and hurt whichever car they meet, its own among them: how
+    /// the two cars stand then splits what it deals as the player's and as the rival's, whatever its
+    /// figure, so its worth is read from the two sides together.
+    /// </summary>
+    public bool StrikesBoth { get; init; }
+
     /// <summary>Whether its hits harm the rival (the buffs only help their own car).</summary>
     public bool Harms => Form is not (HitForm.Heal or HitForm.AttackUp or HitForm.DefenseUp or HitForm.RandomBuff);
 }

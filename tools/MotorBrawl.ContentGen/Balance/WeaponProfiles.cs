@@ -72,7 +72,7 @@ public static class WeaponProfiles
         [70003] = new(HitForm.DefenseUp, Injury.Ranged, 1f),
         [70004] = new(HitForm.Poison, Injury.Ranged, MortarShare) { RearDamage = true },
         [70005] = new(HitForm.True, Injury.Ranged, RayShare) { RearDamage = true },
-        [70006] = new(HitForm.Ordinary, Injury.None, 8.5f * SalvoShare) { RearDamage = true },
+        [70006] = new(HitForm.Ordinary, Injury.None, 8.5f * SalvoShare) { RearDamage = true, StrikesBoth = true },
     };
 
     public static WeaponProfile For(int weaponId) =>

@@ -80,7 +80,7 @@ public static class Arsenal
             { Cooldown = 4, Buffs = new[] { (Ids.BuffPoison, 3) } },
         new(70005, "电磁炮", 3, Purchase.Videos, 6, false, 118, 0, Epic, "蓄力发射电磁射线，无视防御。")
             { Cooldown = 5 },
-        new(70006, "导弹群", 3, Purchase.Coins, 50000, false, 76, 0, Epic, "向对手周围倾泻一轮导弹。")
+        new(70006, "导弹群", 3, Purchase.Coins, 50000, false, 80, 0, Epic, "向对手周围倾泻一轮导弹。")
             { Cooldown = 8 },
     };
 
