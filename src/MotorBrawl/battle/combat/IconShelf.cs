@@ -56,15 +56,20 @@ public sealed class IconShelf
 
     /// <summary>
     /// At the screen's start: the icons not made yet built ahead with their parts, out of the scene
-    /// until taken, the pictures of every buff loaded, and room on the bus for the icons to hear the end.
+    /// until taken, the pictures of every buff loaded and readied for drawing, and room on the bus for
+    /// the icons to hear the end.
     /// </summary>
     public void Ready()
     {
         var template = SideBar.IconTemplate();
         if (template == null) return;
         var resources = ResourcesManager.Initial();
+        var drawing = owner.SceneObject.Scene?.System<DrawingSystem>();
         foreach (var buff in ItemManager.Initial().Buffs)
-            if (!string.IsNullOrEmpty(buff.buffIcon)) resources.LoadRes<Sprite>(BuffItem.IconFolder, buff.buffIcon);
+        {
+            if (string.IsNullOrEmpty(buff.buffIcon)) continue;
+            if (resources.LoadRes<Sprite>(BuffItem.IconFolder, buff.buffIcon) is { } picture) drawing?.ReadyAhead(picture);
+        }
         for (int i = made + ready.Count; i < IconRoom; i++) ready.Push((Objects.Prepare(template), new BuffItem()));
         MessageManage.Initial().Reserve(MessageEnum.EndGame, IconRoom);
         Holder();
