@@ -14,7 +14,7 @@ public sealed class IconShelf
 {
     public const string HolderName = "IconShelf";
 
-    /// <summary>Icons a screen has in all, ready or kept: above what both bars show at once in the heaviest fights.</summary>
+    /// <summary>Icons a screen has in all, ready or kept: above the three both bars show at once in the heaviest fights.</summary>
     public const int IconRoom = 8;
 
     readonly Stack<BuffItem> kept = new(IconRoom);
