@@ -10,7 +10,9 @@ namespace MotorBrawl.Bench.Desktop;
 /// a child process of its own (a new window, a new game): the row's loadouts armed, the fight
 /// started from the home screen's button, ten seconds of warm-up, then 900 frames timed on the game
 /// thread's CPU clock with the bytes each allocates, what the fight holds counted every half second.
-/// Target: p99 at or under 4 ms in the heaviest row (the most rounds, effects and bodies).
+/// Targets: p99 at or under 4 ms in the heaviest row (the most rounds, effects and bodies), and no
+/// measured frame of any row in which the game's own code allocates (the physics library's bytes,
+/// counted by the engine, are shown apart).
 /// </summary>
 public sealed class HeavyDrawBenchmark : IBenchmark
 {
@@ -26,7 +28,7 @@ public sealed class HeavyDrawBenchmark : IBenchmark
     public bool Run(TextWriter output)
     {
         output.WriteLine("in the window at 540x960; " + HeavyFight.Figures.Header);
-        var rows = new List<(double P99, double Weight, string Text)>();
+        var rows = new List<(double P99, double Weight, int OursFrames, string Text)>();
         for (int i = 0; i < HeavyFight.Rows.Length; i++)
         {
             var result = RunRow(i);
@@ -40,12 +42,13 @@ public sealed class HeavyDrawBenchmark : IBenchmark
         }
         var heaviest = rows.MaxBy(r => r.Weight);
         output.WriteLine($"heaviest row: p99 {heaviest.P99:0.000} ms");
-        bool met = heaviest.P99 <= TargetP99Ms;
-        output.WriteLine(met ? "target met (p99 <= 4 ms in the heaviest row)" : "TARGET MISSED (p99 <= 4 ms in the heaviest row)");
+        bool met = heaviest.P99 <= TargetP99Ms && rows.All(r => r.OursFrames == 0);
+        const string target = "p99 <= 4 ms in the heaviest row, no frame allocating in our code";
+        output.WriteLine(met ? $"target met ({target})" : $"TARGET MISSED ({target})");
         return met;
     }
 
-    static (double P99, double Weight, string Text)? RunRow(int row)
+    static (double P99, double Weight, int OursFrames, string Text)? RunRow(int row)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!).Equals("dotnet", StringComparison.OrdinalIgnoreCase))
@@ -61,7 +64,8 @@ public sealed class HeavyDrawBenchmark : IBenchmark
         _ = stderr.Result;
         if (found == null) return null;
         var parts = found[ResultPrefix.Length..].Split('|');
-        return (double.Parse(parts[0], CultureInfo.InvariantCulture), double.Parse(parts[1], CultureInfo.InvariantCulture), parts[2]);
+        return (double.Parse(parts[0], CultureInfo.InvariantCulture), double.Parse(parts[1], CultureInfo.InvariantCulture),
+            int.Parse(parts[2], CultureInfo.InvariantCulture), parts[3]);
     }
 
     /// <summary>The child: one row fought in the window, its figures written as one line.</summary>
@@ -75,13 +79,14 @@ public sealed class HeavyDrawBenchmark : IBenchmark
 
         var times = new double[Frames];
         var loads = new List<HeavyFight.Load>();
-        long bytes = 0, mark = 0;
-        int allocating = 0, gen0 = 0, fought = -1;
+        var garbage = new HeavyFight.Garbage();
+        long mark = 0, libraryMark = 0;
+        int gen0 = 0, fought = -1;
         double last = 0;
         game.FrameDrawn += g =>
         {
             // Bytes and time from the end of the last frame's bookkeeping to now: one whole frame.
-            long now = GC.GetAllocatedBytesForCurrentThread();
+            long now = GC.GetAllocatedBytesForCurrentThread(), library = HeavyFight.LibraryBytes(host);
             double cpu = ThreadCpuClock.NowMs();
             if (fought < 0 && HeavyFight.Fighting() != null) fought = 0;
             else if (fought >= 0) fought++;
@@ -91,9 +96,7 @@ public sealed class HeavyDrawBenchmark : IBenchmark
             if (i >= 0 && i < Frames)
             {
                 times[i] = cpu - last;
-                long b = now - mark;
-                bytes += b;
-                if (b > 0) allocating++;
+                garbage.Add(now - mark, library - libraryMark);
                 if (i % CountEvery == 0) loads.Add(HeavyFight.Count(host));
             }
             if (i == Frames - 1)
@@ -102,12 +105,13 @@ public sealed class HeavyDrawBenchmark : IBenchmark
                 g.Exit();
             }
             last = ThreadCpuClock.NowMs();
+            libraryMark = HeavyFight.LibraryBytes(host);
             mark = GC.GetAllocatedBytesForCurrentThread();
         };
         game.Run();
         if (loads.Count == 0) return 1;
-        var f = HeavyFight.Figures.Of(row, times, loads, bytes, allocating, gen0);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ResultPrefix}{f.P99Ms}|{f.Weight}|{f}"));
+        var f = HeavyFight.Figures.Of(row, times, loads, garbage, gen0);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ResultPrefix}{f.P99Ms}|{f.Weight}|{f.Garbage.OursFrames}|{f}"));
         return 0;
     }
 }

@@ -140,25 +140,58 @@ public static class HeavyFight
         for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i), ref rounds, ref effects);
     }
 
+    /// <summary>
+    /// A fight's garbage frame by frame, the game's apart from the physics library's: what Aether
+    /// allocates inside its own step and moves (<see cref="PhysicsWorld.LibraryAllocatedBytes"/>) is the
+    /// library's, every other byte of the frame is the game's.
+    /// </summary>
+    public sealed class Garbage
+    {
+        public int Frames { get; private set; }
+        public int OursFrames { get; private set; }
+        public int LibraryFrames { get; private set; }
+        public long OursBytes { get; private set; }
+        public long LibraryBytes { get; private set; }
+
+        /// <summary>One frame: all it allocated on the game thread, and the library's share of that.</summary>
+        public void Add(long frameBytes, long libraryBytes)
+        {
+            Frames++;
+            long ours = frameBytes - libraryBytes;
+            if (ours > 0) OursFrames++;
+            if (libraryBytes > 0) LibraryFrames++;
+            OursBytes += ours;
+            LibraryBytes += libraryBytes;
+        }
+
+        public double BytesPerFrame => Frames == 0 ? 0 : (OursBytes + LibraryBytes) / (double)Frames;
+
+        public override string ToString() =>
+            $"ours {OursFrames} frames ({OursBytes} B), library {LibraryFrames} frames ({LibraryBytes} B) of {Frames}";
+    }
+
+    /// <summary>The library's bytes so far in the host's physics world.</summary>
+    public static long LibraryBytes(Host host) => host.Scene.System<PhysicsWorld>().LibraryAllocatedBytes;
+
     /// <summary>One row's figures, as the benches print them.</summary>
     public readonly record struct Figures(string Row, double MeanRounds, int PeakRounds, double MeanEffects, int PeakEffects, int Bodies,
-        double MeanMs, double P99Ms, double BytesPerFrame, int AllocatingFrames, int Frames, int Gen0)
+        double MeanMs, double P99Ms, Garbage Garbage, int Gen0)
     {
         /// <summary>How much is going on: the heaviest row has the most.</summary>
         public double Weight => MeanRounds + MeanEffects + Bodies;
 
         public override string ToString() =>
             $"{Row,-28} rounds {MeanRounds,5:0.0} (peak {PeakRounds,3})  effects {MeanEffects,5:0.0} (peak {PeakEffects,3})  bodies {Bodies,3}  " +
-            $"mean {MeanMs,6:0.000} ms  p99 {P99Ms,6:0.000} ms  {BytesPerFrame,6:0.0} B/frame  {AllocatingFrames} of {Frames} frames allocated  {Gen0} gen-0";
+            $"mean {MeanMs,6:0.000} ms  p99 {P99Ms,6:0.000} ms  {Garbage.BytesPerFrame,6:0.0} B/frame  allocating: {Garbage}  {Gen0} gen-0";
 
-        public const string Header = "row: live rounds, effects and bodies (mean, peak) against game-thread time and garbage per frame";
+        public const string Header = "row: live rounds, effects and bodies (mean, peak) against game-thread time and garbage per frame (the game's apart from the physics library's)";
 
-        /// <summary>A row's figures from its frame times (sorted here), the loads counted and the bytes the frames allocated.</summary>
-        public static Figures Of(Row row, double[] times, List<Load> loads, long bytes, int allocating, int gen0)
+        /// <summary>A row's figures from its frame times (sorted here), the loads counted and the garbage of the frames.</summary>
+        public static Figures Of(Row row, double[] times, List<Load> loads, Garbage garbage, int gen0)
         {
             Array.Sort(times);
             return new Figures(row.Name, loads.Average(l => l.Rounds), loads.Max(l => l.Rounds), loads.Average(l => l.Effects), loads.Max(l => l.Effects),
-                loads.Max(l => l.Bodies), times.Average(), Measure.Percentile99(times), bytes / (double)times.Length, allocating, times.Length, gen0);
+                loads.Max(l => l.Bodies), times.Average(), Measure.Percentile99(times), garbage, gen0);
         }
     }
 }

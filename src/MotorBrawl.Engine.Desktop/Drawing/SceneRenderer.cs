@@ -28,6 +28,12 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Draw(Scene scene, ScreenState screen)
     {
+        var ahead = scene.System<DrawingSystem>().PicturesAhead;
+        if (ahead.Count > 0)
+        {
+            foreach (var sprite in ahead) textures.Get(sprite);
+            ahead.Clear();
+        }
         var full = new Viewport(0, 0, screen.WindowWidth, screen.WindowHeight);
         device.Viewport = full;
         device.Clear(XnaColor.Black);

@@ -56,12 +56,7 @@ public static class Objects
     /// </summary>
     public static SceneObject Instantiate(SceneObject original, Transform? parent = null, bool keepWorld = false)
     {
-        ArgumentNullException.ThrowIfNull(original);
-        if (original.IsDestroyedOrRemoved) throw new InvalidOperationException($"cannot copy destroyed {original.Name}");
-        SceneObject copy;
-        using (TemplateBuild.Begin())
-            copy = original.Template != null ? original.Template.Build() : ObjectCloner.Clone(original);
-        copy.Name = original.Name + "(Clone)";
+        var copy = Prepare(original);
         if (parent == null && original.Template == null)
         {
             // A copy of a live child placed at the root keeps the original's world place.
@@ -70,6 +65,30 @@ public static class Objects
         }
         Place(copy, parent, keepWorld);
         return copy;
+    }
+
+    /// <summary>
+    /// A copy of <paramref name="original"/> built and named as <see cref="Instantiate(SceneObject, Transform?, bool)"/>
+    /// builds it, but left out of the scene: none of its hooks run, nothing of it ticks and it has no body
+    /// until <see cref="Place"/> puts it in, so a copy made ahead changes nothing until it is used.
+    /// </summary>
+    public static SceneObject Prepare(SceneObject original)
+    {
+        ArgumentNullException.ThrowIfNull(original);
+        if (original.IsDestroyedOrRemoved) throw new InvalidOperationException($"cannot copy destroyed {original.Name}");
+        SceneObject copy;
+        using (TemplateBuild.Begin())
+            copy = original.Template != null ? original.Template.Build() : ObjectCloner.Clone(original);
+        copy.Name = original.Name + "(Clone)";
+        return copy;
+    }
+
+    /// <summary>Puts a copy from <see cref="Prepare"/> in the scene under <paramref name="parent"/> (a root when null), keeping its local values, as a copy made now would be.</summary>
+    public static void Place(SceneObject copy, Transform? parent)
+    {
+        ArgumentNullException.ThrowIfNull(copy);
+        if (copy.Scene != null) throw new InvalidOperationException($"{copy.Path} is already in a scene");
+        Place(copy, parent, false);
     }
 
     /// <summary>Copies and sets the copy's world position and rotation.</summary>

@@ -89,6 +89,9 @@ public sealed class SceneObject
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
 
+    /// <summary>Room for <paramref name="more"/> components beyond those it has, so adding them later makes no garbage.</summary>
+    public void EnsureComponentRoom(int more) => components.EnsureCapacity(components.Count + more);
+
     /// <summary>Adds a component made by the caller (its constructor has run).</summary>
     public Component AddComponent(Component component)
     {

@@ -28,6 +28,9 @@ public sealed class Transform
 
     public Transform GetChild(int index) => children[index];
 
+    /// <summary>Room for <paramref name="count"/> children in all, so children joining later make no garbage.</summary>
+    public void EnsureChildRoom(int count) => children.EnsureCapacity(count);
+
     public int GetSiblingIndex() => Parent?.children.IndexOf(this) ?? SceneObject.RootIndex();
 
     public void SetSiblingIndex(int index)

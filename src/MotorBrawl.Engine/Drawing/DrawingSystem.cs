@@ -17,6 +17,21 @@ public sealed class DrawingSystem : SceneSystem
 
     public IReadOnlyList<ViewCamera> Cameras => cameras;
 
+    // Pictures asked to be ready before they are first drawn, until a drawing backend takes them.
+    readonly List<Sprite> readyAhead = new();
+
+    /// <summary>
+    /// Asks for the sprite's picture to be ready before it is first drawn: a drawing backend loads it at its
+    /// next frame, so a picture first shown mid-fight (a buff's icon) is not decoded in that frame.
+    /// </summary>
+    public void ReadyAhead(Sprite sprite)
+    {
+        if (sprite.SourcePath != null && !readyAhead.Contains(sprite)) readyAhead.Add(sprite);
+    }
+
+    /// <summary>The pictures asked for and not taken yet; the backend empties it once it has them.</summary>
+    internal List<Sprite> PicturesAhead => readyAhead;
+
     /// <summary>The first live camera tagged "MainCamera", else the first live camera.</summary>
     public ViewCamera? MainCamera
     {

@@ -70,9 +70,17 @@ public sealed partial class PhysicsWorld
             Log.Error($"{link.Owner.Path}: its transform is not finite; its body stays where it was");
             return;
         }
-        link.Body.SetTransform(new AVector2(m.M31, m.M32), PlanarFrame.Angle(m));
+        MoveBody(link.Body, new AVector2(m.M31, m.M32), PlanarFrame.Angle(m));
         // A sleeping body would not notice what it was moved into.
         if (link.Body.BodyType != BodyType.Static) link.Body.Awake = true;
+    }
+
+    /// <summary>Moves a body where it is put; Aether looks for its new contacts there, on its own bytes.</summary>
+    void MoveBody(Body body, AVector2 position, float angle)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        body.SetTransform(position, angle);
+        LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     void DriveBodies(float step)
@@ -96,7 +104,7 @@ public sealed partial class PhysicsWorld
             if (rb.HasMove)
             {
                 rb.HasMove = false;
-                if (b.BodyType == BodyType.Static) b.SetTransform(rb.MoveTarget.ToAether(), b.Rotation);
+                if (b.BodyType == BodyType.Static) MoveBody(b, rb.MoveTarget.ToAether(), b.Rotation);
                 else
                 {
                     link.SavedVelocity = b.LinearVelocity.ToNumerics();
@@ -107,7 +115,7 @@ public sealed partial class PhysicsWorld
             if (rb.HasTurn)
             {
                 rb.HasTurn = false;
-                if (b.BodyType == BodyType.Static) b.SetTransform(b.Position, rb.TurnTarget);
+                if (b.BodyType == BodyType.Static) MoveBody(b, b.Position, rb.TurnTarget);
                 else
                 {
                     link.SavedAngularVelocity = b.AngularVelocity;

@@ -83,6 +83,14 @@ public sealed partial class PhysicsWorld : SceneSystem
         }
     }
 
+    /// <summary>
+    /// Bytes Aether allocated on this thread, in all, inside its own calls: its step and the moves that
+    /// make it look for new contacts (it makes a contact object when more pairs touch than ever before).
+    /// No game code runs inside them but the trigger filter, which makes nothing. A diagnostic for the
+    /// benches, which tell the library's garbage from the game's with it.
+    /// </summary>
+    public long LibraryAllocatedBytes { get; private set; }
+
     /// <summary>Collider pairs that touched in the last step.</summary>
     public int TouchingPairCount => contacts.TouchingCount;
 
@@ -140,7 +148,9 @@ public sealed partial class PhysicsWorld : SceneSystem
         Sync();
         FollowTransforms();
         DriveBodies(step);
+        long before = GC.GetAllocatedBytesForCurrentThread();
         world.Step(step);
+        LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         SettleBodies();
         WriteTransforms();
         contacts.Collect(world);

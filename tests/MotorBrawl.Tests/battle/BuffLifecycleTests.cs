@@ -84,6 +84,31 @@ public sealed class BuffLifecycleTests : IDisposable
     }
 
     [Fact]
+    public void TheFirstIconsOfAFightWereReadiedAtItsStart_EachShownAsANewOneAndUndoneAtTheEnd()
+    {
+        var shelf = screen.Icons;
+        Assert.Equal(IconShelf.IconRoom, shelf.ReadyCount);
+        Assert.Empty(Icons(true));
+        Assert.Empty(Icons(false));
+        for (int i = 0; i < IconShelf.IconRoom + 1; i++)
+        {
+            bool player = i % 2 == 0;
+            hub.LessArmor(6, 10, 30f, player, 50000 + i);
+            var icon = Icons(player)[^1];
+            Assert.True(icon.IsActiveAndEnabled);
+            Assert.Equal(50000 + i, icon.GetWeaponId());
+            Assert.Equal(Math.Max(0, IconShelf.IconRoom - 1 - i), shelf.ReadyCount);
+        }
+        Assert.Equal(-50, screen.playerDefenseUp);
+        Assert.Equal(-40, screen.enemyDefenseUp);
+        // Readied icons hear the end as those made then do: each undoes its own value.
+        run.Bus.Send(MessageEnum.EndGame);
+        Assert.Equal(0, screen.playerDefenseUp);
+        Assert.Equal(0, screen.enemyDefenseUp);
+        Assert.Empty(hub.playerBuff);
+    }
+
+    [Fact]
     public void DefenceDownAndSevereWoundAreTrackedTheSameWay()
     {
         hub.LessArmor(6, 20, 2f, true, 50004);

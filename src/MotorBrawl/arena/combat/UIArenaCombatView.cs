@@ -105,6 +105,7 @@ public sealed partial class UIArenaCombatView : CombatScreen
         if (beginner) StartRoutine(HideTips());
         Transform.LocalPosition = new Vector3(0f, UIManager.Initial().IsAdaptive ? AdaptiveOffset : 0f, 0f);
         EndLeftIcons();
+        ReadyIcons();
         playerSide.ClearModifiers();
         enemySide.ClearModifiers();
         ArenaCombatManager.Initial().SetCombat(this);

@@ -26,14 +26,17 @@ public sealed class BuffItem : Component
     internal IconShelf? shelf;
 
     bool ended;
-    readonly Subscriptions subscriptions = new();
-    Action? endGame;
+    readonly Subscriptions subscriptions = new(1);
+    readonly Action endGame;
+
+    // The handler is made with the icon, so an icon readied ahead hears the end without making one.
+    public BuffItem() => endGame = EndGame;
 
     // Subscribed as soon as the icon exists, so an icon made in the deciding frame still hears the end.
     protected override void OnCreate()
     {
         image = GetComponent<Image>();
-        subscriptions.On(MessageEnum.EndGame, endGame ??= EndGame);
+        subscriptions.On(MessageEnum.EndGame, endGame);
     }
 
     /// <summary>
@@ -52,7 +55,7 @@ public sealed class BuffItem : Component
         isPerpetual = true;
         ended = false;
         subscriptions.RemoveAll();
-        subscriptions.On(MessageEnum.EndGame, endGame ??= EndGame);
+        subscriptions.On(MessageEnum.EndGame, endGame);
     }
 
     protected override void OnTeardown() => subscriptions.RemoveAll();

@@ -13,12 +13,24 @@ public abstract class CombatHubBase<T> : SingletonAutioMono<T>, ICombatHub where
     /// <summary>The severe wound is the one buff id the generic buff call knows.</summary>
     public const int SevereWoundBuff = 16;
 
-    public List<BuffItem> playerBuff = new();
-    public List<BuffItem> enemyBuff = new();
+    public List<BuffItem> playerBuff = new(IconShelf.IconRoom);
+    public List<BuffItem> enemyBuff = new(IconShelf.IconRoom);
 
-    // Kept on first use, so a buff or a repeated debuff makes no delegate.
-    Func<CombatScreen?>? screen;
-    Action<bool, float>? attackUpEnds, defenseUpEnds, severeWoundEnds, attackDownEnds, defenseDownEnds;
+    // Made with the hub, so no buff or repeated debuff makes a delegate, however late in a fight its kind first lands.
+    readonly Func<CombatScreen?> screen;
+    readonly Action<bool, float> attackUpEnds, defenseUpEnds, severeWoundEnds, attackDownEnds, defenseDownEnds;
+    readonly Func<CombatScreen, bool, float, BuffItem?> raiseAttack = static (s, p, v) => s.AttackUp(p, v),
+        raiseDefense = static (s, p, v) => s.DefenseUp(p, v), wound = static (s, p, v) => s.SevereWound(p, v);
+
+    protected CombatHubBase()
+    {
+        screen = Screen;
+        attackUpEnds = AttackUpCasttoTime;
+        defenseUpEnds = DefenseUpCasttoTime;
+        severeWoundEnds = CancelSevereWound;
+        attackDownEnds = AttackDownCasttoTime;
+        defenseDownEnds = DefenseDownCasttoTime;
+    }
 
     public abstract SceneObject? GetPlayer();
     public abstract SceneObject? GetEnemy();
@@ -46,10 +58,10 @@ public abstract class CombatHubBase<T> : SingletonAutioMono<T>, ICombatHub where
     }
 
     public void AttackUp(bool isPlayer, float value, BuffAttributes attributes) =>
-        HubBuffs.Timed(attributes, isPlayer, value, Car(isPlayer), screen ??= Screen, static (s, p, v) => s.AttackUp(p, v), attackUpEnds ??= AttackUpCasttoTime);
+        HubBuffs.Timed(attributes, isPlayer, value, Car(isPlayer), screen, raiseAttack, attackUpEnds);
 
     public void DefenseUp(bool isPlayer, float value, BuffAttributes attributes) =>
-        HubBuffs.Timed(attributes, isPlayer, value, Car(isPlayer), screen ??= Screen, static (s, p, v) => s.DefenseUp(p, v), defenseUpEnds ??= DefenseUpCasttoTime);
+        HubBuffs.Timed(attributes, isPlayer, value, Car(isPlayer), screen, raiseDefense, defenseUpEnds);
 
     public void DamageReduction(bool isPlayer, float value) => Screen()?.DamageReduction(isPlayer, value);
 
@@ -65,13 +77,13 @@ public abstract class CombatHubBase<T> : SingletonAutioMono<T>, ICombatHub where
     }
 
     public void SevereWound(int id, int value, bool isPlayer, float duration, int weaponId) =>
-        HubBuffs.Tracked(Tracked(isPlayer), id, value, isPlayer, duration, weaponId, screen ??= Screen, static (s, p, v) => s.SevereWound(p, v), severeWoundEnds ??= CancelSevereWound);
+        HubBuffs.Tracked(Tracked(isPlayer), id, value, isPlayer, duration, weaponId, screen, wound, severeWoundEnds);
 
     public void AgainstFalling(int id, int value, float duration, bool isPlayer, int weaponId) =>
-        HubBuffs.Tracked(Tracked(isPlayer), id, -value, isPlayer, duration, weaponId, screen ??= Screen, static (s, p, v) => s.AttackUp(p, v), attackDownEnds ??= AttackDownCasttoTime);
+        HubBuffs.Tracked(Tracked(isPlayer), id, -value, isPlayer, duration, weaponId, screen, raiseAttack, attackDownEnds);
 
     public void LessArmor(int id, int value, float duration, bool isPlayer, int weaponId) =>
-        HubBuffs.Tracked(Tracked(isPlayer), id, -value, isPlayer, duration, weaponId, screen ??= Screen, static (s, p, v) => s.DefenseUp(p, v), defenseDownEnds ??= DefenseDownCasttoTime);
+        HubBuffs.Tracked(Tracked(isPlayer), id, -value, isPlayer, duration, weaponId, screen, raiseDefense, defenseDownEnds);
 
     /// <summary>A timed attack rise runs out and is taken back.</summary>
     public void AttackUpCasttoTime(bool isPlayer, float value) => Screen()?.AttackUpCasttoTime(isPlayer, value);
@@ -84,7 +96,17 @@ public abstract class CombatHubBase<T> : SingletonAutioMono<T>, ICombatHub where
     public void CancelSevereWound(bool isPlayer, float value) => Screen()?.CancelSevereWound(isPlayer, value);
 
     /// <summary>Forgets a tracked debuff icon that has ended ("Dele": delete).</summary>
-    public void DeleBuffItem(BuffItem item, bool isPlayer) => Tracked(isPlayer).Remove(item);
+    public void DeleBuffItem(BuffItem item, bool isPlayer)
+    {
+        // By reference, so the first removal of a fight sets up no comparer.
+        var list = Tracked(isPlayer);
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (!ReferenceEquals(list[i], item)) continue;
+            list.RemoveAt(i);
+            return;
+        }
+    }
 
     /// <summary>A car out of the fight: the joystick freezes, the camera shakes, the sounds stop, the car goes up in smoke.</summary>
     protected static void LastCar(SceneObject? car, MessageEnum die)

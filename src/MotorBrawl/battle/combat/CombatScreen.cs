@@ -188,7 +188,17 @@ public abstract class CombatScreen : UIBase
 
     /// <summary>A buff's icon in the side's buff bar, one kept from an ended buff if there is one; null as for <see cref="NewIcon"/>.</summary>
     BuffItem? BuffIcon(bool isPlayer) =>
-        SceneObject.ActiveInHierarchy ? (icons ??= new IconShelf(Transform)).Take(isPlayer ? playerBar : enemyBar) : null;
+        SceneObject.ActiveInHierarchy ? Icons.Take(isPlayer ? playerBar : enemyBar) : null;
+
+    internal IconShelf Icons => icons ??= new IconShelf(Transform);
+
+    /// <summary>At the fight's start: the buff icons and their pictures made ready, so a buff landing mid-fight builds and loads nothing.</summary>
+    protected void ReadyIcons()
+    {
+        Icons.Ready();
+        playerBar?.EnsureChildRoom(IconShelf.IconRoom);
+        enemyBar?.EnsureChildRoom(IconShelf.IconRoom);
+    }
 
     void Landed(bool onPlayer, HitOutcome hit)
     {

@@ -36,7 +36,7 @@ public readonly record struct SideBar(Slider? Slider, Image? Fill, Label? Number
     /// <summary>A copy of the buff icon template in a buff bar; null, logged, when the template or the bar is missing.</summary>
     public static SceneObject? NewIcon(Transform? bar)
     {
-        var template = ResourcesManager.Initial().LoadRes<SceneObject>(UIManager.PrefabFolder, CombatScreen.BarItemName);
+        var template = IconTemplate();
         if (template == null || bar == null)
         {
             Log.Warning($"no buff icon made: {(template == null ? $"no template {UIManager.PrefabFolder}/{CombatScreen.BarItemName}" : "no buff bar")}");
@@ -44,4 +44,7 @@ public readonly record struct SideBar(Slider? Slider, Image? Fill, Label? Number
         }
         return Objects.Instantiate(template, bar);
     }
+
+    /// <summary>The buff icon template, or null when it is missing.</summary>
+    public static SceneObject? IconTemplate() => ResourcesManager.Initial().LoadRes<SceneObject>(UIManager.PrefabFolder, CombatScreen.BarItemName);
 }

@@ -72,6 +72,7 @@ public sealed partial class UICombatView : CombatScreen
         decided = false;
         clockShown = int.MinValue;
         EndLeftIcons();
+        ReadyIcons();
         playerSide.ClearModifiers();
         enemySide.ClearModifiers();
         CombatManager.Initial().SetCombat(this);

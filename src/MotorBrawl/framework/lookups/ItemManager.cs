@@ -38,6 +38,9 @@ public sealed partial class ItemManager : Singleton<ItemManager>
 
     public BuffWeapon? GetBuffWeapon(int weaponId) => buffWeapons.Find(w => w._id == weaponId);
 
+    /// <summary>Every buff's row.</summary>
+    public IReadOnlyList<Buff> Buffs => buffs;
+
     /// <summary>The buff's row, found without a closure since buffs land in fights all the time.</summary>
     public Buff? GetBuff(int buffId)
     {

@@ -21,6 +21,13 @@ public sealed class MessageManage : Singleton<MessageManage>
         list.Add(date);
     }
 
+    /// <summary>Room for <paramref name="more"/> handlers of <paramref name="key"/> beyond those it has, so they join later without garbage.</summary>
+    public void Reserve(MessageEnum key, int more)
+    {
+        if (!messageDic.TryGetValue(key, out var list)) messageDic[key] = list = new BusHandlers();
+        list.Reserve(more);
+    }
+
     /// <summary>Leaves the bus: the handler given to <see cref="Logon"/> is no longer called.</summary>
     public void Remove(MessageEnum key, Action date)
     {

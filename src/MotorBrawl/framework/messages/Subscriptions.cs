@@ -9,7 +9,12 @@ namespace MotorBrawl.Framework;
 /// </summary>
 public sealed class Subscriptions
 {
-    readonly List<(MessageEnum Id, Action Handler)> made = new();
+    readonly List<(MessageEnum Id, Action Handler)> made;
+
+    public Subscriptions() => made = new();
+
+    /// <summary>With room for <paramref name="room"/> subscriptions made now, for a component made ahead that subscribes later without garbage.</summary>
+    public Subscriptions(int room) => made = new(room);
 
     /// <summary>A plain handler: if it throws, the bus ends that send there.</summary>
     public Subscriptions On(MessageEnum id, Action handler)

@@ -13,6 +13,12 @@ public sealed class Pooled : Component
     /// <summary>The free copies this one goes back to.</summary>
     internal Stack<SceneObject> home = new();
 
+    /// <summary>The template's copies made ahead and not used yet, which this one came from or came before.</summary>
+    internal Stack<SceneObject>? stock;
+
+    /// <summary>A part made ahead for the copy's first use (see <see cref="ShotPool.Part{T}"/>), not on it yet.</summary>
+    internal Component? spare;
+
     // The template's local pose, taken when the copy is made, so a copy handed out again starts where a fresh one would.
     Vector3 homePosition, homeScale;
     Quaternion homeRotation;
@@ -58,6 +64,12 @@ public sealed class Pooled : Component
             Parts(c, into);
         }
     }
+
+    /// <summary>
+    /// For a copy made ahead and shown for the first time, while still hidden: the tag ticks behind the
+    /// copy's other parts, as the tag of a copy made now does, being added after them.
+    /// </summary>
+    internal void TickBehindCopy() => TickAsNew();
 
     /// <summary>
     /// Back to how a new copy starts, before the copy is shown again: emitters without the particles

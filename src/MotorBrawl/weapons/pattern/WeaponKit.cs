@@ -103,7 +103,7 @@ public static class WeaponKit
         var copy = ShotPool.Take(TemplateFolder, BulletName(weaponId), muzzle);
         if (copy == null) return null;
         copy.Transform.SetParent(Above(weapon, levelsUp), true);
-        return copy.GetComponent<T>() ?? copy.AddComponent<T>();
+        return ShotPool.Part<T>(copy);
     }
 
     /// <summary>"Bullet_" and the weapon's id, made once per weapon, so a shot builds no name.</summary>
@@ -125,13 +125,16 @@ public static class WeaponKit
     public static SceneObject? Copy(string folder, string name, Transform? parent)
     {
         if (parent != null && !Component.Alive(parent.SceneObject)) return null;
+        var template = Template(folder, name);
+        return template == null ? null : Component.Instantiate(template, parent);
+    }
+
+    /// <summary>The template a copy is made from; null, said once, when it is missing.</summary>
+    public static SceneObject? Template(string folder, string name)
+    {
         var template = ResourcesManager.Initial().LoadRes<SceneObject>(folder, name);
-        if (template == null)
-        {
-            Once($"no template {folder}/{name}");
-            return null;
-        }
-        return Component.Instantiate(template, parent);
+        if (template == null) Once($"no template {folder}/{name}");
+        return template;
     }
 
     /// <summary>Shows or hides an object that may be gone.</summary>

@@ -35,7 +35,7 @@ public sealed class Bullet_70004 : Component
             WeaponStrike.ReduceHP(isEquip, vaule, TheInjuryType.Remote);
             Attack();
             var poison = ShotPool.Take(WeaponKit.EffectFolder, PoisonEffect, other.SceneObject.Transform);
-            if (poison != null) (poison.GetComponent<Buff_70004>() ?? poison.AddComponent<Buff_70004>()).Init(isEquip, vaule);
+            if (poison != null) ShotPool.Part<Buff_70004>(poison).Init(isEquip, vaule);
         }
         else if (tag == WeaponKit.WallTag) ShotPool.Retire(SceneObject);
     }

@@ -100,7 +100,7 @@ public sealed class Weapon_70006 : RearWeapon
         var copy = ShotPool.Take(WeaponKit.TemplateFolder, Missile, null);
         if (copy == null) return false;
         copy.Transform.Position = new Vector3(WeaponKit.Draw(-DropSpan, DropSpan - 1), BattleStage.GroundY + DropHeight, 0f);
-        (copy.GetComponent<Bullet_70006>() ?? copy.AddComponent<Bullet_70006>()).Init(value, hitSource, AimPoint());
+        ShotPool.Part<Bullet_70006>(copy).Init(value, hitSource, AimPoint());
         WeaponStrike.Restart(atkSource);
         return true;
     }
