@@ -72,14 +72,14 @@ sealed class BusHandlers
         return true;
     }
 
-    // A running send stops at the count it took, so an addition past it can go in place; on the
-    // same array the count only grows while a send walks it, a cut moving the list first.
     /// <summary>Room for <paramref name="more"/> handlers beyond those there are, made now.</summary>
     public void Reserve(int more)
     {
         if (items.Length < count + more) MoveTo(count + more);
     }
 
+    // A running send stops at the count it took, so an addition past it can go in place; on the
+    // same array the count only grows while a send walks it, a cut moving the list first.
     void Insert(Action handler)
     {
         if (count == items.Length) MoveTo(Math.Max(FirstCapacity, count * 2));
