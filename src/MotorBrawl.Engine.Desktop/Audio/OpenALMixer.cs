@@ -14,11 +14,17 @@ internal sealed class OpenALMixer : IAudioMixer, IDisposable
 
     readonly ILog log;
     readonly ClipBuffers clips;
-    readonly Dictionary<AudioSource, Voice> voices = new();
+    readonly Dictionary<AudioSource, Voice> voices = new(AudioSystem.VoiceRoom);
     // Stopped instances of each clip, played again by the next source that plays it: a gun that
     // fires every half second makes no new instance each shot. At most as many as ever sounded at once.
     readonly Dictionary<SoundEffect, Stack<SoundEffectInstance>> idle = new();
     bool failed;
+
+    /// <summary>Instances of a clip made the first time it plays, so a clip sounding up to three times at once makes none mid-fight.</summary>
+    const int SpareInstances = 3;
+
+    /// <summary>Room in a clip's stack of stopped instances before it grows.</summary>
+    const int IdleRoom = 8;
 
     OpenALMixer(ILog log)
     {
@@ -57,7 +63,7 @@ internal sealed class OpenALMixer : IAudioMixer, IDisposable
             if (!loop && startFrame > 0) own = clips.Tail(clip, startFrame);
             var effect = own ?? (loop || startFrame <= 0 ? clips.Get(clip) : null);
             if (effect == null) return;
-            var instance = own == null && idle.TryGetValue(effect, out var kept) && kept.TryPop(out var again) ? again : effect.CreateInstance();
+            var instance = own == null && Idle(effect).TryPop(out var again) ? again : effect.CreateInstance();
             instance.IsLooped = loop;
             instance.Volume = volume;
             instance.Play();
@@ -98,13 +104,21 @@ internal sealed class OpenALMixer : IAudioMixer, IDisposable
                 v.Effect.Dispose();
                 return;
             }
-            if (!idle.TryGetValue(v.Effect, out var kept)) idle[v.Effect] = kept = new Stack<SoundEffectInstance>();
-            kept.Push(v.Instance);
+            Idle(v.Effect).Push(v.Instance);
         }
         catch (Exception e) when (IsDeviceFailure(e))
         {
             Fail(e);
         }
+    }
+
+    /// <summary>The clip's stopped instances, made with its spares the first time the clip plays.</summary>
+    Stack<SoundEffectInstance> Idle(SoundEffect effect)
+    {
+        if (idle.TryGetValue(effect, out var kept)) return kept;
+        idle[effect] = kept = new Stack<SoundEffectInstance>(IdleRoom);
+        for (int i = 0; i < SpareInstances; i++) kept.Push(effect.CreateInstance());
+        return kept;
     }
 
     void Fail(Exception e)

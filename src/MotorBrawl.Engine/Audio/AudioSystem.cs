@@ -6,7 +6,10 @@ namespace MotorBrawl.Engine;
 /// </summary>
 public sealed class AudioSystem : SceneSystem
 {
-    readonly List<AudioSource> playing = new();
+    /// <summary>Sources the list has room for from the start: more than a fight's sounds playing at once.</summary>
+    public const int VoiceRoom = 32;
+
+    readonly List<AudioSource> playing = new(VoiceRoom);
     IAudioMixer? mixer;
 
     /// <summary>A <see cref="RecordingMixer"/> unless the desktop backend set its own; playing sources move to a new mixer.</summary>

@@ -65,11 +65,10 @@ public abstract class Component
     /// <summary>Object active in the hierarchy and component enabled.</summary>
     public bool IsActiveAndEnabled => Live && !Destroyed;
 
-    internal void Attach(SceneObject owner)
-    {
-        SceneObject = owner;
-        Hooks = HookMaskOf(GetType());
-    }
+    // Read when made, so a part made ahead for later (a pooled shot's) costs nothing when it joins.
+    protected Component() => Hooks = HookMaskOf(GetType());
+
+    internal void Attach(SceneObject owner) => SceneObject = owner;
 
     /// <summary>Called right after the component joins its object, before any hook; engine parts use it.</summary>
     internal virtual void OnAttached() { }

@@ -83,6 +83,18 @@ public static class Objects
         return copy;
     }
 
+    /// <summary>
+    /// Readies a copy from <see cref="Prepare"/> to join the current scene later without building anything
+    /// then: its bodies and fixtures made ahead, room kept for it in the scene's tick lists and drawables.
+    /// </summary>
+    public static void MakeReady(SceneObject copy)
+    {
+        ArgumentNullException.ThrowIfNull(copy);
+        var scene = Host.Current.Scene;
+        scene.System<PhysicsWorld>().MakeReady(copy);
+        scene.KeepRoomFor(copy);
+    }
+
     /// <summary>Puts a copy from <see cref="Prepare"/> in the scene under <paramref name="parent"/> (a root when null), keeping its local values, as a copy made now would be.</summary>
     public static void Place(SceneObject copy, Transform? parent)
     {

@@ -394,6 +394,40 @@ public sealed class Scene
 
     bool tickListsDirty;
 
+    // Tickers of copies made ahead (see Objects.MakeReady), counted as they are readied and never
+    // given back, so the copies joining later grow no list.
+    int frameAhead, lateAhead, physicsAhead, pauseAhead, firstAhead;
+
+    /// <summary>Keeps room in the tick lists and the drawables for a copy out of the scene to join later.</summary>
+    internal void KeepRoomFor(SceneObject copy)
+    {
+        int drawables = CountAhead(copy.Transform);
+        // One that joins again holds two places until the frame's end closes the gap it left.
+        frameTicks.KeepRoom(2 * frameAhead);
+        lateTicks.KeepRoom(2 * lateAhead);
+        physicsTicks.KeepRoom(2 * physicsAhead);
+        pauseListeners.KeepRoom(2 * pauseAhead);
+        pendingFirstTicks.EnsureCapacity(pendingFirstTicks.Count + firstAhead);
+        if (drawables > 0) System<DrawingSystem>().KeepRoom(drawables);
+    }
+
+    int CountAhead(Transform t)
+    {
+        int drawables = 0;
+        foreach (var c in t.SceneObject.components)
+        {
+            var hooks = c.Hooks;
+            if ((hooks & HookMask.Frame) != 0) frameAhead++;
+            if ((hooks & HookMask.LateFrame) != 0) lateAhead++;
+            if ((hooks & HookMask.Physics) != 0) physicsAhead++;
+            if ((hooks & HookMask.AppPause) != 0) pauseAhead++;
+            firstAhead++;
+            if (c is WorldDrawable) drawables++;
+        }
+        for (int i = 0; i < t.ChildCount; i++) drawables += CountAhead(t.GetChild(i));
+        return drawables;
+    }
+
     void CompactTickLists()
     {
         if (!tickListsDirty) return;

@@ -32,6 +32,9 @@ internal sealed class SlotList<T> where T : class, ISlotted
         }
     }
 
+    /// <summary>Room for <paramref name="more"/> slots beyond those there are, made now.</summary>
+    public void KeepRoom(int more) => items.EnsureCapacity(items.Count + more);
+
     /// <summary>False when it was already a member.</summary>
     public bool Add(T item)
     {

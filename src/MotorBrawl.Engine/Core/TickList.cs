@@ -15,5 +15,8 @@ internal sealed class TickList
         Items.Add(c);
     }
 
+    /// <summary>Room for <paramref name="more"/> entries beyond those there are, made now.</summary>
+    public void KeepRoom(int more) => Items.EnsureCapacity(Items.Count + more);
+
     public void Compact() => Items.RemoveAll(static c => c == null || c.Destroyed);
 }

@@ -63,6 +63,17 @@ public sealed class DrawingSystem : SceneSystem
     /// <summary>Slots held, gaps included.</summary>
     internal int SlotCount => drawables.Count;
 
+    // Drawables of copies made ahead (see Objects.MakeReady), counted as they are readied.
+    int drawablesAhead;
+
+    /// <summary>Room for <paramref name="count"/> more drawables to join later without growing the list then.</summary>
+    internal void KeepRoom(int count)
+    {
+        drawablesAhead += count;
+        // One shown again holds two slots until the sweep closes the gap it left.
+        drawables.KeepRoom(2 * drawablesAhead);
+    }
+
     internal void Remove(WorldDrawable d) => drawables.Remove(d);
 
     internal void AddCamera(ViewCamera c)

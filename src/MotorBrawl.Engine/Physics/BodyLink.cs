@@ -40,6 +40,9 @@ internal sealed class BodyLink
     /// </summary>
     public bool Dormant;
 
+    /// <summary>Made ahead for a copy out of the scene, its body not in any world yet (see <see cref="PhysicsWorld.MakeReady"/>).</summary>
+    public bool MadeAhead;
+
     // The pose last written to the transform, so resting bodies cost nothing.
     public Vector2 WrittenPosition;
     public float WrittenAngle = float.NaN;

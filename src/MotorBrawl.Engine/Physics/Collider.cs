@@ -96,6 +96,8 @@ public abstract class Collider : Component
     internal bool ShapeDirty;
     // Put away with its body's object: the fixtures stay on the switched-off body until it is back.
     internal bool Parked;
+    // Fixtures made ahead for a copy out of the scene, used when it first joins if they still fit.
+    internal ReadyFixtures? Ahead;
 
     /// <summary>True while the collider takes part in the world: live, and with shapes built.</summary>
     internal bool InPlay => Registered && IsActiveAndEnabled;
@@ -111,6 +113,7 @@ public abstract class Collider : Component
 
     private protected void ShapeChanged()
     {
+        Ahead = null;
         if (!Registered || World == null) return;
         ShapeDirty = true;
         World.MarkDirty();

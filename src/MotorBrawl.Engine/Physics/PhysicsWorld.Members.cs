@@ -157,11 +157,20 @@ public sealed partial class PhysicsWorld
             angle = PlanarFrame.Angle(m);
         }
         else Log.Error($"{owner.Path}: its transform is not finite; its body starts at the origin");
-        var link = new BodyLink(owner, rb, world.CreateBody(position, angle, type))
+        var link = TakeAhead(owner, rb);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        if (link == null) link = new BodyLink(owner, rb, world.CreateBody(position, angle, type));
+        else
         {
-            SyncedVersion = t.Version,
-            Depth = DepthOf(t),
-        };
+            // As the world makes a new body: added first, then turned to its type and put in place.
+            var body = link.Body;
+            world.Add(body);
+            if (body.BodyType != type) body.BodyType = type;
+            body.SetTransform(position, angle);
+        }
+        LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        link.SyncedVersion = t.Version;
+        link.Depth = DepthOf(t);
         links.Add(link);
         orderDirty = true;
         return link;
@@ -246,9 +255,29 @@ public sealed partial class PhysicsWorld
         foreach (var f in c.Fixtures) body.Remove(f);
         c.Fixtures.Clear();
         var placement = Placement(c, link);
-        c.BuiltPlacement = placement;
         c.CheckedVersion = c.Transform.Version;
         c.BuiltTrigger = c.IsTrigger;
+        if (TakeAhead(c, link, placement) is { } ahead)
+        {
+            // Made ahead for the copy: added as new fixtures of these shapes would be.
+            c.BuiltPlacement = ahead.Placement;
+            foreach (var f in ahead.Fixtures)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                body.Add(f);
+                LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                Fit(f, c);
+            }
+        }
+        else BuildNew(c, body, placement);
+        Filter(c);
+        if (link.Rigid != null) link.Rigid.ApplyMass();
+        else UpdateScenery(link);
+    }
+
+    void BuildNew(Collider c, Body body, in Matrix3x2 placement)
+    {
+        c.BuiltPlacement = placement;
         shapes.Clear();
         string? problem = PlanarFrame.IsFinite(placement)
             ? c.BuildShapes(placement, c.IsTrigger ? 0f : 1f, shapes)
@@ -260,11 +289,10 @@ public sealed partial class PhysicsWorld
             {
                 foreach (var shape in shapes)
                 {
+                    long before = GC.GetAllocatedBytesForCurrentThread();
                     var f = body.CreateFixture(shape);
-                    f.Tag = c;
-                    f.Friction = c.Friction;
-                    f.Restitution = c.Bounciness;
-                    c.Fixtures.Add(f);
+                    LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                    Fit(f, c);
                 }
             }
             catch (Exception e) when (e is ArgumentException or InvalidOperationException)
@@ -274,9 +302,14 @@ public sealed partial class PhysicsWorld
                 PhysicsInput.Refuse(c, $"refused: Aether could not take its shape ({e.Message})");
             }
         }
-        Filter(c);
-        if (link.Rigid != null) link.Rigid.ApplyMass();
-        else UpdateScenery(link);
+    }
+
+    static void Fit(Fixture f, Collider c)
+    {
+        f.Tag = c;
+        f.Friction = c.Friction;
+        f.Restitution = c.Bounciness;
+        c.Fixtures.Add(f);
     }
 
     void Filter(Collider c)

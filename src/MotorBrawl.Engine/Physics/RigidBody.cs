@@ -154,6 +154,8 @@ public sealed class RigidBody : Component
     internal PhysicsWorld? World;
     internal bool Registered;
     internal BodyLink? Link;
+    // A body made ahead for a copy out of the scene, taken when it first joins.
+    internal BodyLink? Ahead;
     internal bool HasMove, HasTurn;
     internal Vector2 MoveTarget;
     internal float TurnTarget;

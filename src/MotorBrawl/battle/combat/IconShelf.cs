@@ -56,8 +56,8 @@ public sealed class IconShelf
 
     /// <summary>
     /// At the screen's start: the icons not made yet built ahead with their parts, out of the scene
-    /// until taken, the pictures of every buff loaded and readied for drawing, and room on the bus for
-    /// the icons to hear the end.
+    /// until taken, the pictures of every buff loaded and readied for drawing, room on the bus for the
+    /// icons to hear the end and on the shelf for them to wait.
     /// </summary>
     public void Ready()
     {
@@ -70,9 +70,14 @@ public sealed class IconShelf
             if (string.IsNullOrEmpty(buff.buffIcon)) continue;
             if (resources.LoadRes<Sprite>(BuffItem.IconFolder, buff.buffIcon) is { } picture) drawing?.ReadyAhead(picture);
         }
-        for (int i = made + ready.Count; i < IconRoom; i++) ready.Push((Objects.Prepare(template), new BuffItem()));
+        for (int i = made + ready.Count; i < IconRoom; i++)
+        {
+            var icon = Objects.Prepare(template);
+            Objects.MakeReady(icon);
+            ready.Push((icon, new BuffItem()));
+        }
         MessageManage.Initial().Reserve(MessageEnum.EndGame, IconRoom);
-        Holder();
+        Holder().EnsureChildRoom(IconRoom);
     }
 
     /// <summary>Hides an ended icon out of its bar and keeps it for the next buff.</summary>

@@ -10,7 +10,8 @@ namespace MotorBrawl.Weapons;
 /// (<see cref="Pooled.Rewind"/>).
 /// The first time a template is taken, the pool also makes its stock: copies built ahead but left
 /// out of the scene (<see cref="Objects.Prepare"/>), so a fight whose salvos overlap more and more
-/// builds nothing mid-fight, and a copy first used from the stock starts exactly as one made then.
+/// builds nothing mid-fight (its body and fixtures are made ahead too), and a copy first used from the
+/// stock starts exactly as one made then.
 /// A copy taken from here comes back with <see cref="Retire(SceneObject?)"/> (or <see cref="Pooled.RetireAfter(float)"/>);
 /// an object that is not a pooled copy is simply destroyed there.
 /// </summary>
@@ -78,6 +79,7 @@ public static class ShotPool
         {
             var copy = Objects.Prepare(template);
             copy.SetActive(false);
+            Objects.MakeReady(copy);
             var tag = copy.AddComponent<Pooled>();
             tag.Keep(free);
             tag.stock = stock;
