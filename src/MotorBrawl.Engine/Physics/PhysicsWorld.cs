@@ -84,8 +84,9 @@ public sealed partial class PhysicsWorld : SceneSystem
     }
 
     /// <summary>
-    /// Bytes Aether allocated on this thread, in all, inside its own calls: its step and the moves that
-    /// make it look for new contacts (it makes a contact object when more pairs touch than ever before).
+    /// Bytes Aether allocated on this thread, in all, inside its own calls: its step, the moves that
+    /// make it look for new contacts (it makes a contact object when more pairs touch than ever before),
+    /// and the bodies and fixtures it makes or takes in.
     /// No game code runs inside them but the trigger filter, which makes nothing. A diagnostic for the
     /// benches, which tell the library's garbage from the game's with it.
     /// </summary>
