@@ -70,6 +70,9 @@ public abstract class Component
 
     internal void Attach(SceneObject owner) => SceneObject = owner;
 
+    /// <summary>On a copy made ready to join (see <see cref="Objects.MakeReady"/>) and not in the scene yet.</summary>
+    internal bool MadeReady;
+
     /// <summary>Called right after the component joins its object, before any hook; engine parts use it.</summary>
     internal virtual void OnAttached() { }
 

@@ -214,6 +214,7 @@ public sealed class Scene
 
     void Register(Component c)
     {
+        if (c.MadeReady) Joined(c);
         var hooks = c.Hooks;
         if ((hooks & HookMask.Frame) != 0) frameTicks.Add(c);
         if ((hooks & HookMask.LateFrame) != 0) lateTicks.Add(c);
@@ -394,8 +395,8 @@ public sealed class Scene
 
     bool tickListsDirty;
 
-    // Tickers of copies made ahead (see Objects.MakeReady), counted as they are readied and never
-    // given back, so the copies joining later grow no list.
+    // Tickers of copies made ahead (see Objects.MakeReady) that have not joined yet: the lists keep
+    // room for them, so their joining later grows no list.
     int frameAhead, lateAhead, physicsAhead, pauseAhead, firstAhead;
 
     /// <summary>Keeps room in the tick lists and the drawables for a copy out of the scene to join later.</summary>
@@ -416,16 +417,30 @@ public sealed class Scene
         int drawables = 0;
         foreach (var c in t.SceneObject.components)
         {
-            var hooks = c.Hooks;
-            if ((hooks & HookMask.Frame) != 0) frameAhead++;
-            if ((hooks & HookMask.LateFrame) != 0) lateAhead++;
-            if ((hooks & HookMask.Physics) != 0) physicsAhead++;
-            if ((hooks & HookMask.AppPause) != 0) pauseAhead++;
-            firstAhead++;
+            if (c.MadeReady) continue;
+            c.MadeReady = true;
+            Count(c.Hooks, +1);
             if (c is WorldDrawable) drawables++;
         }
         for (int i = 0; i < t.ChildCount; i++) drawables += CountAhead(t.GetChild(i));
         return drawables;
+    }
+
+    void Count(HookMask hooks, int by)
+    {
+        if ((hooks & HookMask.Frame) != 0) frameAhead += by;
+        if ((hooks & HookMask.LateFrame) != 0) lateAhead += by;
+        if ((hooks & HookMask.Physics) != 0) physicsAhead += by;
+        if ((hooks & HookMask.AppPause) != 0) pauseAhead += by;
+        firstAhead += by;
+    }
+
+    /// <summary>A component of a copy made ready has joined: the room kept for it is in use now.</summary>
+    void Joined(Component c)
+    {
+        c.MadeReady = false;
+        Count(c.Hooks, -1);
+        if (c is WorldDrawable) System<DrawingSystem>().Joined();
     }
 
     void CompactTickLists()

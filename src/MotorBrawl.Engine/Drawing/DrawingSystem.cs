@@ -63,7 +63,7 @@ public sealed class DrawingSystem : SceneSystem
     /// <summary>Slots held, gaps included.</summary>
     internal int SlotCount => drawables.Count;
 
-    // Drawables of copies made ahead (see Objects.MakeReady), counted as they are readied.
+    // Drawables of copies made ahead (see Objects.MakeReady) that have not joined yet.
     int drawablesAhead;
 
     /// <summary>Room for <paramref name="count"/> more drawables to join later without growing the list then.</summary>
@@ -73,6 +73,8 @@ public sealed class DrawingSystem : SceneSystem
         // One shown again holds two slots until the sweep closes the gap it left.
         drawables.KeepRoom(2 * drawablesAhead);
     }
+
+    internal void Joined() => drawablesAhead--;
 
     internal void Remove(WorldDrawable d) => drawables.Remove(d);
 
