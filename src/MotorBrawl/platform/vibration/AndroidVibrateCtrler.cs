@@ -17,8 +17,18 @@ public sealed class AndroidVibrateCtrler : IVibrateCtrler
     /// <summary>The device's vibrator, taken on first use.</summary>
     static IVibration? ajo;
 
-    /// <summary>Each length's pattern (no delay, vibrate, no pause), made once and never written again, so the service may keep what it is given.</summary>
-    static readonly Dictionary<long, long[]> patterns = new();
+    /// <summary>
+    /// Each length's pattern (no delay, vibrate, no pause), made once and never written again, so the service
+    /// may keep what it is given; the four lengths used are made with the controller, so the first bump of a
+    /// fight makes none.
+    /// </summary>
+    static readonly Dictionary<long, long[]> patterns = new()
+    {
+        [LongMs] = [0, LongMs, 0],
+        [ShortLightMs] = [0, ShortLightMs, 0],
+        [ShortHeavyMs] = [0, ShortHeavyMs, 0],
+        [DefaultMs] = [0, DefaultMs, 0],
+    };
 
     static readonly Action vibrateEnd = OnVibrateEnd;
 
