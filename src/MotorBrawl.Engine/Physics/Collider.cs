@@ -98,6 +98,8 @@ public abstract class Collider : Component
     internal bool Parked;
     // Fixtures made ahead for a copy out of the scene, used when it first joins if they still fit.
     internal ReadyFixtures? Ahead;
+    // Counts reshapes, so fixtures made ahead of one are known to be stale.
+    internal int ShapeVersion;
 
     /// <summary>True while the collider takes part in the world: live, and with shapes built.</summary>
     internal bool InPlay => Registered && IsActiveAndEnabled;
@@ -113,7 +115,7 @@ public abstract class Collider : Component
 
     private protected void ShapeChanged()
     {
-        Ahead = null;
+        ShapeVersion++;
         if (!Registered || World == null) return;
         ShapeDirty = true;
         World.MarkDirty();

@@ -46,7 +46,7 @@ public sealed partial class PhysicsWorld
         if (c.BuildShapes(placement, c.IsTrigger ? 0f : 1f, shapes) != null) return;
         var fixtures = new List<Fixture>(shapes.Count);
         foreach (var shape in shapes) fixtures.Add(new Fixture(shape));
-        c.Ahead = new ReadyFixtures(home, fixtures, placement, c.IsTrigger);
+        c.Ahead = new ReadyFixtures(home, fixtures, placement, c.IsTrigger, c.ShapeVersion);
         collidersAhead++;
         c.Fixtures.EnsureCapacity(fixtures.Count);
         home.Colliders.EnsureCapacity(home.Colliders.Count + 1);
@@ -107,9 +107,10 @@ public sealed partial class PhysicsWorld
         if (ahead == null) return null;
         c.Ahead = null;
         collidersAhead--;
-        return ahead.Home == link && ahead.Trigger == c.IsTrigger && c.StillFits(ahead.Placement, placement) ? ahead : null;
+        bool fits = ahead.Home == link && ahead.Trigger == c.IsTrigger && ahead.ShapeVersion == c.ShapeVersion && c.StillFits(ahead.Placement, placement);
+        return fits ? ahead : null;
     }
 }
 
-/// <summary>A collider's fixtures made ahead, for the body they were made for, at the place they stand for on it.</summary>
-internal sealed record ReadyFixtures(BodyLink Home, List<Fixture> Fixtures, Matrix3x2 Placement, bool Trigger);
+/// <summary>A collider's fixtures made ahead, for the body they were made for, at the place and of the shape they stand for.</summary>
+internal sealed record ReadyFixtures(BodyLink Home, List<Fixture> Fixtures, Matrix3x2 Placement, bool Trigger, int ShapeVersion);
