@@ -12,6 +12,8 @@ public sealed class Host : IDisposable
 
     public Host(HostOptions options)
     {
+        // Before any frame, so no cast in a fight grows the runtime's table.
+        CastCacheFill.Once();
         Options = options;
         Log = options.Log ?? new ConsoleFileLog(null);
         Settings = options.Settings ?? new MemorySettingsStore();

@@ -15,6 +15,7 @@ public static class ChildEntry
     static readonly Child[] All =
     [
         SmokeProgram.Child, Saves.GameProgram.Child, Screens.PanelShotProgram.Child, Text.QuietLabelsProgram.Child, PlayThrough.PlayThroughProgram.Child,
+        Runtime.CastCacheProgram.Child,
     ];
 
     public static int Main(string[] args)
