@@ -53,7 +53,6 @@ internal sealed class LabelDrawer
     readonly List<ReadOnlyMemory<char>> numberRuns = [default];
     readonly char[] digits = new char[NumberChars];
     readonly TextLayout layout = new();
-    readonly List<Label> forget = new();
     long frame;
 
     public LabelDrawer(FontLibrary fonts, QuadBatch batch, GlyphRecorder recorder)
@@ -68,10 +67,9 @@ internal sealed class LabelDrawer
     {
         frame++;
         if (frame % ForgetAfterFrames != 0) return;
-        forget.Clear();
+        // A dictionary may lose entries while it is walked; a list of the ones to go made its first room mid-fight.
         foreach (var (label, c) in cache)
-            if (frame - c.LastFrame > ForgetAfterFrames) forget.Add(label);
-        foreach (var label in forget) cache.Remove(label);
+            if (frame - c.LastFrame > ForgetAfterFrames) cache.Remove(label);
     }
 
     public void Draw(Label label, in Matrix4x4 toScreen)

@@ -8,7 +8,8 @@ namespace MotorBrawl.Desktop.Tests.Text;
 /// <summary>
 /// A child program of the desktop tests: the real window with labels that breathe in scale, are
 /// pressed, turn, count through texts made beforehand and count up a whole number every frame (a
-/// life or a long clock), and a panel zooming in once. After a
+/// life or a long clock), a panel zooming in once, and a notice put away early, whose layout the
+/// window lets go in the measured frames. After a
 /// warm-up it counts the bytes the game thread allocates over whole frames and writes the count.
 /// </summary>
 public static class QuietLabelsProgram
@@ -16,7 +17,9 @@ public static class QuietLabelsProgram
     public const string Verb = "quietlabels";
     public const string ReportFile = "allocated.txt";
     public const int WarmupFrames = 180;
-    public const int MeasuredFrames = 240;
+    // Long enough for the window's second sweep of labels not drawn for a while (every 300 frames).
+    public const int MeasuredFrames = 480;
+    const int NoticeFrames = 100;
 
     // The font keeps what it learns of each pair of letters the first time it meets it, so the
     // warm-up goes once through all the counts.
@@ -48,6 +51,16 @@ public static class QuietLabelsProgram
         protected override void OnFrame()
         {
             if (Target != null && frame++ % 4 == 0) Target.Text = Counts[frame / 4 % Counts.Length];
+        }
+    }
+
+    /// <summary>Puts its object away after <see cref="NoticeFrames"/>, as a screen closes its notice.</summary>
+    sealed class PutAway : Component
+    {
+        int frame;
+        protected override void OnFrame()
+        {
+            if (++frame == NoticeFrames) SceneObject.SetActive(false);
         }
     }
 
@@ -113,6 +126,7 @@ public static class QuietLabelsProgram
         var panel = layer.AddChild("Panel");
         panel.AddComponent<ZoomIn>();
         AddLabel(panel, "Title", new Vector2(0f, 500f), "提示");
+        AddLabel(layer, "Notice", new Vector2(0f, 380f), "已领取").SceneObject.AddComponent<PutAway>();
         var tally = AddLabel(layer, "Tally", new Vector2(0f, -520f), "");
         tally.SceneObject.AddComponent<Tally>().Target = tally;
     }
