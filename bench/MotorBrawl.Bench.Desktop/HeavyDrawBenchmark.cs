@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using MotorBrawl.Bench;
 using MotorBrawl.Engine;
+using MotorBrawl.Engine.Desktop;
 
 namespace MotorBrawl.Bench.Desktop;
 
@@ -11,8 +12,9 @@ namespace MotorBrawl.Bench.Desktop;
 /// started from the home screen's button, ten seconds of warm-up, then 900 frames timed on the game
 /// thread's CPU clock with the bytes each allocates, what the fight holds counted every half second.
 /// Targets: p99 at or under 4 ms in the heaviest row (the most rounds, effects and bodies), and no
-/// measured frame of any row in which the game's own code allocates (the physics library's bytes,
-/// counted by the engine, are shown apart).
+/// measured frame of any row in which the game's own code allocates (the bytes the physics and the
+/// sound libraries allocate inside their own calls, counted by the engine and the window's mixer,
+/// are shown apart).
 /// </summary>
 public sealed class HeavyDrawBenchmark : IBenchmark
 {
@@ -27,7 +29,7 @@ public sealed class HeavyDrawBenchmark : IBenchmark
 
     public bool Run(TextWriter output)
     {
-        output.WriteLine("in the window at 540x960; " + HeavyFight.Figures.Header);
+        output.WriteLine("in the window at 540x960; " + HeavyFight.Figures.Header("physics and sound libraries'"));
         var rows = new List<(double P99, double Weight, int OursFrames, string Text)>();
         for (int i = 0; i < HeavyFight.Rows.Length; i++)
         {
@@ -68,6 +70,8 @@ public sealed class HeavyDrawBenchmark : IBenchmark
             int.Parse(parts[2], CultureInfo.InvariantCulture), parts[3]);
     }
 
+    static long LibraryBytes(Host host, DesktopGame game) => HeavyFight.LibraryBytes(host) + game.SoundLibraryAllocatedBytes;
+
     /// <summary>The child: one row fought in the window, its figures written as one line.</summary>
     public static int RunChild(string[] args)
     {
@@ -86,7 +90,7 @@ public sealed class HeavyDrawBenchmark : IBenchmark
         game.FrameDrawn += g =>
         {
             // Bytes and time from the end of the last frame's bookkeeping to now: one whole frame.
-            long now = GC.GetAllocatedBytesForCurrentThread(), library = HeavyFight.LibraryBytes(host);
+            long now = GC.GetAllocatedBytesForCurrentThread(), library = LibraryBytes(host, g);
             double cpu = ThreadCpuClock.NowMs();
             if (fought < 0 && HeavyFight.Fighting() != null) fought = 0;
             else if (fought >= 0) fought++;
@@ -105,7 +109,7 @@ public sealed class HeavyDrawBenchmark : IBenchmark
                 g.Exit();
             }
             last = ThreadCpuClock.NowMs();
-            libraryMark = HeavyFight.LibraryBytes(host);
+            libraryMark = LibraryBytes(host, g);
             mark = GC.GetAllocatedBytesForCurrentThread();
         };
         game.Run();

@@ -24,7 +24,7 @@ public sealed class HeavyFightBenchmark : IBenchmark
 
     public bool Run(TextWriter output)
     {
-        output.WriteLine(HeavyFight.Figures.Header);
+        output.WriteLine(HeavyFight.Figures.Header("physics library's"));
         bool met = true;
         foreach (var row in HeavyFight.Rows)
         {

@@ -141,9 +141,10 @@ public static class HeavyFight
     }
 
     /// <summary>
-    /// A fight's garbage frame by frame, the game's apart from the physics library's: what Aether
-    /// allocates inside its own step and moves (<see cref="PhysicsWorld.LibraryAllocatedBytes"/>) is the
-    /// library's, every other byte of the frame is the game's.
+    /// A fight's garbage frame by frame, the game's apart from the libraries': what Aether allocates
+    /// inside its own step and moves (<see cref="PhysicsWorld.LibraryAllocatedBytes"/>), and in the window
+    /// what the sound library allocates inside its calls, is the library's; every other byte of the
+    /// frame is the game's.
     /// </summary>
     public sealed class Garbage
     {
@@ -184,7 +185,9 @@ public static class HeavyFight
             $"{Row,-28} rounds {MeanRounds,5:0.0} (peak {PeakRounds,3})  effects {MeanEffects,5:0.0} (peak {PeakEffects,3})  bodies {Bodies,3}  " +
             $"mean {MeanMs,6:0.000} ms  p99 {P99Ms,6:0.000} ms  {Garbage.BytesPerFrame,6:0.0} B/frame  allocating: {Garbage}  {Gen0} gen-0";
 
-        public const string Header = "row: live rounds, effects and bodies (mean, peak) against game-thread time and garbage per frame (the game's apart from the physics library's)";
+        /// <summary>The table's head; <paramref name="libraries"/> names, possessive, whose bytes the library's are.</summary>
+        public static string Header(string libraries) =>
+            $"row: live rounds, effects and bodies (mean, peak) against game-thread time and garbage per frame (the game's apart from the {libraries})";
 
         /// <summary>A row's figures from its frame times (sorted here), the loads counted and the garbage of the frames.</summary>
         public static Figures Of(Row row, double[] times, List<Load> loads, Garbage garbage, int gen0)

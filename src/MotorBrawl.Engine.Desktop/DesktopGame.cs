@@ -106,6 +106,9 @@ public sealed partial class DesktopGame : Game
         base.Draw(gameTime);
     }
 
+    /// <summary>Bytes the sound library has allocated on the game thread inside its own calls (0 without a sound device).</summary>
+    public long SoundLibraryAllocatedBytes => (mixer as OpenALMixer)?.LibraryAllocatedBytes ?? 0;
+
     /// <summary>The size of the frame drawn: the window's, or the display's in full screen.</summary>
     public (int Width, int Height) DrawnSize => (GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
 

@@ -5,7 +5,8 @@ namespace MotorBrawl.Engine.Desktop;
 /// <summary>
 /// Plays each engine audio source through its own OpenAL voice. The engine decides when sounds
 /// start, change and end; this only follows. If the device fails part way, sound stops with one
-/// log line and the game goes on.
+/// log line and the game goes on. The bytes the sound library allocates inside its own calls are
+/// counted apart (<see cref="LibraryAllocatedBytes"/>), as the physics bridge counts its library's.
 /// </summary>
 internal sealed class OpenALMixer : IAudioMixer, IDisposable
 {
@@ -19,6 +20,13 @@ internal sealed class OpenALMixer : IAudioMixer, IDisposable
     // fires every half second makes no new instance each shot. At most as many as ever sounded at once.
     readonly Dictionary<SoundEffect, Stack<SoundEffectInstance>> idle = new();
     bool failed;
+
+    /// <summary>
+    /// Bytes allocated on the calling thread inside the sound library's calls (making, playing,
+    /// setting and stopping its instances and effects): its own, not the mixer's. Its stop now and
+    /// then allocates 80 bytes, in frames that differ from run to run.
+    /// </summary>
+    public long LibraryAllocatedBytes { get; private set; }
 
     /// <summary>Instances of a clip made the first time it plays, so a clip sounding up to three times at once makes none mid-fight.</summary>
     const int SpareInstances = 3;
@@ -63,10 +71,13 @@ internal sealed class OpenALMixer : IAudioMixer, IDisposable
             if (!loop && startFrame > 0) own = clips.Tail(clip, startFrame);
             var effect = own ?? (loop || startFrame <= 0 ? clips.Get(clip) : null);
             if (effect == null) return;
-            var instance = own == null && Idle(effect).TryPop(out var again) ? again : effect.CreateInstance();
+            var stopped = own == null ? Idle(effect) : null;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            var instance = stopped != null && stopped.TryPop(out var again) ? again : effect.CreateInstance();
             instance.IsLooped = loop;
             instance.Volume = volume;
             instance.Play();
+            CountLibrary(before);
             voices[source] = new Voice(instance, effect, own != null);
         }
         catch (Exception e) when (IsDeviceFailure(e))
@@ -80,21 +91,26 @@ internal sealed class OpenALMixer : IAudioMixer, IDisposable
     public void SetVolume(AudioSource source, float volume)
     {
         if (failed || !voices.TryGetValue(source, out var v)) return;
+        long before = GC.GetAllocatedBytesForCurrentThread();
         try { v.Instance.Volume = volume; }
         catch (Exception e) when (IsDeviceFailure(e)) { Fail(e); }
+        CountLibrary(before);
     }
 
     public void SetLoop(AudioSource source, bool loop)
     {
         if (failed || !voices.TryGetValue(source, out var v)) return;
+        long before = GC.GetAllocatedBytesForCurrentThread();
         try { v.Instance.IsLooped = loop; }
         catch (Exception e) when (IsDeviceFailure(e)) { Fail(e); }
+        CountLibrary(before);
     }
 
     /// <summary>Stops the source's voice; an instance of a shared clip waits to be played again, one of its own effect is freed with it.</summary>
     void Release(AudioSource source)
     {
         if (!voices.Remove(source, out var v) || failed) return;
+        long before = GC.GetAllocatedBytesForCurrentThread();
         try
         {
             v.Instance.Stop();
@@ -104,12 +120,17 @@ internal sealed class OpenALMixer : IAudioMixer, IDisposable
                 v.Effect.Dispose();
                 return;
             }
-            Idle(v.Effect).Push(v.Instance);
         }
         catch (Exception e) when (IsDeviceFailure(e))
         {
             Fail(e);
+            return;
         }
+        finally
+        {
+            CountLibrary(before);
+        }
+        Idle(v.Effect).Push(v.Instance);
     }
 
     /// <summary>The clip's stopped instances, made with its spares the first time the clip plays.</summary>
@@ -117,9 +138,13 @@ internal sealed class OpenALMixer : IAudioMixer, IDisposable
     {
         if (idle.TryGetValue(effect, out var kept)) return kept;
         idle[effect] = kept = new Stack<SoundEffectInstance>(IdleRoom);
+        long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < SpareInstances; i++) kept.Push(effect.CreateInstance());
+        CountLibrary(before);
         return kept;
     }
+
+    void CountLibrary(long before) => LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
 
     void Fail(Exception e)
     {

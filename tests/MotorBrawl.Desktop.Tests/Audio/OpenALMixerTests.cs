@@ -33,7 +33,12 @@ public class OpenALMixerTests
             mixer.Play(guns[2], shot, 0.5f, false, 0f);
         }
 
+        // The first salvo copies the clip's samples (the mixer's bytes) and makes the library's effect
+        // and instances: only the library's own calls count as its bytes.
+        long first = GC.GetAllocatedBytesForCurrentThread();
         Salvo();
+        first = GC.GetAllocatedBytesForCurrentThread() - first;
+        Assert.InRange(mixer.LibraryAllocatedBytes, 1, first - shot.FrameCount * sizeof(short));
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 100; i++) Salvo();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
