@@ -10,7 +10,7 @@ namespace MotorBrawl.Engine;
 internal static class CastCacheFill
 {
     /// <summary>Distinct pairs looked up at most: twice the entries the runtime's table holds at its largest (4,096); about 2,500 fill it from its first size.</summary>
-    internal const int Pairs = 2 * 4096;
+    const int Pairs = 2 * 4096;
 
     // Interfaces most of the engine's types do not have: every pair is a real lookup that the cache keeps.
     static readonly Type[] Targets =
