@@ -26,7 +26,9 @@ internal sealed class OpenALMixer : IAudioMixer, IDisposable
     /// setting and stopping its instances and effects): its own, not the mixer's. Its stop now and
     /// then allocates 80 bytes, in frames that differ from run to run.
     /// </summary>
-    public long LibraryAllocatedBytes { get; private set; }
+    public long LibraryAllocatedBytes => library.Total;
+
+    readonly LibraryBytes library = new();
 
     /// <summary>Instances of a clip made the first time it plays, so a clip sounding up to three times at once makes none mid-fight.</summary>
     const int SpareInstances = 3;
@@ -72,12 +74,12 @@ internal sealed class OpenALMixer : IAudioMixer, IDisposable
             var effect = own ?? (loop || startFrame <= 0 ? clips.Get(clip) : null);
             if (effect == null) return;
             var stopped = own == null ? Idle(effect) : null;
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            long before = LibraryBytes.Mark();
             var instance = stopped != null && stopped.TryPop(out var again) ? again : effect.CreateInstance();
             instance.IsLooped = loop;
             instance.Volume = volume;
             instance.Play();
-            CountLibrary(before);
+            library.CountSince(before);
             voices[source] = new Voice(instance, effect, own != null);
         }
         catch (Exception e) when (IsDeviceFailure(e))
@@ -91,26 +93,26 @@ internal sealed class OpenALMixer : IAudioMixer, IDisposable
     public void SetVolume(AudioSource source, float volume)
     {
         if (failed || !voices.TryGetValue(source, out var v)) return;
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = LibraryBytes.Mark();
         try { v.Instance.Volume = volume; }
         catch (Exception e) when (IsDeviceFailure(e)) { Fail(e); }
-        CountLibrary(before);
+        library.CountSince(before);
     }
 
     public void SetLoop(AudioSource source, bool loop)
     {
         if (failed || !voices.TryGetValue(source, out var v)) return;
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = LibraryBytes.Mark();
         try { v.Instance.IsLooped = loop; }
         catch (Exception e) when (IsDeviceFailure(e)) { Fail(e); }
-        CountLibrary(before);
+        library.CountSince(before);
     }
 
     /// <summary>Stops the source's voice; an instance of a shared clip waits to be played again, one of its own effect is freed with it.</summary>
     void Release(AudioSource source)
     {
         if (!voices.Remove(source, out var v) || failed) return;
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = LibraryBytes.Mark();
         try
         {
             v.Instance.Stop();
@@ -128,7 +130,7 @@ internal sealed class OpenALMixer : IAudioMixer, IDisposable
         }
         finally
         {
-            CountLibrary(before);
+            library.CountSince(before);
         }
         Idle(v.Effect).Push(v.Instance);
     }
@@ -138,13 +140,11 @@ internal sealed class OpenALMixer : IAudioMixer, IDisposable
     {
         if (idle.TryGetValue(effect, out var kept)) return kept;
         idle[effect] = kept = new Stack<SoundEffectInstance>(IdleRoom);
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = LibraryBytes.Mark();
         for (int i = 0; i < SpareInstances; i++) kept.Push(effect.CreateInstance());
-        CountLibrary(before);
+        library.CountSince(before);
         return kept;
     }
-
-    void CountLibrary(long before) => LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
 
     void Fail(Exception e)
     {

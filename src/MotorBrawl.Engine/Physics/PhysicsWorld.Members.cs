@@ -158,7 +158,7 @@ public sealed partial class PhysicsWorld
         }
         else Log.Error($"{owner.Path}: its transform is not finite; its body starts at the origin");
         var link = TakeAhead(owner, rb);
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = LibraryBytes.Mark();
         if (link == null) link = new BodyLink(owner, rb, world.CreateBody(position, angle, type));
         else
         {
@@ -168,7 +168,7 @@ public sealed partial class PhysicsWorld
             if (body.BodyType != type) body.BodyType = type;
             body.SetTransform(position, angle);
         }
-        LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        library.CountSince(before);
         link.SyncedVersion = t.Version;
         link.Depth = DepthOf(t);
         links.Add(link);
@@ -263,9 +263,9 @@ public sealed partial class PhysicsWorld
             c.BuiltPlacement = ahead.Placement;
             foreach (var f in ahead.Fixtures)
             {
-                long before = GC.GetAllocatedBytesForCurrentThread();
+                long before = LibraryBytes.Mark();
                 body.Add(f);
-                LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                library.CountSince(before);
                 Fit(f, c);
             }
         }
@@ -289,9 +289,9 @@ public sealed partial class PhysicsWorld
             {
                 foreach (var shape in shapes)
                 {
-                    long before = GC.GetAllocatedBytesForCurrentThread();
+                    long before = LibraryBytes.Mark();
                     var f = body.CreateFixture(shape);
-                    LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                    library.CountSince(before);
                     Fit(f, c);
                 }
             }

@@ -78,9 +78,9 @@ public sealed partial class PhysicsWorld
     /// <summary>Moves a body where it is put; Aether looks for its new contacts there, on its own bytes.</summary>
     void MoveBody(Body body, AVector2 position, float angle)
     {
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = LibraryBytes.Mark();
         body.SetTransform(position, angle);
-        LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        library.CountSince(before);
     }
 
     void DriveBodies(float step)

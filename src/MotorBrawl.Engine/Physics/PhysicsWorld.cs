@@ -90,7 +90,9 @@ public sealed partial class PhysicsWorld : SceneSystem
     /// No game code runs inside them but the trigger filter, which makes nothing. A diagnostic for the
     /// benches, which tell the library's garbage from the game's with it.
     /// </summary>
-    public long LibraryAllocatedBytes { get; private set; }
+    public long LibraryAllocatedBytes => library.Total;
+
+    readonly LibraryBytes library = new();
 
     /// <summary>Collider pairs that touched in the last step.</summary>
     public int TouchingPairCount => contacts.TouchingCount;
@@ -149,9 +151,9 @@ public sealed partial class PhysicsWorld : SceneSystem
         Sync();
         FollowTransforms();
         DriveBodies(step);
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = LibraryBytes.Mark();
         world.Step(step);
-        LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        library.CountSince(before);
         SettleBodies();
         WriteTransforms();
         contacts.Collect(world);
